@@ -1,0 +1,81 @@
+namespace Quiverline.Engine;
+
+/// <summary>
+/// The application around the game: focus, quitting, the game area's size and safe area, and
+/// requests to the device (opening a web address, vibrating) that the host carries out.
+/// </summary>
+public sealed class ApplicationState
+{
+    private readonly Runtime runtime;
+
+    internal ApplicationState(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Size of the game area in pixels (the letterboxed portrait area, not the window).</summary>
+    public int ScreenWidth { get; private set; } = 1080;
+
+    public int ScreenHeight { get; private set; } = 1920;
+
+    /// <summary>Safe area inside the game area, in pixels with the origin at the bottom left.</summary>
+    public RectF SafeArea { get; private set; } = new(0, 0, 1080, 1920);
+
+    public bool IsFocused { get; private set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised by <see cref="OpenUrl"/> for an accepted address; the host opens it.</summary>
+    public event Action<string>? UrlOpenRequested;
+
+    /// <summary>Raised by <see cref="Vibrate"/> with the duration in milliseconds; the host rumbles a gamepad if it has one.</summary>
+    public event Action<int>? VibrationRequested;
+
+    /// <summary>Raised once when the application is about to quit, before the host closes.</summary>
+    public event Action? Quitting;
+
+    public void SetScreenSize(int width, int height, RectF? safeArea = null)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+        SafeArea = safeArea ?? new RectF(0, 0, ScreenWidth, ScreenHeight);
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        runtime.Broadcast<IApplicationListener>(l => l.OnApplicationFocus(focused));
+        runtime.Broadcast<IApplicationListener>(l => l.OnApplicationPause(!focused));
+    }
+
+    /// <summary>Asks the host to close after this frame; quit listeners and <see cref="Quitting"/> run once.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        NotifyQuitting();
+    }
+
+    /// <summary>Tells the game the application is closing (window closed, end of a timed run).</summary>
+    public void NotifyQuitting()
+    {
+        if (quitNotified) return;
+        quitNotified = true;
+        runtime.Broadcast<IApplicationListener>(l => l.OnApplicationQuit());
+        Quitting?.Invoke();
+    }
+
+    private bool quitNotified;
+
+    /// <summary>Opens a web address. Only absolute http and https addresses are accepted; anything else is refused and logged.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
+            return false;
+        }
+        UrlOpenRequested?.Invoke(uri.AbsoluteUri);
+        return true;
+    }
+
+    public void Vibrate(int milliseconds = 400) => VibrationRequested?.Invoke(milliseconds);
+}

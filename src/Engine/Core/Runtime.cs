@@ -1,0 +1,346 @@
+using System.Collections.Concurrent;
+using Quiverline.Engine.Animation;
+using Quiverline.Engine.Audio;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Physics;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.Tweening;
+using Quiverline.Engine.UI;
+
+namespace Quiverline.Engine;
+
+/// <summary>
+/// One running game: its clock, scenes, objects and every subsystem. The host (or a test harness)
+/// calls <see cref="Frame"/>, draws, then calls <see cref="EndFrame"/>.
+///
+/// A frame runs: queued main-thread work; pending starts; fixed steps (fixed updates, then bodies
+/// move and triggers fire); UI input events; updates; routines; tweens; animators; late updates.
+/// <see cref="EndFrame"/> then resumes end-of-frame waits and carries out requested scene loads.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? threadCurrent;
+    private static Runtime? globalCurrent;
+
+    private const byte UpdateFlag = 1, LateFlag = 2, FixedFlag = 4;
+
+    private readonly ComponentList<IUpdatable> updatables = new(UpdateFlag);
+    private readonly ComponentList<ILateUpdatable> lateUpdatables = new(LateFlag);
+    private readonly ComponentList<IFixedUpdatable> fixedUpdatables = new(FixedFlag);
+    private readonly List<Component> pendingStarts = new(64);
+    private readonly List<Component> startBatch = new(64);
+    private readonly List<Component> pendingAwake = new(256);
+    private readonly ConcurrentQueue<Action> mainThreadQueue = new();
+    private long nextSequence;
+    private int buildDepth;
+
+    public Runtime(int seed = 1)
+    {
+        MakeCurrent();
+        Random = new Rng(seed);
+        Clock = new Clock();
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Animators = new AnimatorSystem(this);
+        Input = new InputState(this);
+        UI = new UISystem(this);
+        Rendering = new RenderRegistry(this);
+        Audio = new AudioMixer(this);
+        Application = new ApplicationState(this);
+    }
+
+    /// <summary>The runtime of the calling thread (or the last one made current by any thread).</summary>
+    public static Runtime Current =>
+        threadCurrent ?? globalCurrent ?? throw new InvalidOperationException("No engine runtime has been created.");
+
+    public Clock Clock { get; }
+    public Rng Random { get; }
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenRunner Tweens { get; }
+    public AnimatorSystem Animators { get; }
+    public InputState Input { get; }
+    public UISystem UI { get; }
+    public RenderRegistry Rendering { get; }
+    public AudioMixer Audio { get; }
+    public ApplicationState Application { get; }
+
+    /// <summary>When set, an exception in a component callback propagates (tests); otherwise it is logged and the frame goes on.</summary>
+    public bool RethrowComponentExceptions { get; set; }
+
+    /// <summary>Makes this runtime the one static accessors (<see cref="Time"/>, scenes, input) reach on this thread.</summary>
+    public void MakeCurrent()
+    {
+        threadCurrent = this;
+        globalCurrent = this;
+    }
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame; safe from any thread.</summary>
+    public void Post(Action action) => mainThreadQueue.Enqueue(action);
+
+    /// <summary>
+    /// Defers creation hooks while a scene or a recipe wires its objects, so every component sees its
+    /// fields set when its creation hook runs. Nested builds finish with the outermost one.
+    /// </summary>
+    public void BeginBuild() => buildDepth++;
+
+    public void EndBuild()
+    {
+        if (buildDepth == 0) throw new InvalidOperationException("EndBuild without BeginBuild.");
+        if (--buildDepth > 0) return;
+        // Hooks may build more objects; those land at the end of the list and are handled here too.
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            Component c = pendingAwake[i];
+            c.GameObject.AwakePending = false;
+            Activate(c);
+        }
+        pendingAwake.Clear();
+    }
+
+    public bool IsBuilding => buildDepth > 0;
+
+    /// <summary>Runs the frame up to and including late updates; the host draws after it.</summary>
+    public void Frame(float rawDeltaSeconds)
+    {
+        MakeCurrent();
+        Clock.BeginFrame(rawDeltaSeconds);
+        Input.BeginFrame();
+        while (mainThreadQueue.TryDequeue(out Action? action)) Invoke(action);
+
+        RunPendingStarts();
+        while (Clock.TryTakeFixedStep())
+        {
+            Clock.InFixedStep = true;
+            fixedUpdatables.Commit();
+            for (int i = 0; i < fixedUpdatables.Count; i++)
+            {
+                Component c = fixedUpdatables[i];
+                if (c.IsActiveAndEnabled && c.Started) InvokeFixed(c);
+            }
+            Physics.FixedStep(Clock.FixedDeltaTime);
+            Clock.InFixedStep = false;
+        }
+
+        UI.ProcessInput();
+        RunPendingStarts();
+        updatables.Commit();
+        for (int i = 0; i < updatables.Count; i++)
+        {
+            Component c = updatables[i];
+            if (c.IsActiveAndEnabled && c.Started) InvokeUpdate(c);
+        }
+
+        Routines.ResumeFrame();
+        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Animators.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+
+        lateUpdatables.Commit();
+        for (int i = 0; i < lateUpdatables.Count; i++)
+        {
+            Component c = lateUpdatables[i];
+            if (c.IsActiveAndEnabled && c.Started) InvokeLate(c);
+        }
+    }
+
+    /// <summary>Resumes end-of-frame waits and performs scene loads requested during the frame.</summary>
+    public void EndFrame()
+    {
+        Routines.ResumeEndOfFrame();
+        Scenes.ProcessRequests();
+        Input.EndFrame();
+    }
+
+    /// <summary>Frame plus end of frame, for hosts that draw nothing (tests, benchmarks).</summary>
+    public void Step(float rawDeltaSeconds)
+    {
+        Frame(rawDeltaSeconds);
+        EndFrame();
+    }
+
+    internal void OnObjectCreated(GameObject go)
+    {
+        if (buildDepth > 0) go.AwakePending = true;
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.Sequence = ++nextSequence;
+        if (buildDepth > 0)
+        {
+            c.GameObject.AwakePending = true;
+            pendingAwake.Add(c);
+            return;
+        }
+        Activate(c);
+    }
+
+    internal void OnActiveChanged(GameObject go)
+    {
+        if (go.AwakePending) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (go.ActiveInHierarchy) Activate(c);
+            else RefreshComponent(c);
+        }
+    }
+
+    internal void RefreshComponent(Component c)
+    {
+        if (c.GameObject.AwakePending) return;
+        bool wanted = c.Awoken && c.IsActiveAndEnabled;
+        if (wanted && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            if (!c.Started) pendingStarts.Add(c);
+            if (c is IUpdatable) updatables.Add(c);
+            if (c is ILateUpdatable) lateUpdatables.Add(c);
+            if (c is IFixedUpdatable) fixedUpdatables.Add(c);
+            Invoke(c, static x => x.OnEnable());
+        }
+        else if (!wanted && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Routines.StopAll(c);
+            Invoke(c, static x => x.OnDisable());
+        }
+    }
+
+    internal void DestroyObject(GameObject go)
+    {
+        // Children first, so a parent's destroy hook still sees its own object whole.
+        for (int i = go.Transform.ChildCount - 1; i >= 0; i--) DestroyObject(go.Transform.GetChild(i).GameObject);
+        var components = go.Components;
+        for (int i = components.Count - 1; i >= 0; i--) DestroyComponentCore(components[i]);
+        go.IsDestroyed = true;
+        go.Transform.DetachForDestroy();
+        Tweens.OnObjectDestroyed(go);
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        DestroyComponentCore(c);
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private void DestroyComponentCore(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Routines.StopAll(c);
+            Invoke(c, static x => x.OnDisable());
+        }
+        c.IsDestroyed = true;
+        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, static x => x.Awake());
+            if (c.IsDestroyed) return;
+        }
+        RefreshComponent(c);
+    }
+
+    private void RunPendingStarts()
+    {
+        if (pendingStarts.Count == 0) return;
+        // Starts may enable more components; those wait for the next pass.
+        startBatch.AddRange(pendingStarts);
+        pendingStarts.Clear();
+        for (int i = 0; i < startBatch.Count; i++)
+        {
+            Component c = startBatch[i];
+            if (c.Started || c.IsDestroyed) continue;
+            if (!c.IsActiveAndEnabled)
+            {
+                continue; // it is queued again when next enabled
+            }
+            c.Started = true;
+            Invoke(c, static x => x.Start());
+        }
+        startBatch.Clear();
+    }
+
+    private void InvokeUpdate(Component c)
+    {
+        try
+        {
+            ((IUpdatable)c).Update();
+        }
+        catch (Exception e) when (!RethrowComponentExceptions)
+        {
+            ReportException(c, e);
+        }
+    }
+
+    private void InvokeLate(Component c)
+    {
+        try
+        {
+            ((ILateUpdatable)c).LateUpdate();
+        }
+        catch (Exception e) when (!RethrowComponentExceptions)
+        {
+            ReportException(c, e);
+        }
+    }
+
+    private void InvokeFixed(Component c)
+    {
+        try
+        {
+            ((IFixedUpdatable)c).FixedUpdate();
+        }
+        catch (Exception e) when (!RethrowComponentExceptions)
+        {
+            ReportException(c, e);
+        }
+    }
+
+    internal void Invoke(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e) when (!RethrowComponentExceptions)
+        {
+            ReportException(c, e);
+        }
+    }
+
+    internal void Invoke(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (!RethrowComponentExceptions)
+        {
+            Log.Error($"Exception in queued work: {e}");
+        }
+    }
+
+    private static void ReportException(Component c, Exception e) =>
+        Log.Error($"Exception in {c.GetType().Name} on \"{c.GameObject.Name}\": {e}");
+
+    /// <summary>Calls <paramref name="notify"/> on every active component of type <typeparamref name="T"/> in every loaded scene.</summary>
+    public void Broadcast<T>(Action<T> notify) where T : class
+    {
+        var found = new List<T>();
+        Scenes.CollectComponents(found);
+        foreach (T target in found) notify(target);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quiverline.Engine.Rendering;
+
+/// <summary>
+/// A label's text split into runs of one colour. Tags: &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt;
+/// ... &lt;/color&gt; (nested tags restore the outer colour). A run without a colour uses the label's.
+/// Parsed only when the text changes; <see cref="Version"/> tells caches to rebuild.
+/// </summary>
+public sealed class RichText
+{
+    private readonly List<TextRun> runs = new(2);
+    private readonly List<Color?> stack = new(2);
+    private readonly System.Text.StringBuilder plain = new();
+
+    public string Source { get; private set; } = "";
+
+    /// <summary>The text with its tags removed.</summary>
+    public string Plain { get; private set; } = "";
+
+    public IReadOnlyList<TextRun> Runs => runs;
+
+    public int Version { get; private set; }
+
+    /// <summary>Re-parses when <paramref name="text"/> differs from the current source; returns whether it did.</summary>
+    public bool Set(string? text)
+    {
+        text ??= "";
+        if (ReferenceEquals(text, Source) || text == Source) return false;
+        Source = text;
+        Parse(text);
+        Version++;
+        return true;
+    }
+
+    private void Parse(string text)
+    {
+        runs.Clear();
+        stack.Clear();
+        plain.Clear();
+        Color? current = null;
+        int runStart = 0;
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<' && TryTag(text, i, out int end, out bool closing, out Color tagColor))
+            {
+                AddRun(runStart, current);
+                if (closing)
+                {
+                    current = stack.Count > 0 ? stack[^1] : null;
+                    if (stack.Count > 0) stack.RemoveAt(stack.Count - 1);
+                }
+                else
+                {
+                    stack.Add(current);
+                    current = tagColor;
+                }
+                runStart = plain.Length;
+                i = end;
+                continue;
+            }
+            plain.Append(text[i]);
+            i++;
+        }
+        AddRun(runStart, current);
+        Plain = plain.ToString();
+    }
+
+    private void AddRun(int start, Color? color)
+    {
+        int length = plain.Length - start;
+        if (length > 0) runs.Add(new TextRun(start, length, color));
+    }
+
+    private static bool TryTag(string text, int at, out int end, out bool closing, out Color color)
+    {
+        color = default;
+        closing = false;
+        end = text.IndexOf('>', at);
+        if (end < 0) return false;
+        ReadOnlySpan<char> tag = text.AsSpan(at + 1, end - at - 1);
+        end++;
+        if (tag.SequenceEqual("/color")) return closing = true;
+        if (!tag.StartsWith("color=")) return false;
+        ReadOnlySpan<char> value = tag[6..].Trim('"');
+        return Color.TryParseHex(value, out color);
+    }
+}
+
+/// <summary>A stretch of <see cref="RichText.Plain"/> drawn in one colour (null: the label's colour).</summary>
+public readonly record struct TextRun(int Start, int Length, Color? Color);
