@@ -2,8 +2,11 @@ using System.Collections.Concurrent;
 using Quiverline.Engine.Animation;
 using Quiverline.Engine.Audio;
 using Quiverline.Engine.Input;
+using Quiverline.Engine.Localization;
 using Quiverline.Engine.Physics;
+using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Rendering;
+using Quiverline.Engine.Storage;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
 
@@ -49,6 +52,9 @@ public sealed class Runtime
         Rendering = new RenderRegistry(this);
         Audio = new AudioMixer(this);
         Application = new ApplicationState(this);
+        Pool = new ObjectPool(this);
+        Preferences = new PreferencesStore(this);
+        Localization = new LocalizationSystem(this);
     }
 
     /// <summary>The runtime of the calling thread (or the last one made current by any thread).</summary>
@@ -67,6 +73,9 @@ public sealed class Runtime
     public RenderRegistry Rendering { get; }
     public AudioMixer Audio { get; }
     public ApplicationState Application { get; }
+    public ObjectPool Pool { get; }
+    public PreferencesStore Preferences { get; }
+    public LocalizationSystem Localization { get; }
 
     /// <summary>When set, an exception in a component callback propagates (tests); otherwise it is logged and the frame goes on.</summary>
     public bool RethrowComponentExceptions { get; set; }
