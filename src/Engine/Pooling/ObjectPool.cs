@@ -23,25 +23,9 @@ public sealed class ObjectPool
         public PoolTemplate Template { get; }
     }
 
-    private sealed class CopyState
-    {
-        public CopyState(Copies owner, Component[] hooks)
-        {
-            Owner = owner;
-            Hooks = hooks;
-        }
-
-        public Copies Owner { get; }
-
-        /// <summary>Components implementing <see cref="IPoolable"/>, found once when the copy was built.</summary>
-        public Component[] Hooks { get; }
-
-        public bool Free;
-    }
-
     private readonly Runtime runtime;
     private readonly Dictionary<PoolTemplate, Copies> byTemplate = new();
-    private readonly Dictionary<GameObject, CopyState> states = new();
+    private readonly Dictionary<GameObject, PooledCopy> states = new();
     private readonly List<IPoolable> hookScratch = new(8);
 
     internal ObjectPool(Runtime runtime)
@@ -54,10 +38,10 @@ public sealed class ObjectPool
     public GameObject Spawn(PoolTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         CheckParent(parent);
-        GameObject go = Take(template, out CopyState state);
+        GameObject go = Take(template, out PooledCopy state);
         Transform t = go.Transform;
         t.SetParent(parent, worldPositionStays: false);
-        t.LocalScale = state.Owner.LocalScale;
+        t.LocalScale = OwnerOf(state.Template).LocalScale;
         t.SetPositionAndRotation(position, rotation);
         Activate(go, state);
         return go;
@@ -68,11 +52,12 @@ public sealed class ObjectPool
     {
         ArgumentNullException.ThrowIfNull(parent);
         CheckParent(parent);
-        GameObject go = Take(template, out CopyState state);
+        GameObject go = Take(template, out PooledCopy state);
         Transform t = go.Transform;
         t.SetParent(parent, worldPositionStays: false);
-        t.SetLocalPositionAndRotation(state.Owner.LocalPosition, state.Owner.LocalRotation);
-        t.LocalScale = state.Owner.LocalScale;
+        Copies owner = OwnerOf(template);
+        t.SetLocalPositionAndRotation(owner.LocalPosition, owner.LocalRotation);
+        t.LocalScale = owner.LocalScale;
         Activate(go, state);
         return go;
     }
@@ -84,7 +69,7 @@ public sealed class ObjectPool
     public void Recycle(GameObject copy)
     {
         if (copy is null) return;
-        if (!states.TryGetValue(copy, out CopyState? state))
+        if (!states.TryGetValue(copy, out PooledCopy? state))
         {
             GameObject.Destroy(copy);
             return;
@@ -96,14 +81,15 @@ public sealed class ObjectPool
             return;
         }
         state.Free = true;
+        state.SpawnPending = false;
         Component[] hooks = state.Hooks;
         for (int i = 0; i < hooks.Length; i++)
         {
             Component c = hooks[i];
-            if (c.IsActiveAndEnabled) Call(c, spawned: false);
+            if (c.IsActiveAndEnabled && c.EnabledCalled) Call(c, spawned: false);
         }
         copy.SetActive(false);
-        state.Owner.Free.Add(copy);
+        OwnerOf(state.Template).Free.Add(copy);
     }
 
     /// <summary>Builds copies until at least <paramref name="count"/> of the template are free.</summary>
@@ -153,7 +139,7 @@ public sealed class ObjectPool
         return owner;
     }
 
-    private GameObject Take(PoolTemplate template, out CopyState state)
+    private GameObject Take(PoolTemplate template, out PooledCopy state)
     {
         Copies owner = OwnerOf(template);
         // PERF: the free list is a stack, so the most recently recycled copy (warm in cache) goes out first.
@@ -197,22 +183,42 @@ public sealed class ObjectPool
         for (int i = 0; i < hooks.Length; i++) hooks[i] = (Component)hookScratch[i];
         hookScratch.Clear();
 
-        states.Add(go, new CopyState(owner, hooks) { Free = true });
+        var record = new PooledCopy { Pool = this, Template = owner.Template, Hooks = hooks };
+        go.AddComponent(record);
+        states.Add(go, record);
         owner.All.Add(go);
         return go;
     }
 
-    private void Activate(GameObject go, CopyState state)
+    private static void Activate(GameObject go, PooledCopy state)
     {
         state.Free = false;
-        go.SetActive(true);
+        state.SpawnPending = true;
+        state.Activating = true;
+        try
+        {
+            go.SetActive(true);
+        }
+        finally
+        {
+            state.Activating = false;
+        }
+        // Inside a build the enable hooks wait for its end; the record's own enable hook finishes then.
+        if (state.EnabledCalled) state.Pool.FinishSpawn(state);
+    }
+
+    /// <summary>Calls the spawn hooks of a copy whose enable hooks have all run.</summary>
+    internal void FinishSpawn(PooledCopy state)
+    {
+        if (!state.SpawnPending) return;
+        state.SpawnPending = false;
         Component[] hooks = state.Hooks;
         for (int i = 0; i < hooks.Length; i++)
         {
             // An enable hook or an earlier spawn hook may already have recycled or destroyed the copy.
-            if (state.Free || go.IsDestroyed) return;
+            if (state.Free || state.IsDestroyed) return;
             Component c = hooks[i];
-            if (c.IsActiveAndEnabled) Call(c, spawned: true);
+            if (c.IsActiveAndEnabled && c.EnabledCalled) Call(c, spawned: true);
         }
     }
 
@@ -252,10 +258,11 @@ public sealed class ObjectPool
         owner.Free.RemoveAll(static go => go.IsDestroyed);
     }
 
-    private void Forget(GameObject go, CopyState state)
+    private void Forget(GameObject go, PooledCopy state)
     {
         states.Remove(go);
-        state.Owner.All.Remove(go);
-        state.Owner.Free.Remove(go);
+        Copies owner = OwnerOf(state.Template);
+        owner.All.Remove(go);
+        owner.Free.Remove(go);
     }
 }
