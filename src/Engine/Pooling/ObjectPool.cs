@@ -128,6 +128,9 @@ public sealed class ObjectPool
     /// <summary>True for a living copy made by this pool, in use or free.</summary>
     public bool IsPooled(GameObject go) => go is not null && !go.IsDestroyed && states.ContainsKey(go);
 
+    /// <summary>Copies the pool still holds records of, dead ones not yet dropped included.</summary>
+    internal int TrackedCopyCount => states.Count;
+
     private Copies OwnerOf(PoolTemplate template)
     {
         ArgumentNullException.ThrowIfNull(template);

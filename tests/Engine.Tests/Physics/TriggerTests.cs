@@ -145,15 +145,23 @@ public class TriggerTests
     [InlineData("box", 45f, 0.95f, 0f, true)]
     [InlineData("box", 45f, 0.7f, 0.7f, false)]
     [InlineData("box", 0f, 0.7f, 0.7f, true)]
+    // A unit box pitched 45° next to the turned zone: only an edge-against-edge axis separates them.
+    [InlineData("pitched", 45f, -1.05f, -0.6f, false)]
+    [InlineData("pitched", 45f, -0.8f, -0.45f, true)]
     public void Overlap_follows_rotated_boxes_exactly(string shape, float yaw, float x, float z, bool overlaps)
     {
         var zone = Zone("Zone", Vector3.Zero);
         zone.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var ball = new GameObject("Ball");
-        ball.Transform.Position = new Vector3(x, 0, z);
+        ball.Transform.Position = new Vector3(x, shape == "pitched" ? x : 0, z);
         ball.AddComponent<Rigidbody>();
         if (shape == "sphere") ball.AddComponent<SphereCollider>(c => c.Radius = 0.45f);
-        else ball.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.6f));
+        else if (shape == "box") ball.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.6f));
+        else
+        {
+            ball.Transform.EulerAngles = new Vector3(45, 0, 0);
+            ball.AddComponent<BoxCollider>();
+        }
         h.Frame();
         Assert.Equal(overlaps, log.Contains("Zone Enter Ball"));
     }

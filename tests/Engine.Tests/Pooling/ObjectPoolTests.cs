@@ -143,6 +143,7 @@ public class ObjectPoolTests
         Assert.False(Pool.IsPooled(inScene));
         Assert.True(Pool.IsPooled(kept!));
         Assert.Equal((1, 0), (Pool.CountActive(t), Pool.CountFree(t)));
+        Assert.Equal(1, Pool.TrackedCopyCount); // no records of dead copies are left behind
 
         GameObject fresh = Pool.Spawn(t, Vector3.Zero, Quaternion.Identity);
         Assert.Equal(h.Runtime.Scenes.ActiveScene, fresh.Scene);
