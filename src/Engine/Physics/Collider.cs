@@ -34,7 +34,7 @@ public abstract class Collider : Component
         hit = default;
         if (!PhysicsWorld.TryNormalize(ref ray)) return false;
         ColliderShape shape = ComputeShape();
-        if (!ShapeTests.Raycast(shape, ray, out float distance, out Vector3 normal) || distance > maxDistance) return false;
+        if (!Intersection.Raycast(shape, ray, out float distance, out Vector3 normal) || distance > maxDistance) return false;
         hit = new RaycastHit(this, ray.GetPoint(distance), normal, distance);
         return true;
     }

@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
         {
             Collider? c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            if (!ShapeTests.Raycast(c.ComputeShape(), ray, out float distance, out Vector3 normal)) continue;
+            if (!Intersection.Raycast(c.ComputeShape(), ray, out float distance, out Vector3 normal)) continue;
             if (distance > maxDistance || (found && distance >= hit.Distance)) continue;
             hit = new RaycastHit(c, ray.GetPoint(distance), normal, distance);
             found = true;
@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
         {
             Collider? c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            if (!ShapeTests.Raycast(c.ComputeShape(), ray, out float distance, out Vector3 normal) || distance > maxDistance) continue;
+            if (!Intersection.Raycast(c.ComputeShape(), ray, out float distance, out Vector3 normal) || distance > maxDistance) continue;
             if (n == results.Length && distance >= results[n - 1].Distance) continue;
             // Insert in distance order, dropping the farthest when full.
             int at = n < results.Length ? n++ : n - 1;
@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
         {
             Collider? c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            if (!ShapeTests.Raycast(c.ComputeShape(), ray, out float distance, out Vector3 normal) || distance > maxDistance) continue;
+            if (!Intersection.Raycast(c.ComputeShape(), ray, out float distance, out Vector3 normal) || distance > maxDistance) continue;
             int at = results.Count;
             while (at > 0 && results[at - 1].Distance > distance) at--;
             results.Insert(at, new RaycastHit(c, ray.GetPoint(distance), normal, distance));
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider? c = colliders[i];
-            if (Accepts(c, layerMask, hitTriggers) && ShapeTests.OverlapSphere(c.ComputeShape(), center, radius)) results.Add(c);
+            if (Accepts(c, layerMask, hitTriggers) && Intersection.OverlapSphere(c.ComputeShape(), center, radius)) results.Add(c);
         }
         return results.Count;
     }

@@ -166,7 +166,7 @@ public sealed partial class PhysicsWorld
                 Collider b = colliders[j]!;
                 if (b.StepBounds.Min.X > maxX) break;
                 if (!FormsTriggerPair(a, b) || !a.StepBounds.Intersects(b.StepBounds)) continue;
-                if (ShapeTests.Overlap(a.StepShape, b.StepShape)) triggers.Record(a, b);
+                if (Intersection.Overlap(a.StepShape, b.StepShape)) triggers.Record(a, b);
             }
         }
     }

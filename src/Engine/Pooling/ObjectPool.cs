@@ -3,28 +3,15 @@ using System.Numerics;
 namespace Quiverline.Engine.Pooling;
 
 /// <summary>
-/// Copies of templates spawned and recycled during play. A spawn reuses a free (inactive) copy, or
+/// TemplateCopies of templates spawned and recycled during play. A spawn reuses a free (inactive) copy, or
 /// builds a new one when none is free. A recycled copy is switched off where it is and waits for
-/// the next spawn. Copies belong to the scene they were built in (or the one of the parent they
+/// the next spawn. TemplateCopies belong to the scene they were built in (or the one of the parent they
 /// were moved under): when that scene unloads they are destroyed with it and the pool forgets them.
 /// </summary>
 public sealed class ObjectPool
 {
-    private sealed class Copies
-    {
-        public readonly List<GameObject> All = new(16);
-        public readonly List<GameObject> Free = new(16);
-        public Vector3 LocalPosition;
-        public Quaternion LocalRotation = Quaternion.Identity;
-        public Vector3 LocalScale = Vector3.One;
-
-        public Copies(PoolTemplate template) => Template = template;
-
-        public PoolTemplate Template { get; }
-    }
-
     private readonly Runtime runtime;
-    private readonly Dictionary<PoolTemplate, Copies> byTemplate = new();
+    private readonly Dictionary<PoolTemplate, TemplateCopies> byTemplate = new();
     private readonly Dictionary<GameObject, PooledCopy> states = new();
     private readonly List<IPoolable> hookScratch = new(8);
 
@@ -41,7 +28,7 @@ public sealed class ObjectPool
         GameObject go = Take(template, out PooledCopy state);
         Transform t = go.Transform;
         t.SetParent(parent, worldPositionStays: false);
-        t.LocalScale = OwnerOf(state.Template).LocalScale;
+        t.LocalScale = state.Owner.LocalScale;
         t.SetPositionAndRotation(position, rotation);
         Activate(go, state);
         return go;
@@ -55,7 +42,7 @@ public sealed class ObjectPool
         GameObject go = Take(template, out PooledCopy state);
         Transform t = go.Transform;
         t.SetParent(parent, worldPositionStays: false);
-        Copies owner = OwnerOf(template);
+        TemplateCopies owner = state.Owner;
         t.SetLocalPositionAndRotation(owner.LocalPosition, owner.LocalRotation);
         t.LocalScale = owner.LocalScale;
         Activate(go, state);
@@ -89,13 +76,13 @@ public sealed class ObjectPool
             if (c.IsActiveAndEnabled && c.EnabledCalled) Call(c, spawned: false);
         }
         copy.SetActive(false);
-        OwnerOf(state.Template).Free.Add(copy);
+        state.Owner.Free.Add(copy);
     }
 
     /// <summary>Builds copies until at least <paramref name="count"/> of the template are free.</summary>
     public void Prewarm(PoolTemplate template, int count)
     {
-        Copies owner = OwnerOf(template);
+        TemplateCopies owner = OwnerOf(template);
         DropDestroyed(owner);
         while (owner.Free.Count < count) owner.Free.Add(Build(owner));
     }
@@ -103,7 +90,7 @@ public sealed class ObjectPool
     /// <summary>Living copies of the template that are in use.</summary>
     public int CountActive(PoolTemplate template)
     {
-        if (!byTemplate.TryGetValue(template, out Copies? owner)) return 0;
+        if (!byTemplate.TryGetValue(template, out TemplateCopies? owner)) return 0;
         int n = 0;
         for (int i = 0; i < owner.All.Count; i++)
         {
@@ -116,7 +103,7 @@ public sealed class ObjectPool
     /// <summary>Living copies of the template waiting for reuse.</summary>
     public int CountFree(PoolTemplate template)
     {
-        if (!byTemplate.TryGetValue(template, out Copies? owner)) return 0;
+        if (!byTemplate.TryGetValue(template, out TemplateCopies? owner)) return 0;
         int n = 0;
         for (int i = 0; i < owner.Free.Count; i++)
         {
@@ -128,15 +115,15 @@ public sealed class ObjectPool
     /// <summary>True for a living copy made by this pool, in use or free.</summary>
     public bool IsPooled(GameObject go) => go is not null && !go.IsDestroyed && states.ContainsKey(go);
 
-    /// <summary>Copies the pool still holds records of, dead ones not yet dropped included.</summary>
+    /// <summary>TemplateCopies the pool still holds records of, dead ones not yet dropped included.</summary>
     internal int TrackedCopyCount => states.Count;
 
-    private Copies OwnerOf(PoolTemplate template)
+    private TemplateCopies OwnerOf(PoolTemplate template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        if (!byTemplate.TryGetValue(template, out Copies? owner))
+        if (!byTemplate.TryGetValue(template, out TemplateCopies? owner))
         {
-            owner = new Copies(template);
+            owner = new TemplateCopies(template);
             byTemplate.Add(template, owner);
         }
         return owner;
@@ -144,7 +131,7 @@ public sealed class ObjectPool
 
     private GameObject Take(PoolTemplate template, out PooledCopy state)
     {
-        Copies owner = OwnerOf(template);
+        TemplateCopies owner = OwnerOf(template);
         // PERF: the free list is a stack, so the most recently recycled copy (warm in cache) goes out first.
         while (owner.Free.Count > 0)
         {
@@ -160,7 +147,7 @@ public sealed class ObjectPool
     }
 
     /// <summary>Runs the recipe with creation hooks deferred and leaves the copy switched off, free.</summary>
-    private GameObject Build(Copies owner)
+    private GameObject Build(TemplateCopies owner)
     {
         GameObject go;
         runtime.BeginBuild();
@@ -186,7 +173,7 @@ public sealed class ObjectPool
         for (int i = 0; i < hooks.Length; i++) hooks[i] = (Component)hookScratch[i];
         hookScratch.Clear();
 
-        var record = new PooledCopy { Pool = this, Template = owner.Template, Hooks = hooks };
+        var record = new PooledCopy { Pool = this, Owner = owner, Hooks = hooks };
         go.AddComponent(record);
         states.Add(go, record);
         owner.All.Add(go);
@@ -246,10 +233,10 @@ public sealed class ObjectPool
 
     private void OnSceneUnloaded(Scene scene)
     {
-        foreach (Copies owner in byTemplate.Values) DropDestroyed(owner);
+        foreach (TemplateCopies owner in byTemplate.Values) DropDestroyed(owner);
     }
 
-    private void DropDestroyed(Copies owner)
+    private void DropDestroyed(TemplateCopies owner)
     {
         for (int i = owner.All.Count - 1; i >= 0; i--)
         {
@@ -264,8 +251,7 @@ public sealed class ObjectPool
     private void Forget(GameObject go, PooledCopy state)
     {
         states.Remove(go);
-        Copies owner = OwnerOf(state.Template);
-        owner.All.Remove(go);
-        owner.Free.Remove(go);
+        state.Owner.All.Remove(go);
+        state.Owner.Free.Remove(go);
     }
 }

@@ -8,7 +8,7 @@ namespace Quiverline.Engine.Pooling;
 internal sealed class PooledCopy : Component
 {
     internal ObjectPool Pool = null!;
-    internal PoolTemplate Template = null!;
+    internal TemplateCopies Owner = null!;
 
     /// <summary>Components implementing <see cref="IPoolable"/> on the copy and its children, found once when built.</summary>
     internal Component[] Hooks = Array.Empty<Component>();

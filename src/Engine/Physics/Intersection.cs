@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quiverline.Engine.Physics;
 
 /// <summary>Exact overlap and ray tests between world shapes. Touching counts as overlapping.</summary>
-internal static class ShapeTests
+internal static class Intersection
 {
     private const float ParallelEpsilon = 1e-6f;
 
