@@ -19,7 +19,12 @@ public abstract class Collider : Component
     /// <summary>Offset of the volume's centre in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
-    /// <summary>The body this collider moves with: the nearest enabled one on its object or an ancestor.</summary>
+    /// <summary>
+    /// The body this collider moves with: the nearest enabled one on its object or an ancestor. It is
+    /// found when the collider enters the world and again when a body above it enters or leaves; an
+    /// enabled collider moved under another body keeps its old one until then (the pool re-enters
+    /// copies on every spawn, so pooled objects always match).
+    /// </summary>
     public Rigidbody? AttachedRigidbody { get; internal set; }
 
     /// <summary>World-space box around the volume, from the transform as it is now.</summary>
