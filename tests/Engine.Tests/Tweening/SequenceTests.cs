@@ -47,24 +47,30 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Restart_loops_replay_every_callback_and_yoyo_loops_play_back()
+    public void Restart_loops_rewind_and_replay_every_callback_and_yoyo_loops_play_back()
     {
         var f = new TweenFixture();
         int calls = 0;
-        var restart = Tweens.Sequence().AppendCallback(() => calls++).Append(f.Transform.TweenPositionX(2f, 0.5f).SetEase(Ease.Linear));
+        Sequence restart = Tweens.Sequence()
+            .AppendCallback(() => calls++)
+            .Append(f.Transform.TweenPositionX(2f, 0.5f).SetEase(Ease.Linear))
+            .Append(f.Transform.TweenPositionY(2f, 0.5f).SetEase(Ease.Linear));
         restart.Tween.SetLoops(3);
 
         Transform other = new GameObject("Other").Transform;
         int steps = 0;
-        var yoyo = Tweens.Sequence().Append(other.TweenPositionX(2f, 0.5f).SetEase(Ease.Linear)).Append(other.TweenPositionY(2f, 0.5f).SetEase(Ease.Linear));
+        Sequence yoyo = Tweens.Sequence()
+            .Append(other.TweenPositionX(2f, 0.5f).SetEase(Ease.Linear))
+            .Append(other.TweenPositionY(2f, 0.5f).SetEase(Ease.Linear));
         yoyo.Tween.SetLoops(2, LoopType.Yoyo).OnStepComplete(() => steps++);
 
         f.Step(1.25f);
-        Assert.Equal(3, calls);
-        Assert.Equal(1f, f.Transform.Position.X, 4);
-        Assert.Equal((2f, 1f), (other.Position.X, other.Position.Y)); // a quarter of the way back
+        Assert.Equal(2, calls);
+        Assert.Equal((1f, 0f), (f.Transform.Position.X, f.Transform.Position.Y)); // the second cycle began from the start
+        Assert.Equal((2f, 1f), (other.Position.X, other.Position.Y));             // a quarter of the way back
 
         f.Step(1f);
+        Assert.Equal(3, calls);
         Assert.Equal((0f, 0f), (other.Position.X, other.Position.Y));
         Assert.Equal(2, steps);
         Assert.False(yoyo.Tween.IsActive);
