@@ -4,7 +4,9 @@ namespace Quiverline.Engine.Tweening;
 /// Handle to a running tween or sequence. Setters return the handle, so calls chain. Tweens are
 /// pooled: once the tween has died (completed or killed) its handle is stale, every setter and
 /// control does nothing and the queries report an inactive tween, even after the pooled tween
-/// has been reused. The default handle is stale from the start.
+/// has been reused. The default handle is stale from the start. Callbacks run in the tween phase
+/// of the frame (after routines, before animators and late updates) and may start or kill any
+/// tween, this one included.
 /// </summary>
 public readonly struct Tween : IEquatable<Tween>
 {
