@@ -18,6 +18,8 @@ public sealed class OnScreenJoystick : Component, IPointerDownHandler, IDragHand
     private float deadZone = 0.1f;
     private Vector2 axis;
     private float externalHorizontal;
+    private RectTransform? stickBase;
+    private RectTransform? knob;
 
     /// <summary>Knob travel in canvas units.</summary>
     public float Radius { get; set; } = 150f;
@@ -29,9 +31,27 @@ public sealed class OnScreenJoystick : Component, IPointerDownHandler, IDragHand
         set => deadZone = Mathf.Clamp(value, 0f, MaxDeadZone);
     }
 
-    public RectTransform? Base { get; set; }
+    /// <summary>Shown under the finger while touched; hidden otherwise.</summary>
+    public RectTransform? Base
+    {
+        get => stickBase;
+        set
+        {
+            stickBase = value;
+            ShowVisuals(IsTouched);
+        }
+    }
 
-    public RectTransform? Knob { get; set; }
+    /// <summary>Follows the finger within the radius while touched; hidden otherwise.</summary>
+    public RectTransform? Knob
+    {
+        get => knob;
+        set
+        {
+            knob = value;
+            ShowVisuals(IsTouched);
+        }
+    }
 
     public bool IsTouched { get; private set; }
 
@@ -45,12 +65,8 @@ public sealed class OnScreenJoystick : Component, IPointerDownHandler, IDragHand
     /// <summary>Keyboard steering, used while the stick is not touched; 0 clears it.</summary>
     public void SetExternalAxis(float horizontal) => externalHorizontal = Mathf.Clamp(horizontal, -1f, 1f);
 
-    /// <summary>Makes sure the press area catches the pointer, and hides the visuals.</summary>
-    protected internal override void Awake()
-    {
-        Graphic.EnsureRaycastTarget(GameObject);
-        ShowVisuals(false);
-    }
+    /// <summary>Makes sure the press area catches the pointer.</summary>
+    protected internal override void Awake() => Graphic.EnsureRaycastTarget(GameObject);
 
     /// <summary>Becomes findable by name.</summary>
     protected internal override void OnEnable() => GameObject.Runtime.UI.AddJoystick(this);
@@ -99,13 +115,13 @@ public sealed class OnScreenJoystick : Component, IPointerDownHandler, IDragHand
 
     private void ShowVisuals(bool shown)
     {
-        Base?.GameObject.SetActive(shown);
-        Knob?.GameObject.SetActive(shown);
+        stickBase?.GameObject.SetActive(shown);
+        knob?.GameObject.SetActive(shown);
     }
 
     private void PlaceVisuals(Vector2 knobOffset)
     {
-        if (Base is not null) Base.Position = RectTransform.TransformPoint(new Vector3(baseLocal, 0f));
-        if (Knob is not null) Knob.Position = RectTransform.TransformPoint(new Vector3(baseLocal + knobOffset, 0f));
+        if (stickBase is not null) stickBase.Position = RectTransform.TransformPoint(new Vector3(baseLocal, 0f));
+        if (knob is not null) knob.Position = RectTransform.TransformPoint(new Vector3(baseLocal + knobOffset, 0f));
     }
 }

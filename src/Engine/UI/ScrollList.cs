@@ -12,6 +12,7 @@ namespace Quiverline.Engine.UI;
 public sealed class ScrollList : Component, IUpdatable, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float StopSpeed = 1f;
+    private const float SnapDistance = 0.5f;
 
     private bool dragging;
     private float dragStartPointer;
@@ -121,10 +122,15 @@ public sealed class ScrollList : Component, IUpdatable, IPointerDownHandler, IBe
         float next = scroll;
         if (correction != 0f && Elastic)
         {
-            float speed = Velocity;
-            next = SmoothDamp(scroll, scroll + correction, ref speed, Elasticity, dt);
-            Velocity = MathF.Abs(speed) < StopSpeed ? 0f : speed;
-            if (MathF.Abs(next - (scroll + correction)) < 0.01f) next = scroll + correction;
+            float speed = Velocity, target = scroll + correction;
+            next = SmoothDamp(scroll, target, ref speed, Elasticity, dt);
+            // Land exactly once within a fraction of a unit, rather than creeping for ever.
+            if (MathF.Abs(next - target) < SnapDistance)
+            {
+                next = target;
+                speed = 0f;
+            }
+            Velocity = speed;
         }
         else if (correction != 0f)
         {
