@@ -50,7 +50,7 @@ internal sealed class UiDrawBuilder
                 if (p.Z > camera.NearClipPlane) AddWorldItem(new WorldItem(p, i, isAnchor: true));
             }
         }
-        worldItems.AsSpan(0, worldItemCount).Sort(new FarthestFirst());
+        SortFarthestFirst(worldItems.AsSpan(0, worldItemCount));
 
         float scale = ui.ScaleFactor;
         for (int i = 0; i < worldItemCount; i++)
@@ -166,15 +166,20 @@ internal sealed class UiDrawBuilder
         }
     }
 
-    private readonly struct FarthestFirst : IComparer<WorldItem>
+    // PERF: insertion sort: stable (equal depths never swap, so overlapping labels do not flicker),
+    // allocation-free, and near linear since the items arrive in registration order every frame.
+    private static void SortFarthestFirst(Span<WorldItem> items)
     {
-        public int Compare(WorldItem a, WorldItem b)
+        for (int i = 1; i < items.Length; i++)
         {
-            int byDepth = b.Screen.Z.CompareTo(a.Screen.Z);
-            if (byDepth != 0) return byDepth;
-            // Equal depths keep a fixed order, so overlapping labels do not flicker.
-            int byKind = a.IsAnchor.CompareTo(b.IsAnchor);
-            return byKind != 0 ? byKind : a.Index.CompareTo(b.Index);
+            WorldItem item = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].Screen.Z < item.Screen.Z)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
         }
     }
 }

@@ -28,10 +28,11 @@ public sealed class VerticalLayout : Component, ILateUpdatable
     /// <summary>Sets this rectangle's height to what the children need.</summary>
     public bool FitHeight { get; set; } = true;
 
-    /// <summary>After the frame's other work, arranges the children if anything they depend on changed.</summary>
-    // PERF: one pass over the children per frame to detect a change (activation has no notification); the arranging itself runs only on change.
+    /// <summary>Each frame after the late updates before it, arranges the children if anything they depend on changed.</summary>
     public void LateUpdate()
     {
+        // PERF: one pass over the children per frame detects a change (switching a child on or off
+        // sends no notification); the arranging itself runs only on change.
         int signature = Signature();
         if (signature == arranged) return;
         Arrange();
@@ -63,7 +64,8 @@ public sealed class VerticalLayout : Component, ILateUpdatable
             count++;
         }
         if (!FitHeight) return;
-        float needed = PaddingTop + PaddingBottom - y - PaddingTop - (count > 0 ? Spacing : 0f);
+        // y has run past the last row's trailing spacing, which is not needed.
+        float needed = -y - (count > 0 ? Spacing : 0f) + PaddingBottom;
         RectTransform.SetSize(new Vector2(RectTransform.Size.X, needed));
     }
 

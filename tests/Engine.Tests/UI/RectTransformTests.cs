@@ -9,7 +9,7 @@ public class RectTransformTests
     // Screen rectangles (x, y, width, height; origin bottom-left) of: a full stretch with offsets,
     // a box pinned to the top-right corner by its top-right pivot, and a horizontally stretched
     // child of that box with a left pivot. The second size is narrower in pixels but wider in
-    // aspect, so the canvas is 1440 units wide there.
+    // aspect, so the canvas is 1440 units wide there. A safe area follows the screen's.
     public static TheoryData<int, int, float[]> Sizes() => new()
     {
         { 1080, 1920, [20, 30, 1020, 1840, 870, 1810, 200, 100, 880, 1840, 180, 40] },
@@ -36,12 +36,17 @@ public class RectTransformTests
         RectTransform bar = GameObject.CreateUI("Bar", corner).RectTransform;
         bar.SetLayout(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(-20, 40));
 
-        scene.Runtime.Application.SetScreenSize(width, height);
+        GameObject safe = GameObject.CreateUI("Safe", root);
+        safe.AddComponent<SafeArea>();
+        var safeRect = new RectF(0, height * 0.05f, width, height * 0.9f);
+
+        scene.Runtime.Application.SetScreenSize(width, height, safeRect);
         scene.H.Frame();
 
         AssertRect(expected, 0, stretched.WorldRect);
         AssertRect(expected, 4, corner.WorldRect);
         AssertRect(expected, 8, bar.WorldRect);
+        AssertRect([safeRect.X, safeRect.Y, safeRect.Width, safeRect.Height], 0, safe.RectTransform.WorldRect);
         Assert.Equal(new Vector2(-10, -10), corner.AnchoredPosition); // the layout keeps what was set
     }
 
