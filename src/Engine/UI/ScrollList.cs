@@ -79,7 +79,8 @@ public sealed class ScrollList : Component, IUpdatable, IPointerDownHandler, IBe
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData e)
     {
-        if (Content is null || !TryPointerY(e.Position, out dragStartPointer)) return;
+        // Measured from the press, so the content stays under the finger once the drag threshold is passed.
+        if (Content is null || !TryPointerY(e.PressPosition, out dragStartPointer)) return;
         dragging = true;
         dragStartScroll = Scroll;
         lastScroll = dragStartScroll;

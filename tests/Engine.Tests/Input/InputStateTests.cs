@@ -19,6 +19,7 @@ public class InputStateTests
             data.Add(device, ["1", "", "0", ""], ["DH", "H", "U", "-"]);
             data.Add(device, ["10", "", ""], ["DH", "U", "-"]); // a tap between two frames is never lost
             data.Add(device, ["1", "01", "", "0"], ["DH", "U", "DH", "U"]); // let go and pressed again between frames
+            data.Add(device, ["10", "1", "", "0"], ["DH", "U", "DH", "U"]); // a tap, then a new press before its up was seen
             data.Add(device, ["", "0", ""], ["-", "-", "-"]);
         }
         return data;

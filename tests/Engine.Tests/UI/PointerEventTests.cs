@@ -69,20 +69,21 @@ public class PointerEventTests
 
     [Theory]
     [InlineData(8f, true)]    // a wobble under the threshold is still a click
-    [InlineData(120f, false)] // a scroll drag is not
+    [InlineData(120f, false)] // a scroll drag is not, even when it comes back over the same row
     public void A_press_that_turns_into_a_scroll_does_not_click(float dragDistance, bool clicked)
     {
         var scene = new UiScene();
         var clicks = new List<string>();
-        ScrollList list = MakeList(scene, rows: 10, clicks);
-        Vector2 start = new(540, 1000);
+        MakeList(scene, rows: 10, clicks);
+        Vector2 start = new(540, 960); // the middle of row 2
 
-        scene.Drag(start, start + new Vector2(0, dragDistance));
+        scene.Press(start);
+        scene.MoveTo(start + new Vector2(0, dragDistance));
+        scene.MoveTo(start);
+        scene.Release(start);
 
-        Assert.Equal(clicked, clicks.Count == 1);
-        float moved = list.Content!.AnchoredPosition.Y;
-        if (clicked) Assert.Equal(0f, moved);
-        else Assert.True(moved > 60f, $"content moved {moved}");
+        Assert.Equal("Row 2", scene.UI.HoveredObject?.Name);
+        Assert.Equal(clicked ? ["Row 2"] : [], clicks);
     }
 
     [Fact]

@@ -28,13 +28,13 @@ public class RectTransformTests
         stretched.OffsetMax = new Vector2(-40, -50);
 
         RectTransform corner = GameObject.CreateUI("Corner", root).RectTransform;
-        corner.AnchorMin = corner.AnchorMax = Vector2.One;
-        corner.Pivot = Vector2.One;
-        corner.SizeDelta = new Vector2(200, 100);
-        corner.AnchoredPosition = new Vector2(-10, -10);
-
         RectTransform bar = GameObject.CreateUI("Bar", corner).RectTransform;
         bar.SetLayout(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(-20, 40));
+        // Set after the child exists, pivot last, so each change must reach the child.
+        corner.AnchorMin = corner.AnchorMax = Vector2.One;
+        corner.SizeDelta = new Vector2(200, 100);
+        corner.AnchoredPosition = new Vector2(-10, -10);
+        corner.Pivot = Vector2.One;
 
         GameObject safe = GameObject.CreateUI("Safe", root);
         safe.AddComponent<SafeArea>();
