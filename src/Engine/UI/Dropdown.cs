@@ -47,7 +47,6 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public bool IsExpanded => list is not null && list.IsShown;
 
-
     public void AddOptions(IEnumerable<string> texts)
     {
         foreach (string text in texts) options.Add(text ?? "");

@@ -8,6 +8,9 @@ namespace Quiverline.Engine.UI;
 /// root hangs under) plus <see cref="WorldOffset"/>, at the canvases' scale, with the world labels.
 /// The root's own anchored position shifts it in canvas units. Hidden while the point is behind
 /// the camera or the target is switched off. Anchored subtrees are drawn only, never hit tested.
+/// To hang the root under a 3D object use <c>GameObject.CreateUI(name, parent)</c> or
+/// <c>SetParent(parent, worldPositionStays: false)</c>: keeping a canvas "world" pose under a 3D
+/// parent means nothing.
 /// </summary>
 public sealed class WorldAnchor : Component
 {
