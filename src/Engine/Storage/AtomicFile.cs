@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quiverline.Engine.Storage;
+
+/// <summary>
+/// File writes that never leave half a file: the data goes to a temporary file beside the target, is
+/// flushed to disk and then renamed over the target. A failure removes the temporary file, leaves the
+/// old file whole and propagates.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>Lets a test put a failing stream between the writer and the temporary file.</summary>
+    [ThreadStatic] internal static Func<Stream, Stream>? InterceptWrites;
+
+    /// <summary>Writes <paramref name="contents"/> as UTF-8 without a byte order mark.</summary>
+    public static void WriteAllText(string path, string contents) => WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        string target = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(target)!;
+        string temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                Stream output = InterceptWrites?.Invoke(file) ?? file;
+                output.Write(bytes);
+                output.Flush();
+                // A rename alone is not durable: without this a power cut can leave an empty file.
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Renames a file that could not be read to <c>&lt;name&gt;.unreadable-&lt;UTC yyyyMMdd-HHmmss&gt;</c>
+    /// (with a number added if that exists), so nothing ever overwrites it, and logs why. Returns the new path.
+    /// </summary>
+    public static string SetAside(string path, string reason) => SetAside(path, reason, DateTime.UtcNow);
+
+    internal static string SetAside(string path, string reason, DateTime utcNow)
+    {
+        string stem = $"{path}.unreadable-{utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        string aside = stem;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        File.Move(path, aside);
+        // An error, not a warning: the player's data is at stake, and the game may switch warnings off.
+        Log.Error($"Could not read \"{path}\" ({reason}); kept it as \"{aside}\".");
+        return aside;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not remove the temporary file \"{path}\": {e.Message}");
+        }
+    }
+}
