@@ -14,11 +14,11 @@ public static class WaveFormulas
 
     public const int RowsWritten = LoopsWritten * RunReach.WavesPerLoop;
 
-    /// <summary>Per-wave compound growth; ≈ ×4.9 per loop of 103 waves, more than one doubling award per loop can answer.</summary>
-    public const double GrowthPerWave = 1.0155;
+    /// <summary>Per-wave compound growth; ≈ ×6.9 per loop of 103 waves, more than one doubling award per loop can answer.</summary>
+    public const double GrowthPerWave = 1.019;
 
     /// <summary>Waves over which the linear part of the strength adds one more unit of the start value.</summary>
-    public const double LinearWaves = 40;
+    public const double LinearWaves = 35;
 
     public const double MobHealthAtStart = 10;
     public const double BossAttackAtStart = 6;
