@@ -1,0 +1,41 @@
+using Quiverline.Engine;
+using TarnCore;
+
+namespace Quiverline.Game.Tests.Toolkit;
+
+public class TarnGameTests
+{
+    [Theory]
+    [InlineData(0, "a")]
+    [InlineData(2, "c")]
+    [InlineData(-1, "a")]
+    [InlineData(3, "a")]
+    public void List_look_up_falls_back_to_the_first_entry(int id, string expected) =>
+        Assert.Equal(expected, TarnGame.GetItemFromList(id, new[] { "a", "b", "c" }));
+
+    [Fact]
+    public void List_look_up_in_an_empty_list_gives_nothing_and_warns()
+    {
+        using var env = new TestEnvironment();
+        Assert.Null(TarnGame.GetItemFromList(0, Array.Empty<string>()));
+        Assert.Contains(env.LogLines, l => l.Level == LogLevel.Warning && l.Line == "Resource list is empty");
+    }
+
+    [Theory]
+    [InlineData(999, 1, "999")]
+    [InlineData(-999, 1, "-999")]
+    [InlineData(1250, 1, "1.2K")]
+    [InlineData(1350, 1, "1.4K")]
+    [InlineData(-2_500_000, 1, "-2.5M")]
+    [InlineData(999_999, 1, "1000K")]
+    [InlineData(3_000_000_000, 2, "3B")]
+    public void Money_text_divides_rounds_halves_to_even_and_keeps_the_sign(long num, int digit, string expected) =>
+        Assert.Equal(expected, TarnGame.ConvertLongNumToMoneyText(num, digit));
+
+    [Theory]
+    [InlineData("2024-03-04", 1)]
+    [InlineData("2024-03-09", 6)]
+    [InlineData("2024-03-10", 7)]
+    public void Days_of_the_week_run_from_Monday_1_to_Sunday_7(string date, int expected) =>
+        Assert.Equal(expected, TarnGame.GetDayInWeekOrder(DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture)));
+}
