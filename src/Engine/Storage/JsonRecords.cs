@@ -31,7 +31,10 @@ public static class JsonRecords
     }
 
     /// <summary>A new <typeparamref name="T"/> populated from <paramref name="json"/>.</summary>
-    public static T Deserialize<T>(string json, Func<int, Type, EngineObject?>? resolveObject = null) where T : new()
+    public static T Deserialize<T>(string json) where T : new() => Deserialize<T>(json, null);
+
+    /// <summary>A new <typeparamref name="T"/> populated from <paramref name="json"/>, resolving engine object references.</summary>
+    public static T Deserialize<T>(string json, Func<int, Type, EngineObject?>? resolveObject) where T : new()
     {
         object record = new T();
         Populate(json, record, resolveObject);

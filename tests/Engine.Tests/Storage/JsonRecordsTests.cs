@@ -1,4 +1,5 @@
 using Quiverline.Engine.Audio;
+using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Storage;
 
 namespace Quiverline.Engine.Tests.Storage;
@@ -163,7 +164,7 @@ public class JsonRecordsTests
     public void An_object_of_the_wrong_type_from_the_resolver_is_an_error()
     {
         var error = Assert.Throws<JsonRecordException>(() =>
-            JsonRecords.Populate("{\"Icon\":{\"instanceID\":1}}", new Sample(), (_, _) => new GameObject("not a clip")));
+            JsonRecords.Populate("{\"Icon\":{\"instanceID\":1}}", new Sample(), (_, _) => new Sprite("not a clip", Array.Empty<IconShape>())));
         Assert.Equal("$.Icon", error.FieldPath);
     }
 

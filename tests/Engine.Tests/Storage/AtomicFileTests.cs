@@ -1,0 +1,85 @@
+using Quiverline.Engine.Storage;
+
+namespace Quiverline.Engine.Tests.Storage;
+
+public class AtomicFileTests
+{
+    /// <summary>Takes <c>limit</c> bytes, then fails as a full disk would.</summary>
+    private sealed class FailingStream(Stream inner, int limit) : Stream
+    {
+        private int written;
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            int room = Math.Max(0, limit - written);
+            inner.Write(buffer[..Math.Min(room, buffer.Length)]);
+            written += Math.Min(room, buffer.Length);
+            if (buffer.Length > room) throw new IOException("No space left on device.");
+        }
+
+        public override void Flush() => inner.Flush();
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => inner.Length;
+        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void A_write_replaces_the_file_and_leaves_nothing_else()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        AtomicFile.WriteAllText(path, "first");
+        AtomicFile.WriteAllText(path, "second, longer");
+        Assert.Equal("second, longer", File.ReadAllText(path));
+        Assert.Equal(new[] { "save.json" }, folder.Names());
+    }
+
+    [Theory]
+    [InlineData("old contents that must survive")]
+    [InlineData(null)]
+    public void A_write_that_fails_midway_keeps_the_old_file_and_removes_the_temporary_one(string? old)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        if (old is not null) File.WriteAllText(path, old);
+
+        AtomicFile.InterceptWrites = stream => new FailingStream(stream, limit: 4);
+        try
+        {
+            Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new contents, cut short"));
+        }
+        finally
+        {
+            AtomicFile.InterceptWrites = null;
+        }
+
+        if (old is null) Assert.Empty(folder.Names());
+        else Assert.Equal(old, File.ReadAllText(path));
+        Assert.DoesNotContain(folder.Names(), name => name != "save.json");
+    }
+
+    [Fact]
+    public void Set_aside_renames_with_the_utc_time_and_never_overwrites_an_earlier_one()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("company.game");
+        var when = new DateTime(2024, 3, 5, 7, 8, 9, DateTimeKind.Utc);
+
+        File.WriteAllText(path, "first bad");
+        string first = AtomicFile.SetAside(path, "test", when);
+        File.WriteAllText(path, "second bad");
+        string second = AtomicFile.SetAside(path, "test", when);
+
+        Assert.Equal(folder.File("company.game.unreadable-20240305-070809"), first);
+        Assert.Equal(folder.File("company.game.unreadable-20240305-070809-2"), second);
+        Assert.False(File.Exists(path));
+        Assert.Equal(("first bad", "second bad"), (File.ReadAllText(first), File.ReadAllText(second)));
+    }
+}
