@@ -1,3 +1,5 @@
+using Quiverline.Engine.Localization;
+
 namespace Quiverline.Game.Content;
 
 /// <summary>Where the game's data files live and the tables read from them, loaded once at start.</summary>
@@ -23,4 +25,7 @@ public static class GameContent
 
     /// <summary>The game tables, read and checked on first use; a fault throws <see cref="ContentException"/>.</summary>
     public static GameTables Tables => tables ??= GameTables.Load(TablesFolder);
+
+    /// <summary>Reads every language file into the localisation; a fault throws <see cref="LocalizationException"/>.</summary>
+    public static void LoadTexts(LocalizationSystem localization) => localization.LoadFolder(LocaleFolder);
 }

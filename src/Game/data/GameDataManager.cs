@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Pooling;
 using Quiverline.Game.Toolkit;
 using TarnCore;
 using TarnCore.Game.Model;
@@ -9,8 +11,11 @@ namespace Quiverline.Game.Data;
 /// The persistent player data service: loads the save when created, writes it when asked and when the
 /// application quits, and offers the gold operations.
 /// </summary>
-public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationListener
+public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationListener, IUpdatable
 {
+    /// <summary>Seconds of real time a hit effect stays before it goes back to the pool.</summary>
+    public const float ImpactEffectSeconds = 1f;
+
     public const string CreateNewLog = "Data not exits, create new";
     public const int GoldAchievementThreshold = 500;
     public const int GoldAchievementId = 24;
@@ -20,6 +25,12 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     public SOGameData GameData = new();
     public AchievementData AchievementData = new();
     public UpgradesData UpgradesData = new();
+
+    /// <summary>Templates of the hit effect; one is drawn at random for each hit.</summary>
+    public PoolTemplate[] impactEffects = [];
+
+    // PERF: hit effects all live the same time, so a queue in spawn order replaces a routine per hit.
+    private readonly Queue<(GameObject Effect, float ReturnAt)> liveEffects = new(64);
 
     /// <summary>
     /// Runs when the object is created: registers the service (a duplicate destroys itself, yet still
@@ -76,6 +87,25 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         foreach (int level in GameData.PlayerData.Upgrade.UpgradeLevel) owned += level;
         foreach (UpgradeDataElement row in UpgradesData.UpgradeDataList) maximum += row.MaxLevel;
         if (owned >= maximum) GameData.UnlockAchievement(SOGameData.AllUpgradesAchievementId);
+    }
+
+    /// <summary>Shows a random hit effect at <paramref name="pos"/> and takes it back a second later, counted in real time.</summary>
+    public void SpawnImpactEffect(Vector3 pos)
+    {
+        Runtime runtime = GameObject.Runtime;
+        PoolTemplate template = impactEffects[runtime.Random.Range(0, impactEffects.Length)];
+        GameObject effect = runtime.Pool.Spawn(template, pos, Quaternion.Identity);
+        liveEffects.Enqueue((effect, runtime.Clock.UnscaledTime + ImpactEffectSeconds));
+    }
+
+    /// <summary>Runs every frame: returns the hit effects whose second is up.</summary>
+    public void Update()
+    {
+        Runtime runtime = GameObject.Runtime;
+        while (liveEffects.Count > 0 && liveEffects.Peek().ReturnAt <= runtime.Clock.UnscaledTime)
+        {
+            runtime.Pool.Recycle(liveEffects.Dequeue().Effect);
+        }
     }
 
     /// <summary>Called when the application quits: the live tree is written one last time.</summary>

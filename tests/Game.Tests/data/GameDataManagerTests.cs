@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
@@ -189,5 +191,26 @@ public sealed class GameDataManagerTests : IDisposable
         levels[0]++;
         manager.CheckUnlockAllUpgrades();
         Assert.True(manager.GameData.CheckAchievementUnlock(23));
+    }
+
+    [Fact]
+    public void A_hit_effect_goes_back_to_the_pool_after_one_second_of_real_time()
+    {
+        var template = new PoolTemplate("hit", () => new GameObject("hit"));
+        GameDataManager manager = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
+        {
+            m.UpgradesData = ShippedTables.Tables.UpgradesData;
+            m.impactEffects = [template];
+        });
+        harness.Runtime.Clock.TimeScale = 0;
+
+        manager.SpawnImpactEffect(new Vector3(1, 2, 3));
+        Assert.Equal(1, harness.Runtime.Pool.CountActive(template));
+        harness.Step(0.9f);
+        Assert.Equal(1, harness.Runtime.Pool.CountActive(template));
+        harness.Step(0.2f);
+
+        Assert.Equal(0, harness.Runtime.Pool.CountActive(template));
+        Assert.Equal(1, harness.Runtime.Pool.CountFree(template));
     }
 }
