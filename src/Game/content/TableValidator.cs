@@ -24,9 +24,14 @@ public static class TableValidator
     private static readonly string[] ColourNames = ["Yellow", "Blue", "Green", "Red"];
 
     // Upgrade ids whose level is the starting star of an equipment award, with that award's list.
-    private static readonly (int UpgradeId, string List)[] EquipmentUpgrades =
-        [(6, nameof(ChooseAwardBoss.Crit)), (7, nameof(ChooseAwardBoss.Impact)), (8, nameof(ChooseAwardBoss.SpeedyCape)),
-         (9, nameof(ChooseAwardBoss.Lifesteal)), (10, nameof(ChooseAwardBoss.Piercing))];
+    private static readonly (int UpgradeId, string List, Func<ChooseAwardBoss, int> Rows)[] EquipmentUpgrades =
+    [
+        (6, nameof(ChooseAwardBoss.Crit), a => a.Crit.Count),
+        (7, nameof(ChooseAwardBoss.Impact), a => a.Impact.Count),
+        (8, nameof(ChooseAwardBoss.SpeedyCape), a => a.SpeedyCape.Count),
+        (9, nameof(ChooseAwardBoss.Lifesteal), a => a.Lifesteal.Count),
+        (10, nameof(ChooseAwardBoss.Piercing), a => a.Piercing.Count),
+    ];
 
     public static void Validate(GameTables t)
     {
@@ -150,23 +155,14 @@ public static class TableValidator
         RequireRows(file, nameof(awards.Dragon), awards.Dragon.Count, PetLevels, "dragon stars 1 to 5");
         RequireRows(file, nameof(awards.DoubleEnemy), awards.DoubleEnemy.Count, 1, "its description row");
         RequireRows(file, nameof(awards.Health), awards.Health.Count, 1, "its description row");
-        foreach ((int upgradeId, string list) in EquipmentUpgrades)
+        foreach ((int upgradeId, string list, Func<ChooseAwardBoss, int> rows) in EquipmentUpgrades)
         {
             int startingStar = upgrades.UpgradeDataList[upgradeId].MaxLevel;
             int needed = Math.Max(EquipmentStars, startingStar + 1);
-            RequireRows(file, list, EquipmentRowCount(awards, list), needed,
+            RequireRows(file, list, rows(awards), needed,
                 $"stars 0 to 3 and the text of the starting star {startingStar} that upgrade {upgradeId} can buy");
         }
     }
-
-    private static int EquipmentRowCount(ChooseAwardBoss awards, string list) => list switch
-    {
-        nameof(ChooseAwardBoss.Crit) => awards.Crit.Count,
-        nameof(ChooseAwardBoss.Impact) => awards.Impact.Count,
-        nameof(ChooseAwardBoss.SpeedyCape) => awards.SpeedyCape.Count,
-        nameof(ChooseAwardBoss.Lifesteal) => awards.Lifesteal.Count,
-        _ => awards.Piercing.Count,
-    };
 
     private static void CheckArrowFrequencies(GameTables t)
     {

@@ -1,5 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Physics;
+using Quiverline.Engine.Rendering;
 
 namespace TarnCore;
 
@@ -44,6 +48,32 @@ public static class TarnGame
         };
         float value = MathF.Round(num / divisor, digit, MidpointRounding.ToEven);
         return value.ToString(CultureInfo.CurrentCulture) + suffix;
+    }
+
+    /// <summary>The id of the finger that went down this frame (the last such in the touch list), or none.</summary>
+    public static int? GetTouchFingerID()
+    {
+        int? found = null;
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            Touch touch = Input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began) found = touch.Id;
+        }
+        return found;
+    }
+
+    /// <summary>What a ray from <paramref name="cam"/> through the pointer strikes first within <paramref name="distance"/>; an empty hit (no collider) otherwise.</summary>
+    public static RaycastHit TarnRaycastMouse(Camera cam, float distance, int mask = LayerMask.Everything) =>
+        Physics.Raycast(cam.ScreenPointToRay(Input.PointerPosition), out RaycastHit hit, distance, mask) ? hit : default;
+
+    /// <summary>
+    /// The viewport position (x and y from 0 to 1, z = 0) of <paramref name="worldPos"/> seen by the camera
+    /// the canvas is laid over (our canvases are screen overlays, so that is the world camera).
+    /// </summary>
+    public static Vector3 ConvertViewPosToCavansPos(Vector3 worldPos, Camera canvasCamera)
+    {
+        Vector3 viewport = canvasCamera.WorldToViewportPoint(worldPos);
+        return new Vector3(viewport.X, viewport.Y, 0f);
     }
 
     /// <summary>Loads the active scene again by its build index.</summary>

@@ -1,4 +1,9 @@
+using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Physics;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.Testing;
 using TarnCore;
 
 namespace Quiverline.Game.Tests.Toolkit;
@@ -38,4 +43,36 @@ public class TarnGameTests
     [InlineData("2024-03-10", 7)]
     public void Days_of_the_week_run_from_Monday_1_to_Sunday_7(string date, int expected) =>
         Assert.Equal(expected, TarnGame.GetDayInWeekOrder(DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture)));
+
+    [Fact]
+    public void The_finger_id_is_the_last_touch_that_went_down_this_frame()
+    {
+        var h = new Harness();
+        Assert.Null(TarnGame.GetTouchFingerID());
+
+        Input.SetTouches([new TouchPoint(4, Vector2.Zero)]);
+        h.Frame();
+        Input.SetTouches([new TouchPoint(4, Vector2.Zero), new TouchPoint(7, Vector2.One), new TouchPoint(9, Vector2.One)]);
+        h.Frame();
+        Assert.Equal(9, TarnGame.GetTouchFingerID());
+
+        h.Frame();
+        Assert.Null(TarnGame.GetTouchFingerID());
+    }
+
+    [Fact]
+    public void The_pointer_ray_finds_what_lies_under_the_pointer_within_reach_and_layers()
+    {
+        var h = new Harness();
+        Camera cam = new GameObject("camera").AddComponent<Camera>();
+        var box = new GameObject("box") { Layer = 3 };
+        box.AddComponent<BoxCollider>();
+        box.Transform.Position = new Vector3(0, 0, 10);
+        Input.SetPointer(new Vector2(540, 960), buttonHeld: false, inside: true);
+        h.Frame();
+
+        Assert.Same(box.Transform, TarnGame.TarnRaycastMouse(cam, 20f).Transform);
+        Assert.Null(TarnGame.TarnRaycastMouse(cam, 5f).Collider);
+        Assert.Null(TarnGame.TarnRaycastMouse(cam, 20f, 1 << 2).Collider);
+    }
 }
