@@ -3,20 +3,23 @@ using Quiverline.Engine.Rendering;
 
 namespace Quiverline.Game.Content.Art.Materials;
 
-/// <summary>The shared materials of one colour family: lit body, lit highlight and the glow.</summary>
+/// <summary>The shared materials of one colour family (or of plain steel): lit body, lit highlight and the glow.</summary>
 public sealed class FamilyMaterials
 {
-    internal FamilyMaterials(ColourFamily family)
+    internal FamilyMaterials(ColourFamily family) : this(family.ToString(), FamilyTones.Of(family))
     {
         Family = family;
-        FamilyTones tones = FamilyTones.Of(family);
-        string name = family.ToString();
+    }
+
+    internal FamilyMaterials(string name, FamilyTones tones)
+    {
         Base = new Material(name + "Base", tones.Base);
         Light = new Material(name + "Light", tones.Light) { Emission = tones.Light * 0.15f };
         Glow = new Material(name + "Glow", tones.Glow.WithAlpha(0.55f)) { Emission = tones.Glow, Unlit = true };
     }
 
-    public ColourFamily Family { get; }
+    /// <summary>The family, or null for the plain steel set of weapons that have no colour yet.</summary>
+    public ColourFamily? Family { get; }
 
     public Material Base { get; }
 
@@ -31,11 +34,17 @@ public sealed class FamilyMaterials
         if (m is null) return null;
         for (int f = 0; f < Palette.Families.Count; f++)
         {
-            FamilyMaterials from = Palette.Families[f];
-            if (ReferenceEquals(m, from.Base)) return target.Base;
-            if (ReferenceEquals(m, from.Light)) return target.Light;
-            if (ReferenceEquals(m, from.Glow)) return target.Glow;
+            Material? same = Palette.Families[f].RoleOf(m, target);
+            if (same is not null) return same;
         }
+        return Palette.Plain.RoleOf(m, target);
+    }
+
+    private Material? RoleOf(Material m, FamilyMaterials target)
+    {
+        if (ReferenceEquals(m, Base)) return target.Base;
+        if (ReferenceEquals(m, Light)) return target.Light;
+        if (ReferenceEquals(m, Glow)) return target.Glow;
         return null;
     }
 }

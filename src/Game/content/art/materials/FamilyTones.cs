@@ -9,6 +9,9 @@ public readonly record struct FamilyTones(Color Base, Color Light, Color Glow)
     public static readonly FamilyTones Violet = new(Hex("#8A3FE0"), Hex("#D6A6FF"), Hex("#C45BFF"));
     public static readonly FamilyTones Red = new(Hex("#E0332F"), Hex("#FF9C7A"), Hex("#FF5A2A"));
 
+    /// <summary>Steel for swords before a colour is chosen.</summary>
+    public static readonly FamilyTones Plain = new(Hex("#8E9CB0"), Hex("#E4ECF5"), Hex("#FFFFFF"));
+
     public static FamilyTones Of(ColourFamily family) => family switch
     {
         ColourFamily.Blue => Blue,

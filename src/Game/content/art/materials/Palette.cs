@@ -17,6 +17,12 @@ public static class Palette
 
     public static FamilyMaterials Family(ColourFamily family) => families[(int)family];
 
+    /// <summary>The steel set weapons wear before a colour family is chosen; recolours like a family.</summary>
+    public static readonly FamilyMaterials Plain = new("Plain", FamilyTones.Plain);
+
+    /// <summary>The family's set, or <see cref="Plain"/> for none.</summary>
+    public static FamilyMaterials Set(ColourFamily? family) => family is ColourFamily f ? families[(int)f] : Plain;
+
     // People and clothes.
     public static readonly Material Skin = Lit("Skin", "#F6C9A0");
     public static readonly Material Hair = Lit("Hair", "#7A4A26");
@@ -46,6 +52,8 @@ public static class Palette
     public static readonly Material GoblinSkin = Lit("GoblinSkin", "#7BC043");
     public static readonly Material OrcSkin = Lit("OrcSkin", "#5E8C3A");
     public static readonly Material Bone = Lit("Bone", "#F1EBD6");
+    public static readonly Material Rag = Lit("Rag", "#D9A066");
+    public static readonly Material OrcCloth = Lit("OrcCloth", "#C0583F");
     public static readonly Material BoneShade = Lit("BoneShade", "#BFB59A");
     public static readonly Material BruteSkin = Lit("BruteSkin", "#B46FD0");
     public static readonly Material Horn = Lit("Horn", "#FFF1C9");
@@ -100,6 +108,7 @@ public static class Palette
     public static readonly Material ShieldRim = Unlit("ShieldRim", "#D8F6FF", 0.7f);
     public static readonly Material GatePanel = Unlit("GatePanel", "#5FC9FF", 0.45f);
     public static readonly Material Shadow = Unlit("Shadow", "#000000", 0.25f);
+    public static readonly Material Aura = Unlit("Aura", "#FFE98A", 0.22f);
 
     private static Material Lit(string name, string hex) => new(name, FamilyTones.Hex(hex));
 

@@ -13,12 +13,14 @@ public static class Recolour
     /// takes the material of the same role (base, light, glow) in <paramref name="family"/>;
     /// neutral materials (wood, steel, skin) stay. Meant for award time, not per frame.
     /// </summary>
-    public static void Apply(GameObject root, ColourFamily family)
+    public static void Apply(GameObject root, ColourFamily family) => Apply(root, Palette.Family(family));
+
+    /// <summary>As <see cref="Apply(GameObject, ColourFamily)"/>, towards any set (<see cref="Palette.Plain"/> included).</summary>
+    public static void Apply(GameObject root, FamilyMaterials target)
     {
         List<ShapeRenderer> renderers = scratch ??= new List<ShapeRenderer>(64);
         renderers.Clear();
         root.GetComponentsInChildren(renderers, includeInactive: true);
-        FamilyMaterials target = Palette.Family(family);
         for (int i = 0; i < renderers.Count; i++)
         {
             Material? swapped = FamilyMaterials.SameRole(renderers[i].Material, target);
