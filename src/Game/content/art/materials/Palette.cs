@@ -109,6 +109,7 @@ public static class Palette
     public static readonly Material GatePanel = Unlit("GatePanel", "#5FC9FF", 0.45f);
     public static readonly Material Shadow = Unlit("Shadow", "#000000", 0.25f);
     public static readonly Material Aura = Unlit("Aura", "#FFE98A", 0.22f);
+    public static readonly Material DarkAura = Unlit("DarkAura", "#B46BFF", 0.22f);
 
     private static Material Lit(string name, string hex) => new(name, FamilyTones.Hex(hex));
 

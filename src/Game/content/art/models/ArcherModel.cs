@@ -51,7 +51,9 @@ public static class ArcherModel
         armL.Beam(Palette.Skin, V(0.07f, -0.04f, 0.2f), V(0.19f, -0.07f, 0.46f), 0.12f, Engine.Rendering.Shape.Capsule);
         GameObject handL = Part("HandL", armL, V(0.19f, -0.07f, 0.5f));
         handL.Ball(Palette.Skin, 0.14f, V(0, 0, 0));
+        // Bows are drawn a size up so they read from behind the archer.
         GameObject bows = Part("Bows", handL, V(0, 0, 0.02f), V(0, 0, 12f));
+        bows.Transform.LocalScale = new System.Numerics.Vector3(1.25f);
         for (int level = 0; level < BowModels.LevelCount; level++) BowModels.Create(bows.Transform, level, bowFamily);
         ShowOnly(bows.Transform, 0);
 

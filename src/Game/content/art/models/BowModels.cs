@@ -65,8 +65,8 @@ public static class BowModels
             Vector3 curl = V(0.07f, 0, 0.1f);
             bow.Beam(fm.Light, tipL, tipL + curl with { X = -curl.X }, thick * 0.9f);
             bow.Beam(fm.Light, tipR, tipR + curl, thick * 0.9f);
-            bow.Ball(fm.Glow, 0.13f, V(0, 0, 0.05f));
-            bow.Ball(fm.Light, 0.08f, V(0, 0, 0.05f));
+            bow.Ball(fm.Glow, 0.15f, V(0, thick * 1.1f, 0.02f));
+            bow.Ball(fm.Light, 0.09f, V(0, thick * 1.1f, 0.02f));
         }
         if (level >= 4)
         {
@@ -87,7 +87,13 @@ public static class BowModels
                 if (i == wing.Length / 2 - 1 || i == wing.Length / 2) continue;
                 bow.Beam(fm.Glow, wing[i] + V(0, 0, 0.08f), wing[i + 1] + V(0, 0, 0.08f), thick * 1.1f);
             }
-            bow.Ball(fm.Glow, 0.26f, V(0, 0, 0.06f));
+            bow.Ball(fm.Glow, 0.26f, V(0, thick * 1.1f, 0.02f));
+            for (int side = -1; side <= 1; side += 2)
+            {
+                Vector3 tip = side < 0 ? tipL : tipR;
+                for (int i = 0; i < 3; i++)
+                    bow.Box(fm.Glow, V(0.3f - 0.06f * i, 0.03f, 0.08f), tip + V(side * (0.14f - 0.03f * i), 0, 0.06f * i), V(0, side * (15f + 25f * i), 0));
+            }
         }
 
         GameObject str = Part("String", bow, V(0, 0, tipL.Z));
