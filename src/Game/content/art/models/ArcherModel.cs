@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Materials;
 using static Quiverline.Game.Content.Art.Models.ModelKit;
 
@@ -47,19 +48,18 @@ public static class ArcherModel
         head.Ball(Palette.Skin, 0.08f, V(0, 0.19f, 0.26f));
 
         GameObject armL = Part("ArmL", torso, V(-0.3f, 0.4f, 0));
-        armL.Beam(Palette.Tunic, V(0, 0, 0), V(0.07f, -0.04f, 0.2f), 0.15f, Engine.Rendering.Shape.Capsule);
-        armL.Beam(Palette.Skin, V(0.07f, -0.04f, 0.2f), V(0.19f, -0.07f, 0.46f), 0.12f, Engine.Rendering.Shape.Capsule);
+        armL.Beam(Palette.Tunic, V(0, 0, 0), V(0.07f, -0.04f, 0.2f), 0.15f, Shape.Capsule);
+        armL.Beam(Palette.Skin, V(0.07f, -0.04f, 0.2f), V(0.19f, -0.07f, 0.46f), 0.12f, Shape.Capsule);
         GameObject handL = Part("HandL", armL, V(0.19f, -0.07f, 0.5f));
         handL.Ball(Palette.Skin, 0.14f, V(0, 0, 0));
         // Bows are drawn a size up so they read from behind the archer.
-        GameObject bows = Part("Bows", handL, V(0, 0, 0.02f), V(0, 0, 12f));
-        bows.Transform.LocalScale = new System.Numerics.Vector3(1.25f);
+        GameObject bows = Part("Bows", handL, V(0, 0, 0.02f), V(0, 0, 12f)).Scaled(1.25f);
         for (int level = 0; level < BowModels.LevelCount; level++) BowModels.Create(bows.Transform, level, bowFamily);
         ShowOnly(bows.Transform, 0);
 
         GameObject armR = Part("ArmR", torso, V(0.3f, 0.4f, 0));
-        armR.Beam(Palette.Tunic, V(0, 0, 0), V(0.1f, -0.04f, -0.14f), 0.15f, Engine.Rendering.Shape.Capsule);
-        armR.Beam(Palette.Skin, V(0.1f, -0.04f, -0.14f), V(-0.2f, -0.05f, 0.1f), 0.12f, Engine.Rendering.Shape.Capsule);
+        armR.Beam(Palette.Tunic, V(0, 0, 0), V(0.1f, -0.04f, -0.14f), 0.15f, Shape.Capsule);
+        armR.Beam(Palette.Skin, V(0.1f, -0.04f, -0.14f), V(-0.2f, -0.05f, 0.1f), 0.12f, Shape.Capsule);
         GameObject handR = Part("HandR", armR, V(-0.22f, -0.05f, 0.13f));
         handR.Ball(Palette.Skin, 0.13f, V(0, 0, 0));
 
@@ -74,12 +74,8 @@ public static class ArcherModel
     public static void ShowBow(GameObject archer, int level) =>
         ShowOnly(Bows(archer), Math.Clamp(level, 0, BowModels.LevelCount - 1));
 
-    /// <summary>Gives every bow of the archer (or a single bow) the materials of <paramref name="family"/>.</summary>
-    public static void SetBowColour(GameObject archerOrBow, ColourFamily family)
-    {
-        GameObject target = archerOrBow.Name.StartsWith("Bow", StringComparison.Ordinal) ? archerOrBow : Bows(archerOrBow).GameObject;
-        Recolour.Apply(target, family);
-    }
+    /// <summary>Gives every bow of the archer the materials of <paramref name="family"/> (a lone bow: <see cref="Recolour.Apply(GameObject, ColourFamily)"/>).</summary>
+    public static void SetBowColour(GameObject archer, ColourFamily family) => Recolour.Apply(Bows(archer).GameObject, family);
 
     private static void Leg(GameObject hips, string name, float x)
     {

@@ -67,8 +67,7 @@ public static class BossModels
         for (int i = 0; i < 3; i++)
             p.Torso.Box(Palette.Feather, V(0.1f, 0.3f, 0.1f), V(0.45f + 0.08f * i, 1.32f, -0.5f), V(0, 0, -20f));
 
-        GameObject bow = Part("Weapon", p.HandL, V(0, 0, 0.1f), V(0, 0, 80f));
-        bow.Transform.LocalScale = new System.Numerics.Vector3(2.2f);
+        GameObject bow = Part("Weapon", p.HandL, V(0, 0, 0.1f), V(0, 0, 80f)).Scaled(2.2f);
         BowModels.Create(bow.Transform, 0, ColourFamily.Blue);
         return EnemyModels.FinishEnemy(root, 3.4f);
     }

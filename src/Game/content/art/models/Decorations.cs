@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Materials;
 using static Quiverline.Game.Content.Art.Models.ModelKit;
 
@@ -66,7 +67,7 @@ public static class Decorations
                 break;
             case DecorationKind.Cactus:
                 root.Pill(Palette.Cactus, V(0.4f, 1.8f, 0.4f), V(0, 0.9f, 0));
-                root.Beam(Palette.Cactus, V(0.15f, 0.8f, 0), V(0.5f, 0.9f, 0), 0.25f, Engine.Rendering.Shape.Capsule);
+                root.Beam(Palette.Cactus, V(0.15f, 0.8f, 0), V(0.5f, 0.9f, 0), 0.25f, Shape.Capsule);
                 root.Pill(Palette.Cactus, V(0.25f, 0.6f, 0.25f), V(0.55f, 1.15f, 0));
                 root.Ball(Palette.Flower, 0.16f, V(0, 1.82f, 0));
                 break;
@@ -74,7 +75,7 @@ public static class Decorations
                 root.Ball(Palette.Bone, V(0.45f, 0.4f, 0.45f), V(0, 0.2f, 0));
                 root.Ball(Palette.Eye, 0.1f, V(-0.09f, 0.24f, 0.19f));
                 root.Ball(Palette.Eye, 0.1f, V(0.09f, 0.24f, 0.19f));
-                root.Beam(Palette.Bone, V(0.3f, 0.05f, -0.2f), V(0.9f, 0.05f, 0.1f), 0.1f, Engine.Rendering.Shape.Capsule);
+                root.Beam(Palette.Bone, V(0.3f, 0.05f, -0.2f), V(0.9f, 0.05f, 0.1f), 0.1f, Shape.Capsule);
                 break;
             case DecorationKind.Cloud:
                 root.Ball(Palette.Cloud, V(1.6f, 0.9f, 1.2f), V(0, 0.45f, 0));
@@ -84,7 +85,7 @@ public static class Decorations
             case DecorationKind.FloatingIsland:
                 root.Tube(Palette.Grass, V(2.2f, 0.3f, 2.0f), V(0, 0, 0));
                 root.Cone(Palette.Dirt, V(2.1f, 1.5f, 1.9f), V(0, -0.9f, 0), V(180f, 0, 0));
-                Build(root.Transform, DecorationKind.PineTree).Transform.LocalScale = new System.Numerics.Vector3(0.6f);
+                Build(root.Transform, DecorationKind.PineTree).Scaled(0.6f);
                 break;
             case DecorationKind.Torch:
                 root.Tube(Palette.WoodDark, V(0.14f, 1.4f, 0.14f), V(0, 0.7f, 0));

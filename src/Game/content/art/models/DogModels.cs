@@ -30,8 +30,7 @@ public static class DogModels
             _ => throw new ArgumentOutOfRangeException(nameof(star), star, "Dog stars are 1 to 5."),
         };
         GameObject root = Part("Dog" + star, parent);
-        GameObject model = Part("Model", root, V(0, 0, 0));
-        model.Transform.LocalScale = new System.Numerics.Vector3(look.Scale);
+        GameObject model = Part("Model", root, V(0, 0, 0)).Scaled(look.Scale);
         root.Tube(Palette.Shadow, V(0.7f * look.Scale, 0.01f, 0.9f * look.Scale), V(0, 0.01f, 0));
 
         GameObject body = Part("Body", model, V(0, 0.46f, 0));

@@ -29,8 +29,7 @@ internal static class DragonShape
     public static GameObject Build(Transform? parent, DragonLook look)
     {
         GameObject root = Part(look.Name, parent);
-        GameObject scaled = Part("Model", root, V(0, 0, 0));
-        scaled.Transform.LocalScale = new System.Numerics.Vector3(look.Scale);
+        GameObject scaled = Part("Model", root, V(0, 0, 0)).Scaled(look.Scale);
 
         GameObject body = Part("Body", scaled, V(0, 0.6f, 0));
         body.Ball(look.Scales, V(0.62f, 0.56f, 0.9f), V(0, 0, 0));

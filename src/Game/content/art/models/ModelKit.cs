@@ -84,6 +84,13 @@ internal static class ModelKit
         return r;
     }
 
+    /// <summary>Scales a part evenly: size variants of one model (pets by star, props).</summary>
+    public static GameObject Scaled(this GameObject part, float scale)
+    {
+        part.Transform.LocalScale = new Vector3(scale);
+        return part;
+    }
+
     /// <summary>Shows child <paramref name="index"/> of <paramref name="group"/> and hides the others (variants, levels).</summary>
     public static void ShowOnly(Transform group, int index)
     {

@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Materials;
 using static Quiverline.Game.Content.Art.Models.ModelKit;
 
@@ -25,8 +26,7 @@ public static class ProjectileModels
         _ => throw new ArgumentOutOfRangeException(nameof(bulletType), bulletType, "Boss bullet types are 0 to 2."),
     };
 
-    private static GameObject Orb(Transform? parent, string name, Engine.Rendering.Material core, Engine.Rendering.Material flame,
-        Engine.Rendering.Material outer, float size)
+    private static GameObject Orb(Transform? parent, string name, Material core, Material flame, Material outer, float size)
     {
         GameObject root = Part(name, parent);
         GameObject spin = Part("Spin", root, V(0, 0, 0));

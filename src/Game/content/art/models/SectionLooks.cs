@@ -38,7 +38,7 @@ public static class SectionLooks
 
     private static void Sky(GameObject ground, GameObject edges, GameObject decor)
     {
-        Track(ground, Palette.SkyTile, Palette.CloudShade);
+        Track(ground, Palette.SkyTile, Palette.Cloud);
         for (int side = -1; side <= 1; side += 2)
         {
             edges.Box(Palette.Gold, V(0.2f, 0.3f, Length), V(side * (TrackWidth * 0.5f + 0.1f), 0.05f, 0));
