@@ -47,12 +47,12 @@ internal static class WeaponPictograms
         using (p.In(0.62f, 0.5f, 0.66f, 90f)) Arrow(p, arrow);
     }
 
-    /// <summary>A sword pointing up; its blade and guard grow with <paramref name="level"/> (0 to 4).</summary>
-    public static void Sword(IconPainter p, Tones t, int level)
+    /// <summary>A sword pointing up; its blade and guard grow with <paramref name="level"/> (0 to 4), and glow from level 2.</summary>
+    public static void Sword(IconPainter p, Tones t, int level, bool halo = true)
     {
         float w = 0.07f + 0.018f * level;
         float guard = 0.18f + 0.035f * level;
-        if (level >= 2) p.Ellipse(t.Glow.WithAlpha(0.3f), 0.5f, 0.36f, w * 1.7f, 0.34f, outline: false);
+        if (level >= 2 && halo) p.Ellipse(t.Glow.WithAlpha(0.3f), 0.5f, 0.36f, w * 1.7f, 0.34f, outline: false);
         p.Polygon(t.Light, P(0.5f, 0.04f), P(0.5f + w, 0.16f), P(0.5f + w, 0.68f), P(0.5f - w, 0.68f), P(0.5f - w, 0.16f));
         p.Polygon(t.Base, false, P(0.5f, 0.14f), P(0.5f + w * 0.35f, 0.2f), P(0.5f + w * 0.35f, 0.64f), P(0.5f - w * 0.35f, 0.64f), P(0.5f - w * 0.35f, 0.2f));
         if (level >= 3)
@@ -85,13 +85,13 @@ internal static class WeaponPictograms
         }
     }
 
-    /// <summary><paramref name="count"/> swords (1 to 3) fanned like a hand of cards.</summary>
+    /// <summary><paramref name="count"/> swords (1 to 3) fanned like a hand of cards; halos only on a lone sword, where they stay readable.</summary>
     public static void SwordFan(IconPainter p, Tones t, int level, int count)
     {
         for (int i = 0; i < count; i++)
         {
-            float angle = (i - (count - 1) * 0.5f) * 28f;
-            using (p.In(0.5f + 0.2f * MathF.Sin(angle * MathF.PI / 180f), 0.52f, 0.86f, angle)) Sword(p, t, level);
+            float angle = (i - (count - 1) * 0.5f) * 36f;
+            using (p.In(0.5f + 0.3f * MathF.Sin(angle * MathF.PI / 180f), 0.54f, count == 1 ? 0.86f : 0.74f, angle)) Sword(p, t, level, halo: count == 1);
         }
     }
 }
