@@ -1,10 +1,181 @@
+using System.Numerics;
+
 namespace Quiverline.Engine.Physics;
 
-/// <summary>Colliders, bodies and triggers of one runtime. (Placeholder until the physics lands.)</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// Colliders, bodies and triggers of one runtime. Each fixed step, after the fixed updates, bodies
+/// move by their velocity, then overlapping trigger pairs are found with a sort-and-sweep along x
+/// and turned into enter, stay and exit callbacks. Queries (ray casts, overlaps) read the
+/// transforms as they are at the moment of the call.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
-    internal PhysicsWorld(Runtime runtime) { }
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    // Slots of colliders that leave are nulled and compacted at the next step, so a collider may
+    // leave during a query or a callback without disturbing the loop that is running.
+    private readonly List<Collider?> colliders = new(512);
+    private readonly List<Rigidbody> bodies = new(128);
+    private readonly List<Collider> subtreeScratch = new(16);
+    private readonly TriggerTracker triggers;
+    private int nextStamp;
+    private int count;
+    private bool hasHoles;
+
+    internal PhysicsWorld(Runtime runtime) => triggers = new TriggerTracker(runtime);
+
+    /// <summary>Acceleration given to bodies with <see cref="Rigidbody.UseGravity"/>, in units/s².</summary>
+    public Vector3 Gravity { get; set; } = DefaultGravity;
+
+    /// <summary>Colliders currently in the world.</summary>
+    public int ColliderCount => count;
+
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Trigger pairs that overlapped at the end of the last step.</summary>
+    public int TriggerPairCount => triggers.PairCount;
 
     /// <summary>Moves bodies by their velocity and raises trigger enter, stay and exit for this step.</summary>
-    internal void FixedStep(float dt) { }
+    internal void FixedStep(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt, Gravity);
+        Compact();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i]!;
+            c.StepShape = c.ComputeShape();
+            c.StepBounds = c.StepShape.Bounds;
+        }
+        SortAlongX();
+        Sweep();
+        triggers.Dispatch();
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.WorldIndex >= 0) return;
+        c.Stamp = ++nextStamp;
+        c.WorldIndex = colliders.Count;
+        colliders.Add(c);
+        count++;
+        c.AttachedRigidbody = FindBody(c, exclude: null);
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.WorldIndex < 0) return;
+        colliders[c.WorldIndex] = null;
+        c.WorldIndex = -1;
+        c.Stamp = 0;
+        c.AttachedRigidbody = null;
+        count--;
+        hasHoles = true;
+    }
+
+    internal void AddBody(Rigidbody body)
+    {
+        if (body.WorldIndex >= 0) return;
+        body.WorldIndex = bodies.Count;
+        bodies.Add(body);
+        // Colliders already in the world below the new body may now belong to it.
+        subtreeScratch.Clear();
+        body.GameObject.GetComponentsInChildren(subtreeScratch);
+        for (int i = 0; i < subtreeScratch.Count; i++)
+        {
+            Collider c = subtreeScratch[i];
+            if (c.WorldIndex >= 0) c.AttachedRigidbody = FindBody(c, exclude: null);
+        }
+        subtreeScratch.Clear();
+    }
+
+    // PERF: swap-remove; bodies move independently, so their order does not matter.
+    internal void RemoveBody(Rigidbody body)
+    {
+        int i = body.WorldIndex;
+        if (i < 0) return;
+        Rigidbody last = bodies[^1];
+        bodies[i] = last;
+        last.WorldIndex = i;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.WorldIndex = -1;
+        for (int k = 0; k < colliders.Count; k++)
+        {
+            Collider? c = colliders[k];
+            if (c is not null && c.AttachedRigidbody == body) c.AttachedRigidbody = FindBody(c, exclude: body);
+        }
+    }
+
+    /// <summary>The nearest active, enabled body on the collider's object or an ancestor.</summary>
+    private static Rigidbody? FindBody(Collider c, Rigidbody? exclude)
+    {
+        for (Transform? t = c.Transform; t is not null; t = t.Parent)
+        {
+            IReadOnlyList<Component> components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody rb && rb != exclude && rb.IsActiveAndEnabled) return rb;
+            }
+        }
+        return null;
+    }
+
+    private void Compact()
+    {
+        if (!hasHoles) return;
+        int write = 0;
+        for (int read = 0; read < colliders.Count; read++)
+        {
+            Collider? c = colliders[read];
+            if (c is null) continue;
+            c.WorldIndex = write;
+            colliders[write++] = c;
+        }
+        colliders.RemoveRange(write, colliders.Count - write);
+        hasHoles = false;
+    }
+
+    // PERF: insertion sort; objects move little between steps, so the order is nearly sorted already.
+    private void SortAlongX()
+    {
+        for (int i = 1; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i]!;
+            float key = c.StepBounds.Min.X;
+            int j = i - 1;
+            while (j >= 0 && colliders[j]!.StepBounds.Min.X > key)
+            {
+                Collider moved = colliders[j]!;
+                colliders[j + 1] = moved;
+                moved.WorldIndex = j + 1;
+                j--;
+            }
+            colliders[j + 1] = c;
+            c.WorldIndex = j + 1;
+        }
+    }
+
+    private void Sweep()
+    {
+        int n = colliders.Count;
+        for (int i = 0; i < n; i++)
+        {
+            Collider a = colliders[i]!;
+            float maxX = a.StepBounds.Max.X;
+            for (int j = i + 1; j < n; j++)
+            {
+                Collider b = colliders[j]!;
+                if (b.StepBounds.Min.X > maxX) break;
+                if (!FormsTriggerPair(a, b) || !a.StepBounds.Intersects(b.StepBounds)) continue;
+                if (Intersection.Overlap(a.StepShape, b.StepShape)) triggers.Record(a, b);
+            }
+        }
+    }
+
+    /// <summary>One side is a trigger, at least one side has a body, and they do not share the body.</summary>
+    private static bool FormsTriggerPair(Collider a, Collider b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return false;
+        Rigidbody? ra = a.AttachedRigidbody, rb = b.AttachedRigidbody;
+        return (ra is not null || rb is not null) && ra != rb;
+    }
 }

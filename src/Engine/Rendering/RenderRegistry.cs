@@ -5,12 +5,16 @@ public sealed class RenderRegistry
 {
     private readonly List<Camera> cameras = new(2);
     private readonly List<ShapeRenderer> shapes = new(1024);
+    private readonly List<ParticleEmitter> particles = new(64);
 
     internal RenderRegistry(Runtime runtime) { }
 
     public IReadOnlyList<ShapeRenderer> Shapes => shapes;
 
     public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Enabled particle emitters; the host draws each one's live particles.</summary>
+    public IReadOnlyList<ParticleEmitter> Particles => particles;
 
     public DirectionalLight? Light { get; internal set; }
 
@@ -46,6 +50,24 @@ public sealed class RenderRegistry
         last.RegistryIndex = i;
         shapes.RemoveAt(shapes.Count - 1);
         r.RegistryIndex = -1;
+    }
+
+    internal void Add(ParticleEmitter e)
+    {
+        if (e.RegistryIndex >= 0) return;
+        e.RegistryIndex = particles.Count;
+        particles.Add(e);
+    }
+
+    internal void Remove(ParticleEmitter e)
+    {
+        int i = e.RegistryIndex;
+        if (i < 0) return;
+        ParticleEmitter last = particles[^1];
+        particles[i] = last;
+        last.RegistryIndex = i;
+        particles.RemoveAt(particles.Count - 1);
+        e.RegistryIndex = -1;
     }
 
     internal void Add(Camera c) => cameras.Add(c);

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Quiverline.Engine.Physics;
+
+/// <summary>
+/// A volume the physics world knows about while the component is enabled and its object is active.
+/// A trigger raises enter, stay and exit with colliders that overlap it when at least one of the two
+/// belongs to a <see cref="Rigidbody"/> (on the collider's object or an ancestor). Ray casts and
+/// overlap queries see triggers and solid colliders alike unless asked otherwise.
+/// </summary>
+public abstract class Collider : Component
+{
+    private PhysicsWorld? world;
+
+    private protected Collider() { }
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Offset of the volume's centre in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>
+    /// The body this collider moves with: the nearest enabled one on its object or an ancestor. It is
+    /// found when the collider enters the world and again when a body above it enters or leaves; an
+    /// enabled collider moved under another body keeps its old one until then (the pool re-enters
+    /// copies on every spawn, so pooled objects always match).
+    /// </summary>
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+
+    /// <summary>World-space box around the volume, from the transform as it is now.</summary>
+    public Bounds Bounds => ComputeShape().Bounds;
+
+    /// <summary>The nearest point of the volume to <paramref name="point"/> (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point) => ComputeShape().ClosestPoint(point);
+
+    /// <summary>Casts a ray against this collider alone.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (!PhysicsWorld.TryNormalize(ref ray)) return false;
+        ColliderShape shape = ComputeShape();
+        if (!Intersection.Raycast(shape, ray, out float distance, out Vector3 normal) || distance > maxDistance) return false;
+        hit = new RaycastHit(this, ray.GetPoint(distance), normal, distance);
+        return true;
+    }
+
+    // World membership: position in the world's list (-1 when out) and a stamp that changes on every
+    // entry, so pairs recorded before the collider left never match it again.
+    internal int WorldIndex = -1;
+    internal int Stamp;
+    internal ColliderShape StepShape;
+    internal Bounds StepBounds;
+
+    internal abstract ColliderShape ComputeShape();
+
+    /// <summary>Enters the physics world when the component becomes active and enabled.</summary>
+    protected internal override void OnEnable()
+    {
+        world = GameObject.Runtime.Physics;
+        world.Add(this);
+    }
+
+    /// <summary>Leaves the world at once when switched off, disabled or destroyed; its pairs are dropped without exit.</summary>
+    protected internal override void OnDisable() => world?.Remove(this);
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Quiverline.Engine.Physics;
+
+/// <summary>Physics queries of the current runtime, for game code.</summary>
+public static class Physics
+{
+    private static PhysicsWorld World => Runtime.Current.Physics;
+
+    public static Vector3 Gravity
+    {
+        get => World.Gravity;
+        set => World.Gravity = value;
+    }
+
+    /// <inheritdoc cref="PhysicsWorld.Raycast"/>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything, bool hitTriggers = true) =>
+        World.Raycast(ray, out hit, maxDistance, layerMask, hitTriggers);
+
+    /// <inheritdoc cref="PhysicsWorld.RaycastAll(Ray, float, int, Span{RaycastHit}, bool)"/>
+    public static int RaycastAll(Ray ray, float maxDistance, int layerMask, Span<RaycastHit> results, bool hitTriggers = true) =>
+        World.RaycastAll(ray, maxDistance, layerMask, results, hitTriggers);
+
+    /// <inheritdoc cref="PhysicsWorld.RaycastAll(Ray, float, int, List{RaycastHit}, bool)"/>
+    public static int RaycastAll(Ray ray, float maxDistance, int layerMask, List<RaycastHit> results, bool hitTriggers = true) =>
+        World.RaycastAll(ray, maxDistance, layerMask, results, hitTriggers);
+
+    /// <inheritdoc cref="PhysicsWorld.OverlapSphere"/>
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = LayerMask.Everything, bool hitTriggers = true) =>
+        World.OverlapSphere(center, radius, results, layerMask, hitTriggers);
+}
