@@ -200,7 +200,7 @@ public class Transform
             localPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
         Invalidate();
-        OnHierarchyChanged();
+        OnHierarchyChanged(worldPositionStays);
         GameObject.RefreshActive();
     }
 
@@ -215,7 +215,7 @@ public class Transform
         }
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-        OnHierarchyChanged();
+        OnHierarchyChanged(worldPoseKept: false);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -265,8 +265,11 @@ public class Transform
         for (int i = 0; i < children.Count; i++) children[i].SetSceneRecursive(scene);
     }
 
-    /// <summary>Hook for rectangle layout to learn that its hierarchy changed.</summary>
-    protected virtual void OnHierarchyChanged() { }
+    /// <summary>
+    /// Hook for rectangle layout to learn that its hierarchy changed; <paramref name="worldPoseKept"/>
+    /// tells whether the move kept the world pose (local values were rewritten) or the local values.
+    /// </summary>
+    protected virtual void OnHierarchyChanged(bool worldPoseKept) { }
 
     protected void Invalidate()
     {

@@ -1,9 +1,13 @@
 namespace Quiverline.Engine.Rendering;
 
 /// <summary>
-/// A label's text split into runs of one colour. Tags: &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt;
-/// ... &lt;/color&gt; (nested tags restore the outer colour). A run without a colour uses the label's.
-/// Parsed only when the text changes; <see cref="Version"/> tells caches to rebuild.
+/// A label's text split into runs of one colour. Tags: &lt;color=#RGB&gt;, &lt;color=#RRGGBB&gt;,
+/// &lt;color=#RRGGBBAA&gt; or a colour name (white, black, red, green, blue, yellow, cyan, magenta,
+/// orange, grey) ... &lt;/color&gt;; nested tags restore the outer colour. Anything that is not a
+/// well-formed tag (an unknown tag, a bad colour, a closing tag with nothing open, a '&lt;' without
+/// '&gt;') is kept as text. A run without a colour uses the label's; a run with its own colour keeps
+/// it, with its alpha multiplied by the label's (so fades apply). Parsed only when the text
+/// changes; <see cref="Version"/> tells caches to rebuild.
 /// </summary>
 public sealed class RichText
 {
@@ -41,13 +45,13 @@ public sealed class RichText
         int i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryTag(text, i, out int end, out bool closing, out Color tagColor))
+            if (text[i] == '<' && TryTag(text, i, out int end, out bool closing, out Color tagColor) && (!closing || stack.Count > 0))
             {
                 AddRun(runStart, current);
                 if (closing)
                 {
-                    current = stack.Count > 0 ? stack[^1] : null;
-                    if (stack.Count > 0) stack.RemoveAt(stack.Count - 1);
+                    current = stack[^1];
+                    stack.RemoveAt(stack.Count - 1);
                 }
                 else
                 {
@@ -82,7 +86,28 @@ public sealed class RichText
         if (tag.SequenceEqual("/color")) return closing = true;
         if (!tag.StartsWith("color=")) return false;
         ReadOnlySpan<char> value = tag[6..].Trim('"');
-        return Color.TryParseHex(value, out color);
+        if (value.Length > 0 && value[0] == '#') return Color.TryParseHex(value, out color);
+        return TryNamedColor(value, out color) || Color.TryParseHex(value, out color);
+    }
+
+    private static bool TryNamedColor(ReadOnlySpan<char> name, out Color color)
+    {
+        Color? named = name switch
+        {
+            "white" => Color.White,
+            "black" => Color.Black,
+            "red" => Color.Red,
+            "green" => Color.Green,
+            "blue" => Color.Blue,
+            "yellow" => Color.Yellow,
+            "cyan" => new Color(0f, 1f, 1f),
+            "magenta" => new Color(1f, 0f, 1f),
+            "orange" => new Color(1f, 0.5f, 0f),
+            "grey" or "gray" => Color.Gray,
+            _ => null,
+        };
+        color = named ?? default;
+        return named is not null;
     }
 }
 

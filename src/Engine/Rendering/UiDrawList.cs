@@ -13,9 +13,10 @@ public enum UiDrawKind
     /// <summary>A filled rectangle with a clear hole (<see cref="UiDrawCommand.Hole"/>), for the tutorial mask.</summary>
     Cutout = 2,
 
-    /// <summary>Starts clipping later commands to the rectangle (scroll lists).</summary>
+    /// <summary>Starts clipping later commands to the rectangle (scroll lists); the rectangle is already cut to any enclosing clip.</summary>
     PushClip = 3,
 
+    /// <summary>Ends the latest <see cref="PushClip"/>, restoring the enclosing clip (or none).</summary>
     PopClip = 4,
 }
 
@@ -56,6 +57,7 @@ public struct UiDrawCommand
     /// <summary>Horizontal: 0 fills from the left, 1 from the right. Vertical: 0 from the bottom, 1 from the top. Radial: 0 starts at the top, clockwise.</summary>
     public int FillOrigin;
 
+    /// <summary>Runs without a colour use <see cref="Color"/>; runs with one keep it, alpha multiplied by <see cref="Color"/>'s alpha.</summary>
     public RichText? Text;
     public float FontSize;
     public TextAlign Align;

@@ -1,10 +1,187 @@
+using System.Numerics;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Rendering;
+
 namespace Quiverline.Engine.UI;
 
-/// <summary>Canvases, layout, pointer events and the UI draw list. (Placeholder.)</summary>
+/// <summary>
+/// Canvases, pointer events and the UI draw list of one runtime. The runtime calls
+/// <see cref="ProcessInput"/> after the fixed steps and before the updates; the host calls
+/// <see cref="BuildDrawList"/> after the late updates. Canvases follow the game area's size (checked
+/// once per pass; layouts only change when it does).
+/// </summary>
 public sealed class UISystem
 {
-    internal UISystem(Runtime runtime) { }
+    private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = new(8);
+    private readonly List<SafeArea> safeAreas = new(4);
+    private readonly List<WorldLabel> worldLabels = new(128);
+    private readonly List<WorldAnchor> worldAnchors = new(64);
+    private readonly List<OnScreenJoystick> joysticks = new(2);
+    private readonly PointerDispatcher pointer;
+    private readonly UiDrawBuilder drawBuilder = new();
+    private bool canvasesSorted = true;
+    private int screenWidth, screenHeight;
+    private RectF safeArea;
+    private ITextMeasurer textMeasurer = EstimatedTextMeasurer.Instance;
 
-    /// <summary>Runs before the frame's updates: hit tests the pointer and raises clicks.</summary>
-    internal void ProcessInput() { }
+    private static readonly IComparer<Canvas> BySortOrder = Comparer<Canvas>.Create(
+        (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
+
+    internal UISystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        pointer = new PointerDispatcher(runtime);
+    }
+
+    /// <summary>Measures text for label fitting; the host registers one for its font. Null restores the headless estimate.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => textMeasurer;
+        set => textMeasurer = value ?? EstimatedTextMeasurer.Instance;
+    }
+
+    /// <summary>Screen pixels per canvas unit: the game area's height over 1920.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>How far (canvas units) a press must move before it becomes a drag and stops being a click.</summary>
+    public float DragThreshold { get; set; } = 15f;
+
+    /// <summary>True when the pointer is over a raycast target of a canvas.</summary>
+    public bool IsPointerOverUI => pointer.Hovered is not null;
+
+    /// <summary>The object whose raycast target is under the pointer this frame.</summary>
+    public GameObject? HoveredObject => pointer.Hovered?.GameObject;
+
+    /// <summary>The object the held press went down on, until it comes up.</summary>
+    public GameObject? PressedObject => pointer.Pressed;
+
+    internal int ScreenWidth => screenWidth;
+
+    internal int ScreenHeight => screenHeight;
+
+    internal List<Canvas> CanvasesInDrawOrder
+    {
+        get
+        {
+            if (!canvasesSorted)
+            {
+                canvases.Sort(BySortOrder);
+                canvasesSorted = true;
+            }
+            return canvases;
+        }
+    }
+
+    internal List<WorldLabel> WorldLabels => worldLabels;
+
+    internal List<WorldAnchor> WorldAnchors => worldAnchors;
+
+    /// <summary>Screen pixels (origin bottom-left) to canvas units (origin bottom-left) for the current runtime.</summary>
+    public static Vector2 ScreenToCanvas(Vector2 screen) => screen / Runtime.Current.UI.CurrentScale();
+
+    public static Vector2 CanvasToScreen(Vector2 canvas) => canvas * Runtime.Current.UI.CurrentScale();
+
+    /// <summary>The topmost raycast target under a screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        RefreshScreen();
+        return UiRaycaster.Raycast(CanvasesInDrawOrder, screenPoint);
+    }
+
+    /// <summary>Runs after the fixed steps, before the updates: hit tests the pointer and delivers this frame's pointer events.</summary>
+    internal void ProcessInput()
+    {
+        RefreshScreen();
+        InputState input = runtime.Input;
+        bool present = input.PointerInside || input.PointerHeld || input.PointerUp;
+        Graphic? hovered = present ? UiRaycaster.Raycast(CanvasesInDrawOrder, input.PointerPosition) : null;
+        pointer.Process(input, hovered, DragThreshold * ScaleFactor, runtime.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>Clears <paramref name="list"/> and writes every visible element in drawing order; called by the host after the late updates.</summary>
+    public void BuildDrawList(UiDrawList list)
+    {
+        RefreshScreen();
+        drawBuilder.Build(list, this, pointer, runtime.Rendering.MainCamera);
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        RefreshScreen();
+        canvases.Add(canvas);
+        canvasesSorted = false;
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void OnCanvasOrderChanged() => canvasesSorted = false;
+
+    internal void AddSafeArea(SafeArea area)
+    {
+        RefreshScreen();
+        Add(safeAreas, area, ref area.RegistryIndex);
+        area.Fit(safeArea, screenWidth, screenHeight);
+    }
+
+    internal void RemoveSafeArea(SafeArea area) => Remove(safeAreas, ref area.RegistryIndex, static (a, i) => a.RegistryIndex = i);
+
+    internal void AddWorldLabel(WorldLabel label) => Add(worldLabels, label, ref label.RegistryIndex);
+
+    internal void RemoveWorldLabel(WorldLabel label) => Remove(worldLabels, ref label.RegistryIndex, static (l, i) => l.RegistryIndex = i);
+
+    internal void AddWorldAnchor(WorldAnchor anchor) => Add(worldAnchors, anchor, ref anchor.RegistryIndex);
+
+    internal void RemoveWorldAnchor(WorldAnchor anchor) => Remove(worldAnchors, ref anchor.RegistryIndex, static (a, i) => a.RegistryIndex = i);
+
+    internal void AddJoystick(OnScreenJoystick joystick) => joysticks.Add(joystick);
+
+    internal void RemoveJoystick(OnScreenJoystick joystick) => joysticks.Remove(joystick);
+
+    internal OnScreenJoystick? FindJoystick(string name)
+    {
+        for (int i = 0; i < joysticks.Count; i++)
+        {
+            if (joysticks[i].GameObject.Name == name) return joysticks[i];
+        }
+        return null;
+    }
+
+    private float CurrentScale()
+    {
+        RefreshScreen();
+        return ScaleFactor;
+    }
+
+    /// <summary>Refits canvases and safe areas when the game area changed since the last pass.</summary>
+    private void RefreshScreen()
+    {
+        ApplicationState app = runtime.Application;
+        if (app.ScreenWidth == screenWidth && app.ScreenHeight == screenHeight && app.SafeArea == safeArea) return;
+        screenWidth = app.ScreenWidth;
+        screenHeight = app.ScreenHeight;
+        safeArea = app.SafeArea;
+        ScaleFactor = screenHeight / Canvas.ReferenceHeight;
+        for (int i = 0; i < canvases.Count; i++) canvases[i].Fit(screenWidth, screenHeight, ScaleFactor);
+        for (int i = 0; i < safeAreas.Count; i++) safeAreas[i].Fit(safeArea, screenWidth, screenHeight);
+    }
+
+    private static void Add<T>(List<T> items, T item, ref int index)
+    {
+        if (index >= 0) return;
+        index = items.Count;
+        items.Add(item);
+    }
+
+    // PERF: swap-remove keeps pooled labels cheap to toggle; world items are sorted by depth anyway.
+    private static void Remove<T>(List<T> items, ref int index, Action<T, int> setIndex)
+    {
+        int i = index;
+        if (i < 0) return;
+        T last = items[^1];
+        items[i] = last;
+        setIndex(last, i);
+        items.RemoveAt(items.Count - 1);
+        index = -1;
+    }
 }

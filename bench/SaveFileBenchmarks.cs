@@ -1,0 +1,51 @@
+using BenchmarkDotNet.Attributes;
+using Quiverline.Engine;
+using Quiverline.Engine.Storage;
+using Quiverline.Engine.Testing;
+using Quiverline.Game.Content;
+using Quiverline.Game.Data;
+using TarnCore.Game.Model;
+
+namespace Quiverline.Bench;
+
+/// <summary>The save file with ten stored runs: written at every wave, read at start.</summary>
+[MemoryDiagnoser]
+public class SaveFileBenchmarks
+{
+    private string folder = "";
+    private GameDataManager manager = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "quiverline-bench", Guid.NewGuid().ToString("N"));
+        DataFolder.Use(folder);
+        _ = new Harness();
+        GameTables tables = GameTables.Load(RepositoryAssets.Tables);
+        manager = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
+        {
+            m.UpgradesData = tables.UpgradesData;
+            m.AchievementData = tables.AchievementData;
+        });
+        for (int i = 0; i < SOGameData.MaxRecords; i++)
+        {
+            var build = new ItemElementBuild[18];
+            for (int e = 0; e < build.Length; e++) build[e] = new ItemElementBuild { type = (ItemBuildType)e, info = e };
+            manager.GameData.SaveRecord(new Record
+            {
+                Score = 5000 - i * 250, Time = "05/03/2024", Duration = 900.25f, ItemSelectedList = build,
+                ArrowDamage = 1.25e6f, SwordDamage = 3.5e5f, ImpactDamage = 1200, DogDamage = 8000, DragonDamage = 12000,
+            });
+        }
+        manager.SaveData();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(folder, recursive: true);
+
+    [Benchmark]
+    public void SaveData() => manager.SaveData();
+
+    [Benchmark]
+    public void LoadData() => manager.LoadData();
+}

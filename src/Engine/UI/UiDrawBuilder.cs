@@ -1,0 +1,185 @@
+using System.Numerics;
+using Quiverline.Engine.Rendering;
+
+namespace Quiverline.Engine.UI;
+
+/// <summary>
+/// Walks the UI trees in drawing order and writes their commands: canvases by sort order, each
+/// in hierarchy order (parent, then children first to last), then world labels and world-anchored
+/// subtrees from far to near, then canvases that draw over them. Nothing here allocates once the
+/// scratch buffers have grown to the scene.
+/// </summary>
+internal sealed class UiDrawBuilder
+{
+    private WorldItem[] worldItems = new WorldItem[64];
+    private int worldItemCount;
+
+    public void Build(UiDrawList list, UISystem ui, PointerDispatcher pointer, Camera? camera)
+    {
+        list.Clear();
+        var screen = new RectF(0f, 0f, ui.ScreenWidth, ui.ScreenHeight);
+        var state = new PassState(list, ui.ScreenHeight, pointer);
+        List<Canvas> canvases = ui.CanvasesInDrawOrder;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (!canvases[i].DrawOverWorldItems) DrawNode(in state, canvases[i].RectTransform, Matrix4x4.Identity, false, 1f, true, screen);
+        }
+        DrawWorldItems(in state, ui, camera, screen);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].DrawOverWorldItems) DrawNode(in state, canvases[i].RectTransform, Matrix4x4.Identity, false, 1f, true, screen);
+        }
+    }
+
+    private void DrawWorldItems(in PassState state, UISystem ui, Camera? camera, RectF screen)
+    {
+        if (camera is null) return;
+        worldItemCount = 0;
+        List<WorldLabel> labels = ui.WorldLabels;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            Vector3 p = camera.WorldToScreenPoint(labels[i].AnchorPoint);
+            if (p.Z > camera.NearClipPlane) AddWorldItem(new WorldItem(p, i, isAnchor: false));
+        }
+        List<WorldAnchor> anchors = ui.WorldAnchors;
+        for (int i = 0; i < anchors.Count; i++)
+        {
+            if (anchors[i].TryGetAnchorPoint(out Vector3 world))
+            {
+                Vector3 p = camera.WorldToScreenPoint(world);
+                if (p.Z > camera.NearClipPlane) AddWorldItem(new WorldItem(p, i, isAnchor: true));
+            }
+        }
+        SortFarthestFirst(worldItems.AsSpan(0, worldItemCount));
+
+        float scale = ui.ScaleFactor;
+        for (int i = 0; i < worldItemCount; i++)
+        {
+            WorldItem item = worldItems[i];
+            if (!item.IsAnchor)
+            {
+                labels[item.Index].Draw(state.List, item.Screen, scale, ui.ScreenHeight, ui.TextMeasurer);
+                continue;
+            }
+            WorldAnchor anchor = anchors[item.Index];
+            Matrix4x4 post = anchor.ScreenMatrix(new Vector2(item.Screen.X, item.Screen.Y), scale);
+            DrawNode(in state, anchor.RectTransform, post, true, 1f, true, screen);
+        }
+    }
+
+    private void AddWorldItem(in WorldItem item)
+    {
+        if (worldItemCount == worldItems.Length) Array.Resize(ref worldItems, worldItems.Length * 2);
+        worldItems[worldItemCount++] = item;
+    }
+
+    /// <param name="post">Maps world space to screen pixels for world-anchored subtrees, or carries the press feedback.</param>
+    private static void DrawNode(in PassState state, RectTransform node, Matrix4x4 post, bool hasPost, float alpha, bool interactable, RectF clip)
+    {
+        if (!node.GameObject.ActiveInHierarchy) return;
+        if (node.Group is { } group)
+        {
+            alpha *= group.Alpha;
+            interactable &= group.Interactable;
+        }
+        if (alpha <= 0f) return;
+
+        Matrix4x4 toScreen = hasPost ? node.WorldMatrix * post : node.WorldMatrix;
+        Selectable? widget = node.Selectable;
+        if (widget is not null && widget == state.Pointer.FeedbackTarget && state.Pointer.FeedbackScale != 1f)
+        {
+            Matrix4x4 feedback = ScaleAbout(new Vector2(toScreen.M41, toScreen.M42), state.Pointer.FeedbackScale);
+            toScreen *= feedback;
+            post = hasPost ? post * feedback : feedback;
+            hasPost = true;
+        }
+        widget?.ApplyVisualState(interactable, widget == state.Pointer.PressedVisual);
+
+        var geometry = UiGeometry.Of(toScreen, node.Rect, state.ScreenHeight);
+        Graphic? graphic = node.Graphic;
+        if (graphic is not null && IsVisible(geometry, clip))
+        {
+            graphic.Draw(state.List, new UiDrawContext(toScreen, geometry, alpha, state.ScreenHeight));
+        }
+
+        if (node.ClipsChildren)
+        {
+            RectF inner = Intersect(clip, geometry.Rect);
+            state.List.Add(UiDrawKind.PushClip).Rect = inner;
+            DrawChildren(in state, node, post, hasPost, alpha, interactable, inner);
+            state.List.Add(UiDrawKind.PopClip);
+        }
+        else
+        {
+            DrawChildren(in state, node, post, hasPost, alpha, interactable, clip);
+        }
+    }
+
+    private static void DrawChildren(in PassState state, RectTransform node, in Matrix4x4 post, bool hasPost, float alpha, bool interactable, RectF clip)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            if (node.GetChild(i) is RectTransform child) DrawNode(in state, child, post, hasPost, alpha, interactable, clip);
+        }
+    }
+
+    // Rotated rectangles reach beyond their unrotated bounds, so only axis-aligned ones are culled.
+    private static bool IsVisible(in UiGeometry g, RectF clip) => g.Rotation != 0f || g.Rect.Overlaps(clip);
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new RectF(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    private static Matrix4x4 ScaleAbout(Vector2 point, float scale) =>
+        Matrix4x4.CreateTranslation(-point.X, -point.Y, 0f)
+        * Matrix4x4.CreateScale(scale, scale, 1f)
+        * Matrix4x4.CreateTranslation(point.X, point.Y, 0f);
+
+    private readonly struct PassState
+    {
+        public readonly UiDrawList List;
+        public readonly float ScreenHeight;
+        public readonly PointerDispatcher Pointer;
+
+        public PassState(UiDrawList list, float screenHeight, PointerDispatcher pointer)
+        {
+            List = list;
+            ScreenHeight = screenHeight;
+            Pointer = pointer;
+        }
+    }
+
+    private readonly struct WorldItem
+    {
+        public readonly Vector3 Screen;
+        public readonly int Index;
+        public readonly bool IsAnchor;
+
+        public WorldItem(Vector3 screen, int index, bool isAnchor)
+        {
+            Screen = screen;
+            Index = index;
+            IsAnchor = isAnchor;
+        }
+    }
+
+    // PERF: insertion sort: stable (equal depths never swap, so overlapping labels do not flicker),
+    // allocation-free, and near linear since the items arrive in registration order every frame.
+    private static void SortFarthestFirst(Span<WorldItem> items)
+    {
+        for (int i = 1; i < items.Length; i++)
+        {
+            WorldItem item = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].Screen.Z < item.Screen.Z)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Quiverline.Game.Content;
+
+/// <summary>Names of the localisation tables the game reads by key, and the entries each must hold.</summary>
+public static class LocaleTables
+{
+    /// <summary>Award texts keyed by the award's localisation id, 1 to 61 ("53" takes the health as "{0}").</summary>
+    public const string Awards = "BossChess";
+
+    /// <summary>Booster and chest offers keyed by choice id, 1 to 11, each showing the value as "{0}".</summary>
+    public const string Offers = "Choices";
+
+    /// <summary>Home screen texts; also the boss chest label "ChooseAward".</summary>
+    public const string HomeScene = "HomeScene";
+
+    /// <summary>Upgrade titles keyed by upgrade id, 0 to 12.</summary>
+    public const string Upgrades = "Upgrades";
+
+    /// <summary>Achievement descriptions keyed by achievement id, 0 to 32.</summary>
+    public const string Achievements = "Achievements";
+
+    public const string ChooseAwardEntry = "ChooseAward";
+
+    /// <summary>Entry of <see cref="Awards"/> on a boss chest that mounts the flying sword.</summary>
+    public const string RideSwordEntry = "61";
+
+    /// <summary>Entry of <see cref="Awards"/> for the health award, which shows an amount.</summary>
+    public const string HealthAwardEntry = "53";
+
+    /// <summary>Every table and entry the game reads by key; each language file holds them all.</summary>
+    public static IReadOnlyDictionary<string, string[]> RequiredEntries { get; } = new Dictionary<string, string[]>
+    {
+        [Awards] = Numbered(1, 61),
+        [Offers] = Numbered(1, 11),
+        [HomeScene] = [ChooseAwardEntry],
+        [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
+        [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
+    };
+
+    private static string[] Numbered(int first, int last)
+    {
+        var keys = new string[last - first + 1];
+        for (int i = 0; i < keys.Length; i++) keys[i] = (first + i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return keys;
+    }
+}

@@ -1,0 +1,112 @@
+using Quiverline.Engine;
+using TarnCore.Game.Model;
+
+namespace Quiverline.Game.Data;
+
+/// <summary>Holds the live player data tree and answers the queries on it.</summary>
+public sealed class SOGameData : EngineObject
+{
+    public const int MaxRecords = 10;
+    public const int LastAchievementId = 32;
+
+    /// <summary>Not needed for "all achievements": it is the one for maxing every upgrade.</summary>
+    public const int AllUpgradesAchievementId = 23;
+
+    public const int LastUpgradeId = 12;
+    public const int SwordRidingUpgradeId = 4;
+    public const int HealthUpgradeId = 0;
+
+    /// <summary>The live tree; before any save exists it holds the asset's initial content.</summary>
+    public PlayerData PlayerData = new();
+
+    /// <summary>The upgrade table, for the maximum levels.</summary>
+    public UpgradesData UpgradesData = new();
+
+    public bool CheckAchievementUnlock(int id) => PlayerData.Achievement.AchievementUnlocked.Contains(id);
+
+    public void UnlockAchievement(int id)
+    {
+        if (!CheckAchievementUnlock(id)) PlayerData.Achievement.AchievementUnlocked.Add(id);
+    }
+
+    public bool CheckAchievementClaimed(int id) => PlayerData.Achievement.AchievementClaimed.Contains(id);
+
+    public void AchievementClaimed(int id)
+    {
+        if (!CheckAchievementClaimed(id)) PlayerData.Achievement.AchievementClaimed.Add(id);
+    }
+
+    public bool CheckUnlockAllAchievement()
+    {
+        for (int id = 0; id <= LastAchievementId; id++)
+        {
+            if (id != AllUpgradesAchievementId && !CheckAchievementUnlock(id)) return false;
+        }
+        return true;
+    }
+
+    public bool CheckUnlockAllStoreItem()
+    {
+        for (int id = 0; id <= LastUpgradeId; id++)
+        {
+            if (GetUpgradeLevel(id) < UpgradesData.UpgradeDataList[id].MaxLevel) return false;
+        }
+        return true;
+    }
+
+    public void CheckUnlockAllStoreItemArchievemnt()
+    {
+        if (CheckUnlockAllStoreItem()) UnlockAchievement(AllUpgradesAchievementId);
+    }
+
+    public int GetUpgradeLevel(int id) => PlayerData.Upgrade.UpgradeLevel[id];
+
+    public int GetUpgradeDataWithID(int id) => PlayerData.Upgrade.UpgradeLevel[id];
+
+    /// <summary>One level more, unchecked: the upgrade screen checks the maximum first.</summary>
+    public void UpgradeLevel(int id) => PlayerData.Upgrade.UpgradeLevel[id]++;
+
+    public bool CheckMaxUpgradeLevel(int id, int max) => GetUpgradeLevel(id) >= max;
+
+    public bool CheckUpgradeOwned(int id) => GetUpgradeLevel(id) > 0;
+
+    public int GetUpgadeListLength() => PlayerData.Upgrade.UpgradeLevel.Count;
+
+    public bool OwnerSwordRiding() => GetUpgradeLevel(SwordRidingUpgradeId) != 0;
+
+    public bool IsHealthUpgradedLvlTwo() => GetUpgradeLevel(HealthUpgradeId) > 1;
+
+    public int GetPlayerGold() => PlayerData.Resources.Gold;
+
+    public void SetPlayerGold(int setAmount) => PlayerData.Resources.Gold = setAmount;
+
+    /// <summary>
+    /// Keeps the ten best runs, best first: below ten the record is appended, otherwise it replaces the
+    /// last (lowest) one whatever its score; then a stable sort puts it after older records of its score.
+    /// </summary>
+    public void SaveRecord(Record record)
+    {
+        List<Record> records = PlayerData.RecordList;
+        if (records.Count < MaxRecords) records.Add(record);
+        else records[^1] = record;
+        StableSortByScoreDescending(records);
+    }
+
+    public List<Record> GetRecordData() => PlayerData.RecordList;
+
+    // List.Sort is not stable; an insertion sort is, and the list holds at most ten records.
+    private static void StableSortByScoreDescending(List<Record> records)
+    {
+        for (int i = 1; i < records.Count; i++)
+        {
+            Record moving = records[i];
+            int j = i - 1;
+            while (j >= 0 && records[j].Score < moving.Score)
+            {
+                records[j + 1] = records[j];
+                j--;
+            }
+            records[j + 1] = moving;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Quiverline.Engine;
+
+namespace Quiverline.Game.Toolkit;
+
+/// <summary>
+/// Base of the game's scene services: the first live object of a class becomes <see cref="Instance"/>,
+/// later ones destroy themselves. Unless <see cref="IsDestroy"/> is set, the service outlives scene loads.
+/// </summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>
+{
+    /// <summary>The live instance. Never cleared: a destroyed instance reads as no instance to the next object.</summary>
+    public static T? Instance { get; private set; }
+
+    /// <summary>Set with the scene: when true the service dies with its scene.</summary>
+    public bool IsDestroy;
+
+    /// <summary>True when <see cref="Instance"/> is set, not destroyed, and belongs to the running game.</summary>
+    public static bool HasInstance => IsLiveIn(Instance, Runtime.Current);
+
+    /// <summary>
+    /// Runs when the object is created. A subclass that overrides it calls this first; its own steps
+    /// still run after this has destroyed a duplicate.
+    /// </summary>
+    protected override void Awake()
+    {
+        if (IsLiveIn(Instance, GameObject.Runtime) && Instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = (T)this;
+        Initial();
+        if (!IsDestroy) GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    /// <summary>Runs once, when this object becomes the instance, before it is kept across loads.</summary>
+    protected virtual void Initial() { }
+
+    // An instance left behind by another runtime (an earlier game in the same process) is no instance here.
+    private static bool IsLiveIn(T? candidate, Runtime runtime) =>
+        EngineObject.IsAlive(candidate) && EngineObject.IsAlive(candidate.GameObject) && candidate.GameObject.Runtime == runtime;
+}

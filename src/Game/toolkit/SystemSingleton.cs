@@ -1,0 +1,37 @@
+using Quiverline.Engine;
+
+namespace TarnCore.System;
+
+/// <summary>
+/// The core toolkit's singleton base: <see cref="I"/> is the live instance and is cleared when that
+/// instance is destroyed. Unless <see cref="m_IsNeedDestroy"/> is set, the root of its hierarchy outlives scene loads.
+/// </summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>
+{
+    public static T? I { get; private set; }
+
+    /// <summary>Set with the scene: when true the object dies with its scene.</summary>
+    internal bool m_IsNeedDestroy;
+
+    /// <summary>Runs when the object is created; an override calls this first.</summary>
+    protected override void Awake()
+    {
+        if (I == this) return;
+        if (I is not null && IsLiveIn(I, GameObject.Runtime))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        I = (T)this;
+        if (!m_IsNeedDestroy) GameObject.DontDestroyOnLoad(Transform.Root.GameObject);
+    }
+
+    /// <summary>Runs when the object is destroyed; frees <see cref="I"/> for the next object of the class.</summary>
+    protected override void OnDestroy()
+    {
+        if (I == this) I = null;
+    }
+
+    // An instance of another runtime (an earlier game in this process) was never destroyed but is gone for us.
+    private static bool IsLiveIn(T candidate, Runtime runtime) => !candidate.IsDestroyed && candidate.GameObject.Runtime == runtime;
+}

@@ -1,0 +1,22 @@
+using Quiverline.Engine;
+
+namespace Quiverline.Game.UI;
+
+/// <summary>The colours and sizes every screen shares, so the game reads as one piece.</summary>
+public static class UiTheme
+{
+    public static readonly Color Panel = new(0.09f, 0.11f, 0.20f, 0.92f);
+    public static readonly Color PanelLight = new(0.17f, 0.20f, 0.33f, 0.95f);
+    public static readonly Color Accent = new(1f, 0.78f, 0.25f);
+    public static readonly Color Primary = new(0.24f, 0.52f, 0.95f);
+    public static readonly Color Positive = new(0.30f, 0.78f, 0.40f);
+    public static readonly Color Negative = new(0.90f, 0.30f, 0.30f);
+    public static readonly Color Text = Color.White;
+    public static readonly Color TextMuted = new(0.72f, 0.76f, 0.88f);
+    public static readonly Color Outline = new(0.04f, 0.05f, 0.10f, 0.85f);
+
+    public const float Radius = 28f;
+    public const float TitleSize = 72f;
+    public const float BodySize = 44f;
+    public const float SmallSize = 34f;
+}
