@@ -4,7 +4,6 @@ using Quiverline.Game.Services.StandIns;
 
 namespace Quiverline.Game.Tests.Services;
 
-[Collection(BrokerCollection.Name)]
 public class AdNetworkManagerTests
 {
     [Theory]

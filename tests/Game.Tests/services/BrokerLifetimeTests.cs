@@ -5,7 +5,6 @@ using Quiverline.Game.Services.StandIns;
 
 namespace Quiverline.Game.Tests.Services;
 
-[Collection(BrokerCollection.Name)]
 public class BrokerLifetimeTests
 {
     /// <summary>Stands in for the loading screen, whose routine calls the broker in its first step.</summary>

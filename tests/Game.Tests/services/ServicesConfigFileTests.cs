@@ -9,15 +9,8 @@ public class ServicesConfigFileTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private static string ShippedFile()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "assets", "config", ServicesConfig.FileName);
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException("assets/config/services.json was not found above the test folder.");
-    }
+    // The assets are copied next to the test assembly.
+    private static string ShippedFile() => Path.Combine(AppContext.BaseDirectory, "assets", "config", ServicesConfig.FileName);
 
     private string Write(string name, string json)
     {

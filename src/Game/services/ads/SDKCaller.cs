@@ -9,7 +9,7 @@ namespace Quiverline.Game.Services.Ads;
 /// for advertisements. Owns the pacing counters (game time since the last advertisement closed) and
 /// delegates to the three adapters beside it on its persistent object.
 /// </summary>
-public sealed class SDKCaller : Component, IUpdatable, IApplicationListener
+public sealed class SDKCaller : TarnCore.System.Singleton<SDKCaller>, IUpdatable, IApplicationListener
 {
     public const string FirstPlayPreference = "firstplay";
 
@@ -135,25 +135,4 @@ public sealed class SDKCaller : Component, IUpdatable, IApplicationListener
     public bool GetAdsIntervalRule() => adsIntervalCount >= adsInterInterval;
 
     public bool GetAdsIntervalButtonRule() => adsIntervalButtonCount >= adsInterIntervalButton;
-
-    // Stop-gap until the core toolkit's singleton base lands on main; then this derives from it.
-    public static SDKCaller? I { get; private set; }
-
-    /// <summary>On creation: becomes the instance and keeps its root alive across scene loads; a second one destroys itself.</summary>
-    protected override void Awake()
-    {
-        if (IsAlive(I) && I != this && I.GameObject.Runtime == GameObject.Runtime)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        I = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
-
-    /// <summary>On destruction: frees the instance.</summary>
-    protected override void OnDestroy()
-    {
-        if (I == this) I = null;
-    }
 }

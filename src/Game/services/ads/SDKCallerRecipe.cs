@@ -13,6 +13,18 @@ public static class SDKCallerRecipe
 {
     public const string ObjectName = "SDKCaller";
 
+    /// <summary>
+    /// The game's broker: configuration from <see cref="ServicesConfigFile.LoadForGame"/> (with the host's
+    /// <see cref="AdStandInSettings.FillRateOverride"/>), the local stand-ins in the data folder and the
+    /// live save of the player data service.
+    /// </summary>
+    public static SDKCaller CreateForGame()
+    {
+        ServicesConfig config = ServicesConfigFile.LoadForGame();
+        if (AdStandInSettings.FillRateOverride is float fillRate) config.HouseAds.FillRate = fillRate;
+        return Create(config, BrokerServices.LocalStandIns(Runtime.Current, config, Engine.Storage.DataFolder.Path), new GameDataAdsPlayerData());
+    }
+
     public static SDKCaller Create(ServicesConfig config, BrokerServices services, IAdsPlayerData playerData)
     {
         Runtime runtime = Runtime.Current;
