@@ -16,13 +16,15 @@ public static class SDKCallerRecipe
     /// <summary>
     /// The game's broker: configuration from <see cref="ServicesConfigFile.LoadForGame"/> (with the host's
     /// <see cref="AdStandInSettings.FillRateOverride"/>), the local stand-ins in the data folder and the
-    /// live save of the player data service.
+    /// live save of the player data service, with the house-ad view on its own kept canvas.
     /// </summary>
     public static SDKCaller CreateForGame()
     {
         ServicesConfig config = ServicesConfigFile.LoadForGame();
         if (AdStandInSettings.FillRateOverride is float fillRate) config.HouseAds.FillRate = fillRate;
-        return Create(config, BrokerServices.LocalStandIns(Runtime.Current, config, Engine.Storage.DataFolder.Path), new GameDataAdsPlayerData());
+        BrokerServices services = BrokerServices.LocalStandIns(Runtime.Current, config, Engine.Storage.DataFolder.Path);
+        HouseAdView.Create((HouseAdMediation)services.Mediation);
+        return Create(config, services, new GameDataAdsPlayerData());
     }
 
     public static SDKCaller Create(ServicesConfig config, BrokerServices services, IAdsPlayerData playerData)

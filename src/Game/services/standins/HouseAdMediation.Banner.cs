@@ -17,6 +17,9 @@ public sealed partial class HouseAdMediation
 
     public HouseAdCreative? BannerCreative => IsBannerShowing ? BannerSlot.Creative : null;
 
+    /// <summary>Where the created banner sits, in pixels of the game area.</summary>
+    public RectF BannerLayout => bannerCreated ? GetBannerLayout(BannerSlot.UnitId) : default;
+
     public Color BannerBackgroundColor { get; private set; } = Color.Black;
 
     public void CreateBanner(string unitId, BannerPosition position)
