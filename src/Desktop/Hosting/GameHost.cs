@@ -77,6 +77,7 @@ public sealed class GameHost : IDisposable
     {
         LoadingScreen.Show(0f);
         font = FontAtlas.Load();
+        runtime.UI.TextMeasurer = new RaylibTextMeasurer(font);
         LoadingScreen.Show(0.3f);
         world = new WorldRenderer();
         sprites = new SpriteCache();

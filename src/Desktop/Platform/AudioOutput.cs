@@ -62,11 +62,9 @@ public sealed unsafe class AudioOutput : IDisposable
         }
     }
 
-    // Engine hooks. The mixer is being written; until it lands the device plays silence.
-    // Wiring: runtime.Audio.Mix(interleaved) here, and runtime.Audio.Advance(frames) below.
-    private void Mix(Span<float> interleaved) => interleaved.Clear();
+    private void Mix(Span<float> interleaved) => runtime.Audio.Mix(interleaved);
 
-    private void Advance(int frames) { }
+    private void Advance(int frames) => runtime.Audio.Advance(frames);
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Input;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Platform;
@@ -22,7 +23,7 @@ public sealed class InputFeeder
 
     private readonly Runtime runtime;
     private readonly bool[] keysHeld = new bool[GameKeys.Length];
-    private readonly TouchSample[] touches = new TouchSample[MaxTouches];
+    private readonly TouchPoint[] touches = new TouchPoint[MaxTouches];
     private bool focused = true;
 
     public InputFeeder(Runtime runtime) => this.runtime = runtime;
@@ -45,7 +46,7 @@ public sealed class InputFeeder
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (int i = 0; i < count; i++)
         {
-            touches[i] = new TouchSample(Raylib.GetTouchPointId(i), area.FromWindow(Raylib.GetTouchPosition(i)));
+            touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), area.FromWindow(Raylib.GetTouchPosition(i)));
         }
         SendTouches(touches.AsSpan(0, count));
 
@@ -73,19 +74,30 @@ public sealed class InputFeeder
         SendReleaseAll();
     }
 
-    // Engine hooks. The input state is being replaced; until its setters land these deliver nothing.
-    // Wiring: Runtime.Input.SetPointer(position, held, inside), SetTouches(touch points),
-    // AddScroll(wheel), SetKey(mapped Key, held) and ReleaseAll().
-    private void SendPointer(Vector2 position, bool held, bool inside) { }
+    private void SendPointer(Vector2 position, bool held, bool inside) => runtime.Input.SetPointer(position, held, inside);
 
-    private void SendTouches(ReadOnlySpan<TouchSample> points) { }
+    private void SendTouches(ReadOnlySpan<TouchPoint> points) => runtime.Input.SetTouches(points);
 
-    private void SendScroll(float wheel) { }
+    private void SendScroll(float wheel) => runtime.Input.AddScroll(wheel);
 
-    private void SendKey(KeyboardKey key, bool held) { }
+    private void SendKey(KeyboardKey key, bool held) => runtime.Input.SetKey(ToEngineKey(key), held);
 
-    private void SendReleaseAll() { }
+    private void SendReleaseAll() => runtime.Input.ReleaseAll();
+
+    private static Key ToEngineKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Left => Key.LeftArrow,
+        KeyboardKey.Right => Key.RightArrow,
+        KeyboardKey.Up => Key.UpArrow,
+        KeyboardKey.Down => Key.DownArrow,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.D => Key.D,
+        KeyboardKey.W => Key.W,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Enter => Key.Enter,
+        KeyboardKey.Backspace => Key.Backspace,
+        _ => Key.None,
+    };
 }
-
-/// <summary>One touch as the device reports it, already in game-area pixels.</summary>
-public readonly record struct TouchSample(int Id, Vector2 Position);

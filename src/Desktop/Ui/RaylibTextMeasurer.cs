@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Text;
+using Quiverline.Engine.UI;
 
 namespace Quiverline.Desktop.Ui;
 
 /// <summary>
 /// Measures text with the host's font, the same way <see cref="TextRenderer"/> lays it out, so the
-/// UI can size labels and wrap lists. Ready to be registered as the UI's text measurer.
+/// UI can size labels and wrap lists. Registered as the UI's text measurer.
 /// </summary>
-public sealed class RaylibTextMeasurer
+public sealed class RaylibTextMeasurer : ITextMeasurer
 {
     private readonly FontAtlas font;
 
@@ -40,4 +41,6 @@ public sealed class RaylibTextMeasurer
     public Vector2 Measure(string text, float fontSize) => Measure(text.AsSpan(), fontSize);
 
     public float LineHeight(float fontSize) => FontAtlas.LineHeight(fontSize);
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => Measure(text, fontSize).X;
 }

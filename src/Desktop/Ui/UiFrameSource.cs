@@ -24,15 +24,12 @@ public sealed class UiFrameSource
     /// <summary>Called once per frame after the engine's frame, before drawing.</summary>
     public UiDrawList Build(Runtime runtime)
     {
-        List.Clear();
         AddEngineUi(runtime.UI, List);
         for (int i = 0; i < overlays.Count; i++) overlays[i].AppendTo(List);
         return List;
     }
 
-    // Engine hook: the widgets are being written; wiring is ui.BuildDrawList(list). Until then the
-    // engine contributes no commands.
-    private static void AddEngineUi(UISystem ui, UiDrawList list) { }
+    private static void AddEngineUi(UISystem ui, UiDrawList list) => ui.BuildDrawList(list);
 }
 
 /// <summary>Something the host draws over the game besides the engine's canvases.</summary>

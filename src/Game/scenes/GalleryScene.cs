@@ -34,13 +34,16 @@ public static class GalleryScene
         ground.Transform.LocalScale = new Vector3(160f, 1f, 160f);
         Part(ground, Shape.Plane, new Color(0.36f, 0.6f, 0.3f), Vector3.Zero, Vector3.One);
 
-        BuildTower();
-        BuildTreeRows();
+        var showcase = new GameObject("Showcase");
+        GameObject tower = BuildTower(showcase.Transform);
+        BuildTreeRows(showcase.Transform);
+        GameObject widgets = GalleryWidgets.Build(tower.Transform, showcase.Transform);
+        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform);
     }
 
-    private static void BuildTower()
+    private static GameObject BuildTower(Transform parent)
     {
-        var tower = new GameObject("Tower");
+        var tower = GameObject.Create("Tower", parent);
         tower.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
         tower.AddComponent<Turntable>(t => t.DegreesPerSecond = 30f);
 
@@ -65,10 +68,11 @@ public static class GalleryScene
             r.Shape = Shape.Sphere;
             r.Material = lantern;
         });
+        return tower;
     }
 
     // Two rows of trees reaching far past the fog's start, so the fog reads as depth.
-    private static void BuildTreeRows()
+    private static void BuildTreeRows(Transform parent)
     {
         var trunk = new Color(0.45f, 0.3f, 0.2f);
         var leaves = new Color(0.2f, 0.5f, 0.25f);
@@ -76,7 +80,7 @@ public static class GalleryScene
         {
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                var tree = new GameObject("Tree");
+                var tree = GameObject.Create("Tree", parent);
                 tree.Transform.LocalPosition = new Vector3(side * (3.5f + (i % 3) * 0.6f), 0f, 3f + i * 4f);
                 Part(tree, Shape.Cylinder, trunk, new Vector3(0f, 0.5f, 0f), new Vector3(0.3f, 1f, 0.3f));
                 Part(tree, Shape.Sphere, leaves, new Vector3(0f, 1.6f, 0f), new Vector3(1.4f, 1.6f, 1.4f));
