@@ -37,6 +37,7 @@ public sealed class GameHost : IDisposable
         this.options = options;
         runtime = new Runtime(options.Seed ?? Environment.TickCount);
         SceneCatalog.Register(runtime);
+        GalleryBook.StartPage = options.GalleryPage;
         HostScenes.Register(runtime, uiSource);
         string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);

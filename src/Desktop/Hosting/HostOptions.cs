@@ -28,6 +28,8 @@ public sealed class HostOptions
 
     public bool BenchRender { get; set; }
 
+    public int GalleryPage { get; set; }
+
     public bool ShowHelp { get; set; }
 
     /// <summary>The frame count the run stops after: the given one, the benchmark's default, or none.</summary>

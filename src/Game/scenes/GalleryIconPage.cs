@@ -27,9 +27,13 @@ public static class GalleryIconPage
             Sprite sprite = Icons.All[i];
             UiFactory.Icon(sprite.Name, panel.Transform, new Vector2(0f, 1f), centre + new Vector2(0f, 25f), 120f, sprite);
             Label name = UiFactory.Text("Name", panel.Transform, new Vector2(0f, 1f), centre + new Vector2(0f, -68f),
-                new Vector2(CellWidth - 8f, 56f), sprite.Name, 22f);
+                new Vector2(CellWidth - 8f, 60f), Caption(sprite.Name), 26f);
             name.Wrap = true;
         }
         return panel.GameObject;
     }
+
+    // "Icon/Award/Arrow/Blue/0" reads better as "Award Arrow Blue 0" under a small picture.
+    private static string Caption(string spriteName) =>
+        (spriteName.StartsWith("Icon/", StringComparison.Ordinal) ? spriteName[5..] : spriteName).Replace('/', ' ');
 }
