@@ -9,9 +9,10 @@ namespace Quiverline.Game.Content.Sound;
 /// 1 to 3 the runs), synthesised in code. The output is the same on every build of the bank.
 /// </summary>
 /// <remarks>
-/// Synthesis takes a quarter to a third of a second of all cores on an 8 to 15 core machine, and far more on
-/// a loaded one, right when the game is starting; so <see cref="Load"/> keeps the clips in a cache folder
-/// and later starts read them back in a few milliseconds. <see cref="Build"/> always synthesises.
+/// Cached rather than synthesised on every start: synthesis keeps all cores busy for about 0.2 s, and 0.3 to
+/// 0.4 s in a fresh process on a 15-core machine (more on 8 cores, or while the machine is busy), right when
+/// the game is starting; reading the cache takes about 12 ms. <see cref="Load"/> uses the cache,
+/// <see cref="Build"/> always synthesises.
 /// </remarks>
 public sealed class SoundBank
 {

@@ -31,10 +31,4 @@ internal static class Figures
             score.Note(part, origin + step.Index * stepBeats, step.Length * stepBeats * 0.92, midi, velocity);
         }
     }
-
-    /// <summary>The same drum bar over several bars.</summary>
-    public static void Groove(Score score, Part part, int fromBar, int toBar, string rhythm, int midi, float velocity, double gateBeats = 0.1)
-    {
-        for (int bar = fromBar; bar < toBar; bar++) score.Rhythm(part, bar, rhythm, midi, velocity, gateBeats);
-    }
 }

@@ -16,9 +16,4 @@ public static class Dsp
     public static float NoteHz(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);
 
     public static float DbToGain(float db) => MathF.Pow(10f, db / 20f);
-
-    public static float GainToDb(float gain) => 20f * MathF.Log10(MathF.Max(gain, 1e-9f));
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

@@ -16,13 +16,6 @@ public static class Mastering
         return peak;
     }
 
-    public static float Rms(ReadOnlySpan<float> samples)
-    {
-        double sum = 0;
-        foreach (float s in samples) sum += s * s;
-        return samples.Length == 0 ? 0f : (float)Math.Sqrt(sum / samples.Length);
-    }
-
     /// <summary>RMS of the loudest window: how loud a short sound seems, not diluted by its tail.</summary>
     public static float LoudestRms(ReadOnlySpan<float> samples, float windowSeconds = LoudnessWindowSeconds)
     {

@@ -14,22 +14,16 @@ public struct Oscillator
     private float triangle;
 
     /// <param name="startPhase">Cycles after the wave's rising zero crossing, where every note starts so its onset is silent.</param>
-    public Oscillator(Waveform shape, float startPhase = 0f, float pulseWidth = 0.5f)
+    public Oscillator(Waveform shape, float startPhase = 0f)
     {
         Shape = shape;
         float start = startPhase + shape switch { Waveform.Saw => 0.5f, Waveform.Triangle => 0.25f, _ => 0f };
         phase = start - MathF.Floor(start);
-        PulseWidth = pulseWidth;
         // Start the integrator where a settled triangle would be, so the first cycle has no DC bump.
         triangle = TriangleAt(phase);
     }
 
-    public Waveform Shape { get; set; }
-
-    /// <summary>Duty cycle of the square, in (0, 1); the triangle expects the default 0.5.</summary>
-    public float PulseWidth { get; set; }
-
-    public readonly float Phase => phase;
+    public Waveform Shape { get; }
 
     /// <summary>Next sample at <paramref name="hz"/>, in [-1, 1].</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -61,13 +55,10 @@ public struct Oscillator
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private readonly float SquareAt(float t, float dt)
+    private static float SquareAt(float t, float dt)
     {
-        float width = PulseWidth;
-        float value = t < width ? 1f : -1f;
-        float fall = t - width;
-        if (fall < 0f) fall += 1f;
-        return value + PolyBlep(t, dt) - PolyBlep(fall, dt);
+        float fall = t < 0.5f ? t + 0.5f : t - 0.5f;
+        return (t < 0.5f ? 1f : -1f) + PolyBlep(t, dt) - PolyBlep(fall, dt);
     }
 
     private static float TriangleAt(float t) => t < 0.5f ? 4f * t - 1f : 3f - 4f * t;
