@@ -1,3 +1,4 @@
+using Quiverline.Engine.Storage;
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -86,7 +87,7 @@ internal sealed class SoundCache
         try
         {
             Directory.CreateDirectory(directory);
-            AtomicFile.Write(PathOf(clipName), bytes);
+            AtomicFile.WriteAllBytes(PathOf(clipName), bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using Quiverline.Engine.Audio;
+
 namespace Quiverline.Game.Content.Sound;
 
 /// <summary>Writes the sound bank out as WAV files, for listening to and measuring the sounds outside the game.</summary>
