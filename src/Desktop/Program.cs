@@ -1,4 +1,5 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Game.Content.Sound;
 
 namespace Quiverline.Desktop;
 
@@ -25,6 +26,8 @@ internal static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.ExportAudio is not null) return ExportAudio(options.ExportAudio);
+
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             // Another thread died: report it the same way, then leave with the crash code.
@@ -50,6 +53,20 @@ internal static class Program
         {
             ReportCrash(e);
             return ExitCodes.Crash;
+        }
+    }
+
+    private static int ExportAudio(string directory)
+    {
+        try
+        {
+            foreach (string path in SoundExport.WriteAll(directory)) Console.WriteLine(path);
+            return ExitCodes.Ok;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Unavailable;
         }
     }
 

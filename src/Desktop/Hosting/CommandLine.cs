@@ -20,6 +20,7 @@ public static class CommandLine
         new("--fullscreen", null, "start fullscreen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt(v, "--frames", 1)),
         new("--screenshot", "FILE", "save the last frame's game area as a PNG", (o, v) => o.Screenshot = v),
+        new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
         new("--page", "N", "page the gallery opens on (0 widgets, then models and icons)", (o, v) => o.GalleryPage = ParseInt(v, "--page", 0)),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),

@@ -30,6 +30,9 @@ public sealed class HostOptions
 
     public int GalleryPage { get; set; }
 
+    /// <summary>Folder to export the synthesised sounds to, instead of running the game.</summary>
+    public string? ExportAudio { get; set; }
+
     public bool ShowHelp { get; set; }
 
     /// <summary>The frame count the run stops after: the given one, the benchmark's default, or none.</summary>
