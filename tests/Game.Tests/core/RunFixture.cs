@@ -1,0 +1,228 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.Testing;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Core.Enemies;
+using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Run;
+using Quiverline.Game.Core.Weapons;
+using Quiverline.Game.Data;
+using Quiverline.Game.Services.Audio;
+using Quiverline.Game.Toolkit;
+using Quiverline.Game.UI.Run;
+using Record = TarnCore.Game.Model.Record;
+
+namespace Quiverline.Game.Tests.Core;
+
+/// <summary>
+/// A bare run wired as the game scene wires it, without art: the services, the run controller, the
+/// conveyor with its sections (enemies, spawn points, boosters, chests, markers, four looks), the
+/// archer's stats and a recording feedback and run record. Built, not yet stepped.
+/// </summary>
+public sealed class RunFixture : IDisposable
+{
+    public const float SlotLength = 23.36f;
+
+    private readonly TestEnvironment env = new();
+
+    public RunFixture(int seed = 1, int sections = 4, int enemies = 4, int spawnPoints = 6, int boosters = 2, int chests = 3,
+        List<WaveDataElement>? waves = null)
+    {
+        Harness = new Harness(seed);
+        Harness.Build(() =>
+        {
+            Data = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
+            {
+                m.UpgradesData = ShippedTables.Tables.UpgradesData;
+                m.AchievementData = ShippedTables.Tables.AchievementData;
+            });
+            Tables = new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
+            {
+                ShippedTables.Tables.FillStaticData(s);
+                if (waves is not null) s.WaveData = new WaveData { ArrowWaveData = waves };
+            });
+            BuildRun(sections, enemies, spawnPoints, boosters, chests);
+        });
+    }
+
+    public Harness Harness { get; }
+    public GameDataManager Data { get; private set; } = null!;
+    public GameStaticData Tables { get; private set; } = null!;
+    public GameManager Game { get; private set; } = null!;
+    public MapManager Map { get; private set; } = null!;
+    public PlayerInfo Player { get; private set; } = null!;
+    public UIGameplay Hud { get; private set; } = null!;
+    public GameObject ReviveScreen { get; private set; } = null!;
+    public GameObject EndScreen { get; private set; } = null!;
+    public GameObject[] Skies { get; private set; } = [];
+    public List<Enviroment> Sections { get; } = new();
+    public RecordingFeedback Feedback { get; } = new();
+    public TestRecord Record { get; } = new();
+
+    public List<int> Upgrades => Data.GameData.PlayerData.Upgrade.UpgradeLevel;
+
+    public IEnumerable<BaseEnemy> ActiveEnemies(Enviroment section) => section.obstacleArr.Where(e => e.GameObject.ActiveSelf);
+
+    public void Frame(float? dt = null) => Harness.Frame(dt);
+
+    public void Dispose() => env.Dispose();
+
+    private void BuildRun(int sectionCount, int enemyCount, int spawnCount, int boosterCount, int chestCount)
+    {
+        var canvas = new GameObject("Canvas");
+        var hudObject = GameObject.CreateUI("UIGameplay", canvas.Transform);
+        var bar = GameObject.CreateUI("progessImg", hudObject.Transform);
+        bar.RectTransform.SizeDelta = new Vector2(40f, 800f);
+        var marker = GameObject.CreateUI("iconMe", bar.Transform);
+        ReviveScreen = GameObject.CreateUI("UIRevive", canvas.Transform);
+        ReviveScreen.SetActive(false);
+        EndScreen = GameObject.CreateUI("UIEndGame", canvas.Transform);
+        EndScreen.SetActive(false);
+
+        var gameObject = new GameObject("GameManager");
+        var mapObject = new GameObject("MapManager");
+        var playerObject = new GameObject("Player");
+        var swordFly = GameObject.Create("SwordFly", playerObject.Transform);
+        swordFly.SetActive(false);
+        var shield = GameObject.Create("Shield", playerObject.Transform);
+        shield.SetActive(false);
+        var cameraObject = new GameObject("Camera");
+        var fightPoint = new GameObject("AttackWithBossPoint");
+        fightPoint.Transform.LocalPosition = new Vector3(0f, 3f, -4f);
+
+        Skies = [new GameObject("Sky0"), new GameObject("Sky1")];
+
+        var ui = hudObject.AddComponent<UIGameplay>(h =>
+        {
+            h.progessImg = bar.AddComponent<Image>();
+            h.iconMe = marker.RectTransform;
+        });
+        Hud = ui;
+        var uiManager = canvas.AddComponent<UIManager>(u =>
+        {
+            u.UIGamePlay = ui;
+            u.uiRevive = ReviveScreen;
+            u.UIEndGame = EndScreen;
+            u.scoretxt = canvas.AddComponent<Label>();
+        });
+        ui.uiManager = uiManager;
+
+        Game = gameObject.AddComponent<GameManager>();
+        Map = mapObject.AddComponent<MapManager>();
+        var animator = playerObject.AddComponent<PlayerAnimatorController>();
+        Player = playerObject.AddComponent<PlayerInfo>(p =>
+        {
+            p.animatorController = animator;
+            p.swordFly = swordFly;
+            p.shieldFX = shield;
+            p.GameManager = Game;
+            p.lifestealContainer = [playerObject.Transform];
+            p.playerUI = playerObject.AddComponent<PlayeUI>(u => u.hpTxt = playerObject.AddComponent<WorldLabel>());
+        });
+        var cam = cameraObject.AddComponent<CameraController>(c =>
+        {
+            c.cam = cameraObject.AddComponent<Quiverline.Engine.Rendering.Camera>();
+            c.attackWithBossPoint = fightPoint.Transform;
+        });
+        Game.camController = cam;
+        Game.uiManager = uiManager;
+        Game.MapManager = Map;
+        Game.playerInfo = Player;
+        Game.playerTrans = playerObject.Transform;
+        Game.poolContainer = new GameObject("PoolContainer").Transform;
+        Game.recordManager = Record;
+        Game.feedback = Feedback;
+
+        for (int s = 0; s < sectionCount; s++) Sections.Add(BuildSection(s, enemyCount, spawnCount, boosterCount, chestCount));
+        Map.gameManager = Game;
+        Map.mapList = new List<Enviroment>(Sections);
+        Map.skyboxObjArr = Skies;
+    }
+
+    private static GameObject Tagged(string name, Transform parent, string tag)
+    {
+        GameObject made = GameObject.Create(name, parent);
+        made.Tag = tag;
+        return made;
+    }
+
+    private Enviroment BuildSection(int index, int enemyCount, int spawnCount, int boosterCount, int chestCount)
+    {
+        var root = new GameObject("Section" + index);
+        root.Transform.Position = new Vector3(0f, 0f, index * SlotLength);
+        var section = root.AddComponent<Enviroment>();
+        section.GameManager = Game;
+        section.mapManager = Map;
+        section.leftHorizontalPos = -1.5f;
+        section.rightHorizontalPos = 1.5f;
+        section.mapArr = Enumerable.Range(0, 4).Select(i => GameObject.Create("Look" + i, root.Transform)).ToArray();
+        var marker = Tagged("CheckNextWave", root.Transform, KeyGame.CHECK_NEXT_WAVE_TAG);
+        marker.AddComponent<NextWaveTrigger>(t => t.enviroment = section);
+        section.checkNextWave = marker;
+        section.enemySpawnPointArr = Enumerable.Range(0, spawnCount).Select(i =>
+        {
+            var point = Tagged("Spawn" + i, root.Transform, KeyGame.ADD_SCORE);
+            point.Transform.LocalPosition = new Vector3(0f, 0f, 4f + i * 3f);
+            return point.AddComponent<AddScoreTrigger>();
+        }).ToArray();
+        section.obstacleArr = Enumerable.Range(0, enemyCount).Select(i =>
+        {
+            var enemy = Tagged("Enemy" + i, root.Transform, KeyGame.ENEMY_TAG);
+            var model = GameObject.Create("Model", enemy.Transform);
+            return enemy.AddComponent<BaseEnemy>(e =>
+            {
+                e.modelScale = model.Transform;
+                e.damageUIContainer = [enemy.Transform];
+                e.Enviroment = section;
+                e.hpTxt = enemy.AddComponent<WorldLabel>();
+            });
+        }).ToArray();
+        Color[] colours = [Color.Yellow, Color.Blue, Color.Green, Color.Red];
+        section.boosterArr = Enumerable.Range(0, boosterCount).Select(i =>
+        {
+            var gate = Tagged("Booster" + i, root.Transform, KeyGame.BOOSTER_TAG);
+            return gate.AddComponent<Booster>(b =>
+            {
+                b.enviroment = section;
+                b.txtInfo = gate.AddComponent<WorldLabel>();
+                b.textColor = colours;
+            });
+        }).ToArray();
+        section.chessArr = Enumerable.Range(0, chestCount).Select(i =>
+        {
+            var chest = Tagged("Chess" + i, root.Transform, KeyGame.CHESS_TAG);
+            chest.SetActive(false);
+            return chest.AddComponent<Chess>(c =>
+            {
+                c.enviroment = section;
+                c.rewardText = chest.AddComponent<WorldLabel>();
+                c.textColors = colours;
+            });
+        }).ToArray();
+        return section;
+    }
+}
+
+/// <summary>Records what the run asked of the feedback services.</summary>
+public sealed class RecordingFeedback : IRunFeedback
+{
+    public List<(float Damage, BulletType Source)> Damages { get; } = new();
+    public List<float> Lifesteals { get; } = new();
+    public List<SoundFX> Sounds { get; } = new();
+
+    public void ShowDamage(Transform anchor, float damage, BulletType source) => Damages.Add((damage, source));
+
+    public void ShowLifesteal(Transform anchor, float amount) => Lifesteals.Add(amount);
+
+    public void PlaySound(SoundFX sound) => Sounds.Add(sound);
+}
+
+/// <summary>A run record that only counts how often it was stored.</summary>
+public sealed class TestRecord : IRunRecord
+{
+    public Record CurrentRecord { get; } = new();
+
+    public int Saves { get; private set; }
+
+    public void SaveRecord() => Saves++;
+}
