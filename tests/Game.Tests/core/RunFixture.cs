@@ -35,6 +35,7 @@ public sealed class RunFixture : IDisposable
             {
                 m.UpgradesData = ShippedTables.Tables.UpgradesData;
                 m.AchievementData = ShippedTables.Tables.AchievementData;
+                m.impactEffects = [new Quiverline.Engine.Pooling.PoolTemplate("Hit", () => new GameObject("Hit"))];
             });
             Tables = new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
             {
