@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Physics;
 using Quiverline.Engine.Testing;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Enemies;
@@ -52,6 +53,9 @@ public sealed class RunFixture : IDisposable
     public GameManager Game { get; private set; } = null!;
     public MapManager Map { get; private set; } = null!;
     public PlayerInfo Player { get; private set; } = null!;
+    public MovePlayer Steering { get; private set; } = null!;
+    public PlayerCollision Collision { get; private set; } = null!;
+    public Quiverline.Engine.Rendering.Camera Camera { get; private set; } = null!;
     public UIGameplay Hud { get; private set; } = null!;
     public GameObject ReviveScreen { get; private set; } = null!;
     public GameObject EndScreen { get; private set; } = null!;
@@ -87,7 +91,10 @@ public sealed class RunFixture : IDisposable
         swordFly.SetActive(false);
         var shield = GameObject.Create("Shield", playerObject.Transform);
         shield.SetActive(false);
-        var cameraObject = new GameObject("Camera");
+        var cameraRig = new GameObject("CameraRig");
+        cameraRig.Transform.Position = new Vector3(0f, 9f, 1f);
+        cameraRig.Transform.LocalRotation = Rotation.Euler(new Vector3(35f, 0f, 0f));
+        var cameraObject = GameObject.Create("Camera", cameraRig.Transform);
         var fightPoint = new GameObject("AttackWithBossPoint");
         fightPoint.Transform.LocalPosition = new Vector3(0f, 3f, -4f);
 
@@ -120,9 +127,28 @@ public sealed class RunFixture : IDisposable
             p.lifestealContainer = [playerObject.Transform];
             p.playerUI = playerObject.AddComponent<PlayeUI>(u => u.hpTxt = playerObject.AddComponent<WorldLabel>());
         });
+        playerObject.Transform.Position = new Vector3(0f, 0f, 11f);
+        var model = GameObject.Create("Model", playerObject.Transform);
+        var body = playerObject.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        playerObject.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1f, 2f, 1f); });
+        Camera = cameraObject.AddComponent<Quiverline.Engine.Rendering.Camera>();
+        Steering = playerObject.AddComponent<MovePlayer>(m =>
+        {
+            m.gameManager = Game;
+            m.modelRotate = model.Transform;
+            m.minPosX = -2.6f;
+            m.maxPosX = 2.6f;
+            m.cam = Camera;
+        });
+        Collision = playerObject.AddComponent<PlayerCollision>(c =>
+        {
+            c.GameManager = Game;
+            c.PlayerInfo = Player;
+            c.playerUI = Player.playerUI;
+        });
         var cam = cameraObject.AddComponent<CameraController>(c =>
         {
-            c.cam = cameraObject.AddComponent<Quiverline.Engine.Rendering.Camera>();
+            c.cam = Camera;
             c.attackWithBossPoint = fightPoint.Transform;
         });
         Game.camController = cam;
@@ -159,17 +185,20 @@ public sealed class RunFixture : IDisposable
         section.mapArr = Enumerable.Range(0, 4).Select(i => GameObject.Create("Look" + i, root.Transform)).ToArray();
         var marker = Tagged("CheckNextWave", root.Transform, KeyGame.CHECK_NEXT_WAVE_TAG);
         marker.AddComponent<NextWaveTrigger>(t => t.enviroment = section);
+        marker.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(8f, 2f, 0.2f); });
         section.checkNextWave = marker;
         section.enemySpawnPointArr = Enumerable.Range(0, spawnCount).Select(i =>
         {
             var point = Tagged("Spawn" + i, root.Transform, KeyGame.ADD_SCORE);
             point.Transform.LocalPosition = new Vector3(0f, 0f, 4f + i * 3f);
+            point.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(8f, 2f, 0.2f); });
             return point.AddComponent<AddScoreTrigger>();
         }).ToArray();
         section.obstacleArr = Enumerable.Range(0, enemyCount).Select(i =>
         {
             var enemy = Tagged("Enemy" + i, root.Transform, KeyGame.ENEMY_TAG);
             var model = GameObject.Create("Model", enemy.Transform);
+            enemy.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 2f, 1f));
             return enemy.AddComponent<BaseEnemy>(e =>
             {
                 e.modelScale = model.Transform;
@@ -182,6 +211,8 @@ public sealed class RunFixture : IDisposable
         section.boosterArr = Enumerable.Range(0, boosterCount).Select(i =>
         {
             var gate = Tagged("Booster" + i, root.Transform, KeyGame.BOOSTER_TAG);
+            gate.Transform.LocalPosition = new Vector3(i == 0 ? -1.5f : 1.5f, 0f, 2f);
+            gate.AddComponent<BoxCollider>(c => c.Size = new Vector3(2.4f, 2f, 0.2f));
             return gate.AddComponent<Booster>(b =>
             {
                 b.enviroment = section;
@@ -193,6 +224,7 @@ public sealed class RunFixture : IDisposable
         {
             var chest = Tagged("Chess" + i, root.Transform, KeyGame.CHESS_TAG);
             chest.SetActive(false);
+            chest.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 1f, 1f));
             return chest.AddComponent<Chess>(c =>
             {
                 c.enviroment = section;

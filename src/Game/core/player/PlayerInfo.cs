@@ -10,7 +10,7 @@ namespace Quiverline.Game.Core.Player;
 /// The archer's combat numbers for one run: health and its peak, dodge, crits, lifesteal, damage
 /// reduction and every arrow stat. Starts from the permanent upgrades; nothing here is saved.
 /// </summary>
-public sealed class PlayerInfo : Component, ITakeDamageable
+public sealed partial class PlayerInfo : Component, ITakeDamageable
 {
     public const float HealthPerLevel = 100f;
     public const float StartMaxDistance = 13f;
