@@ -23,6 +23,7 @@ namespace Quiverline.Game.Tests.Core;
 public sealed class RunFixture : IDisposable
 {
     public const float SlotLength = 23.36f;
+    public static readonly Color Purple = new(0.6f, 0.2f, 0.9f);
 
     private readonly TestEnvironment env = new();
 
@@ -55,6 +56,19 @@ public sealed class RunFixture : IDisposable
     public PlayerInfo Player { get; private set; } = null!;
     public MovePlayer Steering { get; private set; } = null!;
     public PlayerCollision Collision { get; private set; } = null!;
+    public ArcherAttack Attack { get; private set; } = null!;
+    public Bow[] Bows { get; private set; } = [];
+    public Quiverline.Engine.Pooling.PoolTemplate ArrowTemplate { get; } = ArrowRecipe("Arrow");
+    public Quiverline.Engine.Pooling.PoolTemplate[] RedArrows { get; } = [ArrowRecipe("Red1"), ArrowRecipe("Red2")];
+
+    public static Quiverline.Engine.Pooling.PoolTemplate ArrowRecipe(string name) => new(name, () =>
+    {
+        var arrow = new GameObject(name);
+        var body = arrow.AddComponent<Rigidbody>();
+        arrow.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.2f; });
+        arrow.AddComponent<Arrow>(a => a.rb = body);
+        return arrow;
+    });
     public Quiverline.Engine.Rendering.Camera Camera { get; private set; } = null!;
     public UIGameplay Hud { get; private set; } = null!;
     public GameObject ReviveScreen { get; private set; } = null!;
@@ -140,6 +154,32 @@ public sealed class RunFixture : IDisposable
             m.maxPosX = 2.6f;
             m.cam = Camera;
         });
+        var fan = GameObject.Create("AttackPoints", playerObject.Transform);
+        fan.Transform.LocalPosition = new Vector3(0f, 1f, 0.5f);
+        Transform[] points = Enumerable.Range(0, 11).Select(i =>
+        {
+            var point = GameObject.Create("AttackPoint" + i, fan.Transform);
+            int k = i % 2 == 0 ? i / 2 : -(i + 1) / 2;
+            point.Transform.LocalRotation = Rotation.Euler(new Vector3(0f, 4f * k, 0f));
+            return point.Transform;
+        }).ToArray();
+        var controller = new Quiverline.Engine.Animation.AnimatorController("Archer");
+        controller.AddFloat(ArcherAttack.AttackSpeedParameter, 1f);
+        controller.AddState("RunAttack", 1f);
+        Bows = Enumerable.Range(0, 6).Select(i => GameObject.Create("Bow" + i, playerObject.Transform).AddComponent<Bow>(b =>
+            b.bowMat = [new Quiverline.Engine.Rendering.Material("Blue", Color.Blue), new Quiverline.Engine.Rendering.Material("Purple", Purple), new Quiverline.Engine.Rendering.Material("Red", Color.Red)])).ToArray();
+        Attack = playerObject.AddComponent<ArcherAttack>(a =>
+        {
+            a.gameManager = Game;
+            a.playerInfo = Player;
+            a.currentArrowPrefab = ArrowTemplate;
+            a.attackPointArr = points;
+            a.animator = playerObject.AddComponent<Quiverline.Engine.Animation.Animator>(an => an.Controller = controller);
+            a.bowList = Bows;
+            a.bowColorEffect = [Color.Blue, Purple, Color.Red];
+            a.arrowRedList = [RedArrows[0], RedArrows[1]];
+        });
+        Player.archerAttack = Attack;
         Collision = playerObject.AddComponent<PlayerCollision>(c =>
         {
             c.GameManager = Game;

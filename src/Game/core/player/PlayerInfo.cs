@@ -17,6 +17,8 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     public const float ReviveHealthShare = 0.7f;
     public const float ImmortalSeconds = 3f;
     public const string MissText = "MISS";
+    public const int ArrowDamageUpgradeId = 1;
+    public const int ArrowFrequencyUpgradeId = 2;
 
     public PlayerAnimatorController animatorController = null!;
 
@@ -27,6 +29,9 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     public Transform[] lifestealContainer = [];
 
     public Transform? bossLookAtPoint;
+    /// <summary>The bow; absent in a scene without it.</summary>
+    public ArcherAttack? archerAttack;
+
     public GameManager GameManager = null!;
 
     /// <summary>The sword the archer rides; while it is active the archer owns the flying sword.</summary>
@@ -57,8 +62,6 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     private string shownHealth = "";
     private int shownHealthValue = int.MinValue;
 
-    /// <summary>Raised with the new firing rate whenever it changes; the bow sets its animation speed from it.</summary>
-    public event Action<float>? AttackSpeedChanged;
 
     public float HP
     {
@@ -92,7 +95,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
             arrowFrequency = value;
             if (value >= 40f) UnlockAchievement(16);
             if (value >= 80f) UnlockAchievement(17);
-            AttackSpeedChanged?.Invoke(arrowFrequency);
+            archerAttack?.SetAttackSpeed(arrowFrequency);
         }
     }
 
@@ -130,15 +133,12 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         arrowFrequency = UpgradeLevel(ArrowFrequencyUpgradeId) + 10;
         arrowCount = 1;
         arrowDamageRate = 1f;
-        AttackSpeedChanged?.Invoke(arrowFrequency);
+        archerAttack?.SetAttackSpeed(arrowFrequency);
         bool ownsRiding = GameDataManager.HasInstance && GameDataManager.Instance!.GameData.OwnerSwordRiding();
         swordFly.SetActive(ownsRiding);
         if (ownsRiding) TakeSwordFly();
         UpdateHPUI();
     }
-
-    public const int ArrowDamageUpgradeId = 1;
-    public const int ArrowFrequencyUpgradeId = 2;
 
     /// <summary>Called by obstacle contact, boss projectiles and the final boss's blow.</summary>
     public void TakeDamage(float damage)

@@ -113,19 +113,18 @@ public sealed class PlayerInfoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(39f, new int[0])]
-    [InlineData(40f, new[] { 16 })]
-    [InlineData(80f, new[] { 16, 17 })]
-    public void Firing_rate_achievements(float frequency, int[] unlocked)
+    [InlineData(25f, new int[0], 2.5f)]
+    [InlineData(40f, new[] { 16 }, 4f)]
+    [InlineData(80f, new[] { 16, 17 }, 6f)]
+    public void The_firing_rate_drives_the_attack_animation_and_its_achievements(float frequency, int[] unlocked, float animationSpeed)
     {
         PlayerInfo p = Started();
-        float applied = 0f;
-        p.AttackSpeedChanged += f => applied = f;
+        Assert.Equal(1f, run.Attack.animator!.GetFloat("AttackSpeed"));
 
         p.ArrowFrequency = frequency;
 
         Assert.Equal(unlocked, Unlocked.Where(id => id is 16 or 17));
-        Assert.Equal(frequency, applied);
+        Assert.Equal(animationSpeed, run.Attack.animator.GetFloat("AttackSpeed"));
     }
 
     [Theory]
