@@ -30,6 +30,7 @@ public sealed class RunFixture : IDisposable
     public RunFixture(int seed = 1, int sections = 4, int enemies = 4, int spawnPoints = 6, int boosters = 2, int chests = 3,
         List<WaveDataElement>? waves = null)
     {
+        RunLayers.Define();
         Harness = new Harness(seed);
         Harness.Build(() =>
         {
@@ -58,6 +59,17 @@ public sealed class RunFixture : IDisposable
     public PlayerCollision Collision { get; private set; } = null!;
     public ArcherAttack Attack { get; private set; } = null!;
     public Bow[] Bows { get; private set; } = [];
+    public SwordManager Swords { get; private set; } = null!;
+
+    public Quiverline.Engine.Pooling.PoolTemplate SwordTemplate { get; } = new("Sword", () =>
+    {
+        var sword = new GameObject("Sword");
+        sword.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        sword.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; });
+        var model = Quiverline.Game.Content.Art.Models.FlyingSwordModels.Build(sword.Transform);
+        sword.AddComponent<Sword>(s => s.model = model);
+        return sword;
+    });
     public Quiverline.Engine.Pooling.PoolTemplate ArrowTemplate { get; } = ArrowRecipe("Arrow");
     public Quiverline.Engine.Pooling.PoolTemplate[] RedArrows { get; } = [ArrowRecipe("Red1"), ArrowRecipe("Red2")];
 
@@ -180,6 +192,22 @@ public sealed class RunFixture : IDisposable
             a.arrowRedList = [RedArrows[0], RedArrows[1]];
         });
         Player.archerAttack = Attack;
+        var swordContains = GameObject.Create("SwordContains", playerObject.Transform);
+        swordContains.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        Swords = playerObject.AddComponent<SwordManager>(m =>
+        {
+            m._enemyLayer = RunLayers.EnemyMask;
+            m.swordPrefab = SwordTemplate;
+            m.gameManager = Game;
+            m.swordContains = swordContains.Transform;
+            m.raycastCheckPointArr = new[] { -1.5f, 0f, 1.5f }.Select(x =>
+            {
+                var point = GameObject.Create("RayPoint", playerObject.Transform);
+                point.Transform.LocalPosition = new Vector3(x, 1f, 0f);
+                return point.Transform;
+            }).ToArray();
+        });
+        Player.swordManager = Swords;
         Collision = playerObject.AddComponent<PlayerCollision>(c =>
         {
             c.GameManager = Game;
@@ -237,6 +265,7 @@ public sealed class RunFixture : IDisposable
         section.obstacleArr = Enumerable.Range(0, enemyCount).Select(i =>
         {
             var enemy = Tagged("Enemy" + i, root.Transform, KeyGame.ENEMY_TAG);
+            enemy.Layer = RunLayers.Enemy;
             var model = GameObject.Create("Model", enemy.Transform);
             enemy.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 2f, 1f));
             return enemy.AddComponent<BaseEnemy>(e =>
@@ -281,6 +310,7 @@ public sealed class RecordingFeedback : IRunFeedback
 {
     public List<(float Damage, BulletType Source)> Damages { get; } = new();
     public List<float> Lifesteals { get; } = new();
+    /// <summary>Sounds asked for; the starting swords' spawn sound is one of them.</summary>
     public List<SoundFX> Sounds { get; } = new();
 
     public void ShowDamage(Transform anchor, float damage, BulletType source) => Damages.Add((damage, source));
@@ -288,6 +318,10 @@ public sealed class RecordingFeedback : IRunFeedback
     public void ShowLifesteal(Transform anchor, float amount) => Lifesteals.Add(amount);
 
     public void PlaySound(SoundFX sound) => Sounds.Add(sound);
+
+    public void PlaySwordMoveToEnemySFX() => Sounds.Add(SoundFX.SwordMoveToEnemy);
+
+    public void PlaySwordHitSFX() => Sounds.Add(SoundFX.SwordHit);
 }
 
 /// <summary>A run record that only counts how often it was stored.</summary>

@@ -17,4 +17,10 @@ public interface IRunFeedback
     void ShowLifesteal(Transform anchor, float amount);
 
     void PlaySound(SoundFX sound);
+
+    /// <summary>A sword sets off; the audio service limits how often this plays.</summary>
+    void PlaySwordMoveToEnemySFX();
+
+    /// <summary>A sword strikes; the audio service limits how often this plays.</summary>
+    void PlaySwordHitSFX();
 }

@@ -16,7 +16,9 @@ public sealed class BaseEnemyTests : IDisposable
         run.Frame();
         section = run.Map.mapList[1];
         enemy = run.ActiveEnemies(section).First();
+        run.Map.CanMove = false;
         run.Harness.Step(0.2f);
+        run.Feedback.Sounds.Clear();
     }
 
     public void Dispose() => run.Dispose();
