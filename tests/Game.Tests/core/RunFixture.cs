@@ -60,6 +60,8 @@ public sealed class RunFixture : IDisposable
     public ArcherAttack Attack { get; private set; } = null!;
     public Bow[] Bows { get; private set; } = [];
     public SwordManager Swords { get; private set; } = null!;
+    public DogManager Dogs { get; private set; } = null!;
+    public RecordingMerges Merges { get; } = new();
 
     public Quiverline.Engine.Pooling.PoolTemplate SwordTemplate { get; } = new("Sword", () =>
     {
@@ -208,6 +210,25 @@ public sealed class RunFixture : IDisposable
             }).ToArray();
         });
         Player.swordManager = Swords;
+        var pack = GameObject.Create("DogManager", playerObject.Transform);
+        pack.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        pack.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6f, 2f, 8f); c.Center = new Vector3(0f, 1f, 3f); });
+        var wander = GameObject.Create("DogPoints", pack.Transform);
+        for (int i = 0; i < 3; i++) GameObject.Create("Point" + i, wander.Transform).Transform.LocalPosition = new Vector3(-1f + i, 0f, -0.5f);
+        Dogs = pack.AddComponent<DogManager>(m =>
+        {
+            m.gameManager = Game;
+            m.dogMovePointList = [wander.Transform];
+            m.dragonList = Enumerable.Range(1, 5).Select(star =>
+            {
+                var dog = GameObject.Create("Dog" + star, pack.Transform);
+                dog.SetActive(false);
+                return dog.AddComponent<Dog>(d => { d.star = star; d.damage = 30f; });
+            }).ToArray();
+            foreach (Dog dog in m.dragonList) dog.dogManager = m;
+            m.mergePopup = Merges;
+        });
+        Player.dogManager = Dogs;
         Collision = playerObject.AddComponent<PlayerCollision>(c =>
         {
             c.GameManager = Game;
@@ -274,6 +295,7 @@ public sealed class RunFixture : IDisposable
                 e.damageUIContainer = [enemy.Transform];
                 e.Enviroment = section;
                 e.hpTxt = enemy.AddComponent<WorldLabel>();
+                e.dogContains = Enumerable.Range(0, 3).Select(k => GameObject.Create("DogSlot" + k, enemy.Transform).Transform).ToArray();
             });
         }).ToArray();
         Color[] colours = [Color.Yellow, Color.Blue, Color.Green, Color.Red];
@@ -322,6 +344,14 @@ public sealed class RecordingFeedback : IRunFeedback
     public void PlaySwordMoveToEnemySFX() => Sounds.Add(SoundFX.SwordMoveToEnemy);
 
     public void PlaySwordHitSFX() => Sounds.Add(SoundFX.SwordHit);
+}
+
+/// <summary>Records the merge animations asked of the pet merge popup.</summary>
+public sealed class RecordingMerges : IPetMergePopup
+{
+    public List<(int Prev, int Next, bool IsDragon)> Calls { get; } = new();
+
+    public void MergeAnim(int prev, int next, bool isDragon, string prevInfo, string nextInfo, int startLocalizeId) => Calls.Add((prev, next, isDragon));
 }
 
 /// <summary>A run record that only counts how often it was stored.</summary>

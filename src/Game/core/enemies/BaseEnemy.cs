@@ -141,6 +141,38 @@ public class BaseEnemy : Component, IUpdatable
         hpTxt.Text = TarnGame.ConvertLongNumToMoneyText(whole, 2);
     }
 
+    /// <summary>
+    /// Takes a dog setting off to attack into the last free dog slot (none free: the dog stays put)
+    /// and moves it there; on arrival it attacks, and it runs back if the pack lost its enemy meanwhile.
+    /// </summary>
+    public void SetDogParent(Dog dog)
+    {
+        Transform? slot = null;
+        for (int i = dogContains.Length - 1; i >= 0; i--)
+        {
+            if (dogContains[i].ChildCount != 0) continue;
+            slot = dogContains[i];
+            break;
+        }
+        if (slot is null) return;
+        Transform t = dog.Transform;
+        t.SetParent(slot, worldPositionStays: true);
+        t.LookAt(slot);
+        dog.moveTween = t.TweenLocalPosition(DogSlotOffset, DogMoveSeconds)
+            .OnUpdate(() =>
+            {
+                if (dog.dogManager.Target is null && dog.state != DogState.Run) dog.Run();
+            })
+            .OnComplete(() =>
+            {
+                t.LocalRotation = Quaternion.Identity;
+                dog.state = DogState.Attack;
+            });
+    }
+
+    public static readonly Vector3 DogSlotOffset = new(0f, 0.1f, 0f);
+    public const float DogMoveSeconds = 0.5f;
+
     /// <summary>The death reward: an ordinary chest where the enemy stood. Bosses drop their own.</summary>
     public virtual void SpawnChess() => Enviroment.SpawnChess(Transform.Position);
 }

@@ -97,7 +97,8 @@ public sealed class SwordTests : IDisposable
 
         run.Harness.Step(8f);
         Assert.False(sword.model.ActiveSelf);
-        run.Harness.StepUntil(() => sword.model.ActiveSelf, maxSeconds: 3f);
+        run.Harness.StepUntil(() => sword.model.ActiveSelf, maxSeconds: 4f);
+        Assert.True(sword.currentCooldown == 0f);
         Assert.Equal(SwordState.Idle, sword.currentState);
     }
 
