@@ -61,6 +61,16 @@ public sealed class RunFixture : IDisposable
     public Bow[] Bows { get; private set; } = [];
     public SwordManager Swords { get; private set; } = null!;
     public DogManager Dogs { get; private set; } = null!;
+    public DragonManager Dragons { get; private set; } = null!;
+
+    public Quiverline.Engine.Pooling.PoolTemplate FireballTemplate { get; } = new("Fireball", () =>
+    {
+        var ball = new GameObject("Fireball");
+        var body = ball.AddComponent<Rigidbody>();
+        ball.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.25f; });
+        ball.AddComponent<DragonBullet>(b => b.rb = body);
+        return ball;
+    });
     public RecordingMerges Merges { get; } = new();
 
     public Quiverline.Engine.Pooling.PoolTemplate SwordTemplate { get; } = new("Sword", () =>
@@ -229,6 +239,25 @@ public sealed class RunFixture : IDisposable
             m.mergePopup = Merges;
         });
         Player.dogManager = Dogs;
+        var flock = GameObject.Create("DragonManager", playerObject.Transform);
+        Dragons = flock.AddComponent<DragonManager>(m =>
+        {
+            m.gameManager = Game;
+            m.mergePopup = Merges;
+            m.dragonList = Enumerable.Range(1, 5).Select(star =>
+            {
+                var dragon = GameObject.Create("Dragon" + star, flock.Transform);
+                dragon.SetActive(false);
+                Transform[] mouths = Enumerable.Range(0, 3).Select(k =>
+                {
+                    var mouth = GameObject.Create("Mouth" + k, dragon.Transform);
+                    mouth.Transform.LocalRotation = Rotation.Euler(new Vector3(0f, 10f * (k == 2 ? -1 : k), 0f));
+                    return mouth.Transform;
+                }).ToArray();
+                return dragon.AddComponent<Dragon>(d => { d.star = star; d.damage = 40; d.attackPoint = mouths; d.dragonBullet = FireballTemplate; });
+            }).ToArray();
+            foreach (Dragon dragon in m.dragonList) dragon.dragonManager = m;
+        });
         Collision = playerObject.AddComponent<PlayerCollision>(c =>
         {
             c.GameManager = Game;

@@ -13,7 +13,7 @@ namespace Quiverline.Game.Core.Weapons;
 /// The dog pack: one dog object per star with its count; three of a star merge into one of the
 /// next, the top star only collects. The whole pack goes for one enemy in its reach at a time.
 /// </summary>
-public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITriggerExitHandler, IDogAwards
+public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITriggerExitHandler, IDogAwards, IPetStars
 {
     public const int DogUpgradeId = 11;
     public const int MergeLocalizeId = 13;
@@ -55,52 +55,17 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     /// <summary>Adds <paramref name="dragonCount"/> dogs of <paramref name="star"/> and merges upwards; <paramref name="merge"/> has no effect.</summary>
     public void SpawnDog(int dragonCount, int star, bool merge)
     {
-        int levels = dragonList.Length;
-        int prev = -1, next = -1;
-        bool merged = false;
-        for (int level = star; level - 1 < levels; level++)
-        {
-            Dog? dog = FindDogWithLevel(level);
-            if (dog is null) continue;
-            if (level - 1 < levels - 1)
-            {
-                if (level == star) dogDict[dog] += dragonCount;
-                if (dogDict[dog] >= 3)
-                {
-                    if (prev == -1) prev = level;
-                    dogDict[dog] -= 3;
-                    if (dogDict[dog] == 0) dog.GameObject.SetActive(false);
-                    Dog? up = FindDogWithLevel(level + 1);
-                    if (up is not null) up.dogNumberInThisStar = ++dogDict[up];
-                    next = level + 1;
-                    merged = true;
-                }
-                else
-                {
-                    EnableDog(dog, 0);
-                }
-                dog.dogNumberInThisStar = dogDict[dog];
-            }
-            else
-            {
-                if (level == star) dogDict[dog] += dragonCount;
-                dog.dogNumberInThisStar = dogDict[dog];
-                EnableDog(dog, 0);
-            }
-        }
-        if (!merged || gameManager.LoopCount != 1) return;
+        if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
+        // Merges are shown only on the first pass through the map.
         gameManager.feedback?.PlaySound(SoundFX.MergePet);
         mergePopup?.MergeAnim(prev, next, false, "", "", MergeLocalizeId);
     }
 
-    /// <summary>Adds to every star its current count, level by level, so merges from below count in.</summary>
+    /// <summary>Adds to every star its current count, star by star, each read after the merges below it.</summary>
     public void X2Dog()
     {
         for (int level = 1; level <= dragonList.Length; level++)
-        {
-            Dog? dog = FindDogWithLevel(level);
-            if (dog is not null) SpawnDog(dogDict[dog], level, false);
-        }
+            if (HasStar(level)) SpawnDog(CountOf(level), level, false);
     }
 
     public int FindDogCountWithLevel(int level)
@@ -110,12 +75,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     }
 
     /// <summary>The pack's size in star-1 dogs.</summary>
-    public int DogCount()
-    {
-        int total = 0, weight = 1;
-        for (int i = 0; i < dragonList.Length; i++, weight *= 3) total += dogDict[dragonList[i]] * weight;
-        return total;
-    }
+    public int DogCount() => PetMerge.SizeInStarOne(this);
 
     public Dog? FindDogWithLevel(int level)
     {
@@ -133,6 +93,23 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
         }
         dog.levelUpFX?.Play();
     }
+
+    int IPetStars.StarLevels => dragonList.Length;
+
+    public bool HasStar(int star) => FindDogWithLevel(star) is not null;
+
+    public int CountOf(int star) => dogDict[FindDogWithLevel(star)!];
+
+    public void SetCount(int star, int count)
+    {
+        Dog dog = FindDogWithLevel(star)!;
+        dogDict[dog] = count;
+        dog.dogNumberInThisStar = count;
+    }
+
+    public void HideStar(int star) => FindDogWithLevel(star)!.GameObject.SetActive(false);
+
+    public void EnableStar(int star) => EnableDog(FindDogWithLevel(star)!, star - 1);
 
     /// <summary>Runs every frame: lets go of a dead enemy; the space key doubles the pack (a debug shortcut).</summary>
     public void Update()
