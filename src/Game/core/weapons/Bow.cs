@@ -22,7 +22,8 @@ public sealed class Bow : Component
             ArrowType.ArrowRed => 2,
             _ => -1,
         };
-        if (index >= 0) SetMaterial(bowMat[index], colors[index]);
+        // A bow drawn without per-family materials keeps its look.
+        if (index >= 0 && index < bowMat.Length && index < colors.Length) SetMaterial(bowMat[index], colors[index]);
     }
 
     public void SetMaterial(Material material, Color color)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
 
 namespace Quiverline.Game.UI.Run;
 
@@ -14,6 +15,17 @@ public sealed class UIGameplay : Component
 
     /// <summary>The marker that rides up the progress bar.</summary>
     public RectTransform iconMe = null!;
+
+    /// <summary>The player's gold, shown when the run starts.</summary>
+    public Label? goldTxt;
+
+    /// <summary>Runs before the first frame: an empty bar and the gold held.</summary>
+    protected override void Start()
+    {
+        UpdateUIProgess(0f);
+        if (goldTxt is not null && GameDataManager.HasInstance)
+            goldTxt.Text = TarnCore.TarnGame.ConvertLongNumToMoneyText(GameDataManager.Instance!.GameData.GetPlayerGold(), 2);
+    }
 
     /// <summary>Called by the run controller at every new wave with the waves passed over the loop's waves.</summary>
     public void UpdateUIProgess(float progess)
