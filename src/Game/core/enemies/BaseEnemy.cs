@@ -41,6 +41,7 @@ public class BaseEnemy : Component, IUpdatable
 
     private int shownHealthValue = int.MinValue;
     private Action? endPulse;
+    private Action? pulseBack;
 
     public float HP
     {
@@ -124,10 +125,10 @@ public class BaseEnemy : Component, IUpdatable
     {
         if (isScaling) return;
         isScaling = true;
+        // PERF: the two halves of the pulse are made once per enemy, so a hit allocates no closure.
         endPulse ??= () => isScaling = false;
-        Vector3 rest = originalScale;
-        modelScale.TweenLocalScale(rest * scaleFactor, scaleTime).SetEase(Ease.OutQuad)
-            .OnComplete(() => modelScale.TweenLocalScale(rest, scaleTime).SetEase(Ease.OutQuad).OnComplete(endPulse));
+        pulseBack ??= () => modelScale.TweenLocalScale(originalScale, scaleTime).SetEase(Ease.OutQuad).OnComplete(endPulse);
+        modelScale.TweenLocalScale(originalScale * scaleFactor, scaleTime).SetEase(Ease.OutQuad).OnComplete(pulseBack);
     }
 
     /// <summary>Shows the health rounded up, in the short number format.</summary>

@@ -39,6 +39,15 @@ public sealed partial class PlayerInfo
 
     public const int DogChoiceId = 11;
 
+    /// <summary>Adds arrow units; more than 14 unlocks achievement 3, and 30 or more also 4.</summary>
+    public void AddArrowUnits(int units)
+    {
+        arrowCount += units;
+        if (arrowCount <= 14) return;
+        UnlockAchievement(3);
+        if (arrowCount >= 30) UnlockAchievement(4);
+    }
+
     private bool ApplyStatOffer(int id, float value)
     {
         switch (id)

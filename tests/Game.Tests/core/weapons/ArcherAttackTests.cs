@@ -25,12 +25,7 @@ public sealed class ArcherAttackTests : IDisposable
             .Select(o => o.GetComponent<Arrow>()!)
             .ToList();
 
-    private void SetArrowUnits(int units)
-    {
-        // Arrow units come only from boss awards, which are not part of this fixture: set the stat directly.
-        var field = typeof(Quiverline.Game.Core.Player.PlayerInfo).GetField("arrowCount", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-        field.SetValue(run.Player, units);
-    }
+    private void SetArrowUnits(int units) => run.Player.AddArrowUnits(units - run.Player.ArrowCount);
 
     [Theory]
     [InlineData(1, new[] { 1 })]
