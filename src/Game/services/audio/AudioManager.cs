@@ -162,7 +162,7 @@ public sealed class AudioManager : Component, IUpdatable
         AudioClip? clip = (uint)musicID < (uint)musicClips.Length ? musicClips[musicID] : null;
         if (clip is null)
         {
-            Log.Warning($"There is no music track {musicID} ({musicClips.Length} tracks are set up); the music stays as it is.");
+            Log.Error($"There is no music track {musicID} ({musicClips.Length} tracks are set up); the music stays as it is.");
             return;
         }
         musicSource.Clip = clip;
@@ -230,6 +230,6 @@ public sealed class AudioManager : Component, IUpdatable
         int bit = (int)soundFX & 63;
         if ((reportedMissingEffects & (1UL << bit)) != 0) return;
         reportedMissingEffects |= 1UL << bit;
-        Log.Warning($"No clip is set up for the sound effect {soundFX}; it stays silent.");
+        Log.Error($"No clip is set up for the sound effect {soundFX}; it stays silent.");
     }
 }
