@@ -50,12 +50,11 @@ public sealed class AudioManager : Component, IUpdatable
     /// <summary>Game time since <see cref="SoundFX.SwordHit"/> last played; starts full.</summary>
     public float timeCooldownShowHitSFX = 2f;
 
-    // One bit per effect already reported as missing, so a broken scene warns once rather than every shot.
+    // One bit per effect already reported as missing, so a broken scene reports once rather than every shot.
     private ulong reportedMissingEffects;
 
     /// <summary>True when a live instance of the running game exists.</summary>
-    public static bool HasInstance =>
-        EngineObject.IsAlive(Instance) && !Instance.GameObject.IsDestroyed && Instance.GameObject.Runtime == Runtime.Current;
+    public static bool HasInstance => IsLiveIn(Instance, Runtime.Current);
 
     /// <summary>The cached music flag, or the stored preference (default on) while there is no instance.</summary>
     public static bool IsSettingMusicOn
@@ -100,7 +99,7 @@ public sealed class AudioManager : Component, IUpdatable
     /// </summary>
     protected override void Awake()
     {
-        if (HasInstance && Instance != this)
+        if (IsLiveIn(Instance, GameObject.Runtime) && Instance != this)
         {
             GameObject.Destroy(GameObject);
             Instance!.OnReset();
@@ -129,7 +128,7 @@ public sealed class AudioManager : Component, IUpdatable
     /// <summary>Plays one effect over whatever sounds, while effects are switched on.</summary>
     public void PlayOneHit(SoundFX soundFX)
     {
-        if (!IsSettingSfxOn) return;
+        if (!isSettingSfxOn) return;
         int index = (int)soundFX;
         AudioClip? clip = (uint)index < (uint)sfxClips.Length ? sfxClips[index] : null;
         if (clip is null)
@@ -182,7 +181,7 @@ public sealed class AudioManager : Component, IUpdatable
     public void PlayBackgroundMapSound(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (!IsSettingMusicOn) return;
+        if (!isSettingMusicOn) return;
         musicSource.Clip = clip;
         musicSource.Play();
     }
@@ -222,8 +221,12 @@ public sealed class AudioManager : Component, IUpdatable
     /// <summary>One vibration of the device (the gamepad's rumble on the desktop), while vibration is switched on.</summary>
     public void Vibrate()
     {
-        if (IsSettingVibrateOn) GameObject.Runtime.Application.Vibrate();
+        if (isSettingVibrateOn) GameObject.Runtime.Application.Vibrate();
     }
+
+    // An instance left behind by another runtime (an earlier game in the same process) is no instance here.
+    private static bool IsLiveIn(AudioManager? candidate, Runtime runtime) =>
+        EngineObject.IsAlive(candidate) && EngineObject.IsAlive(candidate.GameObject) && candidate.GameObject.Runtime == runtime;
 
     private void ReportMissing(SoundFX soundFX)
     {
