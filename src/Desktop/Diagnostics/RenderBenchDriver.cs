@@ -18,11 +18,11 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
         new("bench-arrow", [IconShape.Polyline(Color.White, 0.12f, new(0.15f, 0.8f), new(0.5f, 0.2f), new(0.85f, 0.8f)), IconShape.Rect(new Color(0.3f, 0.6f, 1f), 0.1f, 0.85f, 0.9f, 0.95f, 0.05f)]),
     ];
 
-    private readonly RichText[] panelTexts = new RichText[UiElementCountOfText];
-    private readonly RichText[] labels = new RichText[RenderBenchScene.WorldLabelCount];
-    private readonly string[] labelValues = new string[100];
+    private const int PanelTextCount = 40;
 
-    private const int UiElementCountOfText = 40;
+    private readonly RichText[] panelTexts = new RichText[PanelTextCount];
+    private readonly RichText[] labels = new RichText[RenderBenchScene.WorldLabelCount];
+    private readonly string[] labelValues = new string[RenderBenchScene.WorldLabelCount];
 
     public Camera Camera = null!;
     public Transform[] Spinning = [];
@@ -113,10 +113,10 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
 
     private void AppendWorldLabels(UiDrawList list, float h)
     {
-        int stride = Math.Max(1, Spinning.Length / labels.Length);
         for (int i = 0; i < labels.Length; i++)
         {
-            int target = Math.Min(Spinning.Length - 1, i * stride);
+            // A step coprime with the shape count scatters the labels over the whole field.
+            int target = i * 37 % Spinning.Length;
             Vector3 screen = Camera.WorldToScreenPoint(Spinning[target].Position + new Vector3(0f, 0.8f, 0f));
             if (screen.Z <= Camera.NearClipPlane) continue;
             ref UiDrawCommand c = ref list.Add(UiDrawKind.Text);
