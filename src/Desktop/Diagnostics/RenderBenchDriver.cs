@@ -23,6 +23,7 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
     private readonly RichText[] panelTexts = new RichText[PanelTextCount];
     private readonly RichText[] labels = new RichText[RenderBenchScene.WorldLabelCount];
     private readonly string[] labelValues = new string[RenderBenchScene.WorldLabelCount];
+    private readonly RichText paragraphText = new();
 
     public Camera Camera = null!;
     public Transform[] Spinning = [];
@@ -30,6 +31,7 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
 
     protected internal override void Awake()
     {
+        paragraphText.Set("A wrapped paragraph, right-aligned, breaking between words: <color=#ffd24a>Ça déjà vu, Straße, niño</color> and a verylongwordthatcannotfitononeline.");
         for (int i = 0; i < panelTexts.Length; i++)
         {
             panelTexts[i] = new RichText();
@@ -63,7 +65,8 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
         float w = Screen.Width, h = Screen.Height;
         float cell = w / PanelColumns;
         float t = Time.Elapsed;
-        int images = RenderBenchScene.UiElementCount - panelTexts.Length;
+        // Two of the elements are a wrapped paragraph and a tutorial-style cut-out; the rest are images and labels.
+        int images = RenderBenchScene.UiElementCount - panelTexts.Length - 2;
         for (int i = 0; i < images; i++)
         {
             var rect = new RectF((i % PanelColumns) * cell + 2f, (i / PanelColumns) * cell * 0.5f + 2f, cell - 4f, cell * 0.5f - 4f);
@@ -108,6 +111,20 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
             c.OutlineWidth = i % 4 == 0 ? 1.5f : 0f;
             c.OutlineColor = Color.Black;
         }
+        ref UiDrawCommand paragraph = ref list.Add(UiDrawKind.Text);
+        paragraph.Rect = new RectF(w * 0.55f, h * 0.45f, w * 0.4f, h * 0.15f);
+        paragraph.Text = paragraphText;
+        paragraph.FontSize = h * 0.02f;
+        paragraph.Align = TextAlign.TopRight;
+        paragraph.Wrap = true;
+        paragraph.OutlineWidth = 2f;
+        paragraph.OutlineColor = new Color(0.1f, 0.1f, 0.3f);
+
+        ref UiDrawCommand cutout = ref list.Add(UiDrawKind.Cutout);
+        cutout.Rect = new RectF(0f, h * 0.42f, w, h * 0.2f);
+        cutout.Color = new Color(0f, 0f, 0f, 0.45f);
+        cutout.Hole = new RectF(w * 0.54f, h * 0.44f, w * 0.42f, h * 0.16f);
+
         AppendWorldLabels(list, h);
     }
 

@@ -121,7 +121,7 @@ public sealed class GameHost : IDisposable
     {
         devices?.Dispose();
         audio?.Dispose();
-        ui = null;
+        ui?.Dispose();
         sprites?.Dispose();
         world?.Dispose();
         font?.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiverline.Engine;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Ui;
@@ -33,11 +34,10 @@ public sealed unsafe class FontAtlas : IDisposable
     private readonly bool ownsFont;
     private Font font;
 
-    private FontAtlas(Font font, bool ownsFont, string source)
+    private FontAtlas(Font font, bool ownsFont)
     {
         this.font = font;
         this.ownsFont = ownsFont;
-        Source = source;
         quads = new GlyphQuad[font.GlyphCount];
         Array.Fill(direct, -1);
         int pad = font.GlyphPadding;
@@ -60,9 +60,6 @@ public sealed unsafe class FontAtlas : IDisposable
         Outlines = new OutlineAtlas(Texture, BaseSize, pad);
     }
 
-    /// <summary>The font file in use, or "built-in" for raylib's own font.</summary>
-    public string Source { get; }
-
     /// <summary>Font size at which advances and quads are measured; multiply by fontSize / BaseSize to draw.</summary>
     public int BaseSize => font.BaseSize;
 
@@ -74,9 +71,11 @@ public sealed unsafe class FontAtlas : IDisposable
     public static FontAtlas Load()
     {
         string? path = FontLocator.Find();
-        if (path is not null && TryLoadTrueType(path, out Font loaded)) return new FontAtlas(loaded, ownsFont: true, path);
-        Font builtIn = Raylib.GetFontDefault();
-        return new FontAtlas(builtIn, ownsFont: false, "built-in");
+        if (path is not null && TryLoadTrueType(path, out Font loaded)) return new FontAtlas(loaded, ownsFont: true);
+        Log.Warning(path is null
+            ? "No TrueType font found on this system; text uses the built-in font (ASCII only)."
+            : $"Could not load the font \"{path}\"; text uses the built-in font (ASCII only).");
+        return new FontAtlas(Raylib.GetFontDefault(), ownsFont: false);
     }
 
     /// <summary>The glyph for <paramref name="codepoint"/>, or the font's '?' when it has none.</summary>
