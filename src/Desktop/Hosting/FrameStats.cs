@@ -32,7 +32,6 @@ public sealed class FrameStats
     {
         if (Count == 0) return "Frame times: not enough frames measured.";
         double[] sorted = milliseconds[..Count];
-        if (Environment.GetEnvironmentVariable("DUMP") is not null) System.IO.File.WriteAllLines("/tmp/frames.txt", Array.ConvertAll(sorted, v => v.ToString("0.00")));
         Array.Sort(sorted);
         double mean = 0;
         foreach (double v in sorted) mean += v;
