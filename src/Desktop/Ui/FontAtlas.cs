@@ -17,6 +17,9 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Room around each glyph in the atlas, wide enough for the widest outline copy.</summary>
     public const int Padding = 12;
 
+    // PERF: the letters themselves need only a sliver of their padding; smaller quads shade fewer pixels.
+    private const int FillPadding = 2;
+
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public const float LineSpacing = 1.2f;
 
@@ -41,14 +44,15 @@ public sealed unsafe class FontAtlas : IDisposable
         quads = new GlyphQuad[font.GlyphCount];
         Array.Fill(direct, -1);
         int pad = font.GlyphPadding;
+        int fillPad = Math.Min(pad, FillPadding);
         for (int i = 0; i < font.GlyphCount; i++)
         {
             GlyphInfo glyph = font.Glyphs[i];
             Rectangle r = font.Recs[i];
             bool blank = glyph.Value is ' ' or '\t' or 0xA0;
             quads[i] = new GlyphQuad(
-                new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad),
-                new Vector2(glyph.OffsetX - pad, glyph.OffsetY - pad),
+                Padded(r, fillPad), new Vector2(glyph.OffsetX - fillPad, glyph.OffsetY - fillPad),
+                Padded(r, pad), new Vector2(glyph.OffsetX - pad, glyph.OffsetY - pad),
                 glyph.AdvanceX != 0 ? glyph.AdvanceX : r.Width,
                 blank);
             if (glyph.Value == '?') fallbackIndex = i;
@@ -95,6 +99,8 @@ public sealed unsafe class FontAtlas : IDisposable
     public float Advance(int codepoint) => quads[GlyphIndex(codepoint)].Advance;
 
     public static float LineHeight(float fontSize) => fontSize * LineSpacing;
+
+    private static Rectangle Padded(Rectangle r, int pad) => new(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
 
     private static bool TryLoadTrueType(string path, out Font font)
     {
@@ -160,5 +166,8 @@ public sealed unsafe class FontAtlas : IDisposable
     }
 }
 
-/// <summary>Where a glyph sits in the atlas (padding included) and how to place it, in base-size pixels.</summary>
-public readonly record struct GlyphQuad(Rectangle Source, Vector2 Offset, float Advance, bool Blank);
+/// <summary>
+/// Where a glyph sits in the atlas and how to place it, in base-size pixels: a snug quad for the
+/// letter and one with the whole padding for its widened outline copy.
+/// </summary>
+public readonly record struct GlyphQuad(Rectangle Source, Vector2 Offset, Rectangle OutlineSource, Vector2 OutlineOffset, float Advance, bool Blank);

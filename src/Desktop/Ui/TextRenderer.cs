@@ -80,13 +80,13 @@ public sealed class TextRenderer
                 if (start >= end) continue;
                 Color color = single ? singleColor : RunColor(runs[r].Color, command.Color);
                 float penX = x + block.Width(line.Start, start) * scale;
-                DrawGlyphs(codepoints, start, end, new Vector2(penX, y), scale, texture, color);
+                DrawGlyphs(codepoints, start, end, new Vector2(penX, y), scale, texture, color, outline: single);
             }
         }
         Rlgl.SetTexture(0);
     }
 
-    private void DrawGlyphs(int[] codepoints, int start, int end, Vector2 pen, float scale, Texture2D texture, Color color)
+    private void DrawGlyphs(int[] codepoints, int start, int end, Vector2 pen, float scale, Texture2D texture, Color color, bool outline)
     {
         float invW = 1f / texture.Width, invH = 1f / texture.Height;
         Rlgl.CheckRenderBatchLimit((end - start) * 4);
@@ -97,10 +97,12 @@ public sealed class TextRenderer
             ref readonly GlyphQuad q = ref font.Quad(codepoints[i]);
             if (!q.Blank)
             {
-                float x0 = pen.X + q.Offset.X * scale, y0 = pen.Y + q.Offset.Y * scale;
-                float x1 = x0 + q.Source.Width * scale, y1 = y0 + q.Source.Height * scale;
-                float u0 = q.Source.X * invW, v0 = q.Source.Y * invH;
-                float u1 = (q.Source.X + q.Source.Width) * invW, v1 = (q.Source.Y + q.Source.Height) * invH;
+                Rectangle source = outline ? q.OutlineSource : q.Source;
+                Vector2 offset = outline ? q.OutlineOffset : q.Offset;
+                float x0 = pen.X + offset.X * scale, y0 = pen.Y + offset.Y * scale;
+                float x1 = x0 + source.Width * scale, y1 = y0 + source.Height * scale;
+                float u0 = source.X * invW, v0 = source.Y * invH;
+                float u1 = (source.X + source.Width) * invW, v1 = (source.Y + source.Height) * invH;
                 Rlgl.TexCoord2f(u0, v0);
                 Rlgl.Vertex2f(x0, y0);
                 Rlgl.TexCoord2f(u0, v1);

@@ -10,7 +10,7 @@ namespace Quiverline.Desktop.Ui;
 /// <summary>
 /// Executes a <see cref="UiDrawList"/> over the 3D view, in order: images (plain, rounded or
 /// sprite; filled horizontally, vertically or radially; rotated about their pivot), text, cut-outs
-/// and clip rectangles. Everything is blended premultiplied, so sprites and glyphs need no fringes fix.
+/// and clip rectangles. Everything blends premultiplied, so the filtered edges of sprites and glyphs show no dark fringes.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
