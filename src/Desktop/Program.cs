@@ -1,4 +1,7 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Engine.Localization;
+using Quiverline.Engine.Storage;
+using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
 
 namespace Quiverline.Desktop;
@@ -36,7 +39,8 @@ internal static class Program
         };
         try
         {
-            dataFolder = DataFolderLocator.Resolve(options.DataDir);
+            dataFolder = DataFolder.Resolve(options.DataDir);
+            DataFolder.Use(dataFolder);
             using var host = new GameHost(options);
             return host.Run();
         }
@@ -44,7 +48,7 @@ internal static class Program
         {
             return ReportUsage(e);
         }
-        catch (HostStartupException e)
+        catch (Exception e) when (e is HostStartupException or DataFolderException or ContentException or LocalizationException)
         {
             Console.Error.WriteLine(e.Message);
             return ExitCodes.Unavailable;

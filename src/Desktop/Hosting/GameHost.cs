@@ -4,7 +4,9 @@ using Quiverline.Desktop.Rendering;
 using Quiverline.Desktop.Ui;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
+using Quiverline.Engine.Storage;
 using Quiverline.Game;
+using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
 using Raylib_cs;
 
@@ -81,9 +83,18 @@ public sealed class GameHost : IDisposable
         devices = new DeviceRequests(runtime.Application);
         input = new InputFeeder(runtime);
         LoadingScreen.Show(0.7f);
+        LoadContent();
         runtime.Application.SetScreenSize(window!.Area.Width, window.Area.Height);
         runtime.Scenes.LoadImmediately(sceneIndex);
         LoadingScreen.Show(1f);
+    }
+
+    // A broken table or text file stops here with one message naming it, before any scene runs.
+    private void LoadContent()
+    {
+        runtime.Preferences.Load(DataFolder.Path);
+        GameContent.LoadTexts(runtime.Localization);
+        _ = GameContent.Tables;
     }
 
     private void Update()
