@@ -3,6 +3,7 @@ using Quiverline.Engine.Localization;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Desktop;
 
@@ -48,7 +49,7 @@ internal static class Program
         {
             return ReportUsage(e);
         }
-        catch (Exception e) when (e is HostStartupException or DataFolderException or ContentException or LocalizationException)
+        catch (Exception e) when (e is HostStartupException or DataFolderException or ContentException or LocalizationException or ServicesConfigException)
         {
             Console.Error.WriteLine(e.Message);
             return ExitCodes.Unavailable;

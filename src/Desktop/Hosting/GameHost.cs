@@ -8,6 +8,7 @@ using Quiverline.Engine.Storage;
 using Quiverline.Game;
 using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
+using Quiverline.Game.Services.StandIns;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Hosting;
@@ -39,6 +40,7 @@ public sealed class GameHost : IDisposable
         runtime = new Runtime(options.Seed ?? Environment.TickCount);
         SceneCatalog.Register(runtime);
         GalleryBook.StartPage = options.GalleryPage;
+        AdStandInSettings.FillRateOverride = options.AdsFill;
         HostScenes.Register(runtime, uiSource);
         string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);
@@ -95,6 +97,7 @@ public sealed class GameHost : IDisposable
         runtime.Preferences.Load(DataFolder.Path);
         GameContent.LoadTexts(runtime.Localization);
         _ = GameContent.Tables;
+        SceneCatalog.CreatePersistentServices();
     }
 
     private void Update()
