@@ -49,29 +49,17 @@ public sealed unsafe class RoundedRectangles : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         // Corners take the disc's quarters; edges and middle take its solid centre.
-        Quad(x0, y0, x1, y1, 0f, 0f, 0.5f, 0.5f);
-        Quad(x2, y0, x3, y1, 0.5f, 0f, 1f, 0.5f);
-        Quad(x0, y2, x1, y3, 0f, 0.5f, 0.5f, 1f);
-        Quad(x2, y2, x3, y3, 0.5f, 0.5f, 1f, 1f);
-        Quad(x1, y0, x2, y3, 0.5f, 0.5f, 0.5f, 0.5f);
-        Quad(x0, y1, x1, y2, 0.5f, 0.5f, 0.5f, 0.5f);
-        Quad(x2, y1, x3, y2, 0.5f, 0.5f, 0.5f, 0.5f);
+        TexturedQuad.Draw(x0, y0, x1, y1, 0f, 0f, 0.5f, 0.5f);
+        TexturedQuad.Draw(x2, y0, x3, y1, 0.5f, 0f, 1f, 0.5f);
+        TexturedQuad.Draw(x0, y2, x1, y3, 0f, 0.5f, 0.5f, 1f);
+        TexturedQuad.Draw(x2, y2, x3, y3, 0.5f, 0.5f, 1f, 1f);
+        TexturedQuad.Draw(x1, y0, x2, y3, 0.5f, 0.5f, 0.5f, 0.5f);
+        TexturedQuad.Draw(x0, y1, x1, y2, 0.5f, 0.5f, 0.5f, 0.5f);
+        TexturedQuad.Draw(x2, y1, x3, y2, 0.5f, 0.5f, 0.5f, 0.5f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Quad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
-    {
-        if (x1 <= x0 || y1 <= y0) return;
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(x0, y0);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(x0, y1);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(x1, y1);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(x1, y0);
-    }
 
     public void Dispose() => Raylib.UnloadTexture(disc);
 }

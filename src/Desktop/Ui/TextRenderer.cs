@@ -103,14 +103,7 @@ public sealed class TextRenderer
                 float x1 = x0 + source.Width * scale, y1 = y0 + source.Height * scale;
                 float u0 = source.X * invW, v0 = source.Y * invH;
                 float u1 = (source.X + source.Width) * invW, v1 = (source.Y + source.Height) * invH;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, y0);
+                TexturedQuad.Draw(x0, y0, x1, y1, u0, v0, u1, v1);
             }
             pen.X += q.Advance * scale;
         }
