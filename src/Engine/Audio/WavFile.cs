@@ -9,7 +9,10 @@ public static class WavFile
     private const int HeaderBytes = 44;
 
     /// <summary>Writes <paramref name="clip"/> to <paramref name="path"/> atomically; samples beyond ±1 are clipped.</summary>
-    public static void Write(string path, AudioClip clip)
+    public static void Write(string path, AudioClip clip) => AtomicFile.WriteAllBytes(path, Encode(clip));
+
+    /// <summary>The whole file: header, then the samples rounded to 16 bits.</summary>
+    public static byte[] Encode(AudioClip clip)
     {
         float[] samples = clip.Samples;
         int dataBytes = samples.Length * sizeof(short);
@@ -32,6 +35,6 @@ public static class WavFile
             float sample = float.IsNaN(samples[i]) ? 0f : Math.Clamp(samples[i], -1f, 1f);
             BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(HeaderBytes + i * sizeof(short)), (short)MathF.Round(sample * short.MaxValue));
         }
-        AtomicFile.WriteAllBytes(path, bytes);
+        return bytes;
     }
 }

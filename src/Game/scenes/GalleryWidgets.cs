@@ -17,7 +17,8 @@ public static class GalleryWidgets
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static void Build(Transform model)
+    /// <summary>Builds the panel and the demos; returns the panel's canvas object.</summary>
+    public static GameObject Build(Transform model, Transform showcase)
     {
         Canvas canvas = UiFactory.Canvas("Gallery UI");
         Transform root = canvas.Transform;
@@ -49,21 +50,22 @@ public static class GalleryWidgets
         dropdown.OnValueChanged.AddListener(SelectLanguage);
         UiFactory.Text("LanguageCaption", p, left, new Vector2(820f, -370f), new Vector2(300f, 90f), "Language", UiTheme.SmallSize, TextAlign.Right);
 
-        ScrollList list = UiFactory.ScrollList("Records", p, Bottom, new Vector2(0f, 200f), new Vector2(920f, 330f));
+        ScrollList list = UiFactory.ScrollList("Records", p, Bottom, new Vector2(0f, 175f), new Vector2(920f, 300f));
         for (int i = 1; i <= 20; i++)
         {
             Image row = UiFactory.Panel($"Row {i}", list.Content!, Top, Vector2.Zero, new Vector2(880f, 90f), UiTheme.PanelLight, 18f);
             UiFactory.Text("Text", row.Transform, $"Run {i}   wave {i * 7}   score {i * 1375}", UiTheme.SmallSize, TextAlign.Left);
         }
 
-        Label triggerState = UiFactory.Text("TriggerState", root, Top, new Vector2(0f, -240f), new Vector2(1000f, 80f), "Trigger: waiting", UiTheme.BodySize);
-        BuildTriggerPair(triggerState);
+        Label triggerState = UiFactory.Text("TriggerState", p, left, new Vector2(500f, -478f), new Vector2(920f, 76f), "Trigger: waiting", UiTheme.SmallSize, TextAlign.Left);
+        BuildTriggerPair(triggerState, showcase);
 
         var label = GameObject.Create("Model Label", model).AddComponent<WorldLabel>();
         label.Text = "Archer's tower";
         label.FontSize = 44f;
         label.OutlineWidth = 3f;
         label.Offset = new Vector3(0f, 4.4f, 0f);
+        return canvas.GameObject;
     }
 
     private static IEnumerable<string> LanguageNames()
@@ -82,20 +84,20 @@ public static class GalleryWidgets
     }
 
     /// <summary>A glowing ball sweeps through a gate; the gate's trigger reports each pass.</summary>
-    private static void BuildTriggerPair(Label state)
+    private static void BuildTriggerPair(Label state, Transform showcase)
     {
         var gateLook = new Engine.Rendering.Material("Gate", new Color(0.35f, 0.55f, 1f, 1f)) { Emission = new Color(0.1f, 0.2f, 0.5f) };
         var ballLook = new Engine.Rendering.Material("Ball", new Color(1f, 0.6f, 0.2f)) { Emission = new Color(0.6f, 0.3f, 0.05f) };
 
-        var gate = new GameObject("Gate");
-        gate.Transform.Position = new Vector3(-2.6f, 0.6f, 0.5f);
+        var gate = GameObject.Create("Gate", showcase);
+        gate.Transform.Position = new Vector3(1.5f, 0.6f, -1.5f);
         gate.Transform.LocalScale = new Vector3(0.25f, 1.2f, 1.2f);
         gate.AddComponent<ShapeRenderer>(r => r.Material = gateLook);
         gate.AddComponent<BoxCollider>(c => c.IsTrigger = true);
         gate.AddComponent<TriggerReporter>(r => r.Output = state);
 
-        var ball = new GameObject("Ball");
-        ball.Transform.Position = new Vector3(-4.2f, 0.6f, 0.5f);
+        var ball = GameObject.Create("Ball", showcase);
+        ball.Transform.Position = new Vector3(0.6f, 0.6f, -1.5f);
         ball.Transform.LocalScale = new Vector3(0.45f);
         ball.AddComponent<ShapeRenderer>(r =>
         {
@@ -106,9 +108,9 @@ public static class GalleryWidgets
         ball.AddComponent<Rigidbody>();
         ball.AddComponent<Shuttle>(s =>
         {
-            s.MinX = -4.2f;
-            s.MaxX = -1.0f;
-            s.Speed = 1.6f;
+            s.MinX = 0.6f;
+            s.MaxX = 2.4f;
+            s.Speed = 1.2f;
         });
     }
 }

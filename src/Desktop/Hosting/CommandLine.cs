@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+
+using Quiverline.Game.Services.StandIns;
+
+namespace Quiverline.Desktop.Hosting;
+
+/// <summary>
+/// Parses the host's flags. Each flag is one entry in <see cref="Flags"/>, so a new one is a
+/// single line: its name, the value it takes (if any), its help text and how it sets the options.
+/// </summary>
+public static class CommandLine
+{
+    private sealed record Flag(string Name, string? ValueName, string Help, Action<HostOptions, string> Apply);
+
+    private static readonly Flag[] Flags =
+    [
+        new("--data-dir", "DIR", "folder for saves and crash reports", (o, v) => o.DataDir = v),
+        new("--seed", "N", "seed of the game's random numbers, for a reproducible run", (o, v) => o.Seed = ParseInt(v, "--seed", int.MinValue)),
+        new("--scene", "NAME", "scene to start in", (o, v) => o.Scene = v),
+        new("--window", "WxH", "window size in pixels (default 540x960)", ApplyWindow),
+        new("--fullscreen", null, "start fullscreen (F11 toggles)", (o, _) => o.Fullscreen = true),
+        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt(v, "--frames", 1)),
+        new("--screenshot", "FILE", "save the last frame's game area as a PNG", (o, v) => o.Screenshot = v),
+        new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
+        new("--ads-fill", "F", "chance from 0 to 1 that a house advertisement loads (0: none ever loads)", ApplyAdsFill),
+        new("--page", "N", "page the gallery opens on (0 widgets, then models and icons)", (o, v) => o.GalleryPage = ParseInt(v, "--page", 0)),
+        new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
+        new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
+    ];
+
+    /// <summary>Reads <paramref name="args"/>; throws <see cref="UsageException"/> naming the first bad flag or value.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            Flag flag = Find(arg) ?? throw new UsageException($"Unknown option \"{arg}\".");
+            string value = "";
+            if (flag.ValueName is not null)
+            {
+                if (i + 1 >= args.Count || IsFlag(args[i + 1]))
+                    throw new UsageException($"Option {flag.Name} needs a value ({flag.ValueName}).");
+                value = args[++i];
+                if (value.Length == 0) throw new UsageException($"Option {flag.Name} needs a value ({flag.ValueName}).");
+            }
+            flag.Apply(options, value);
+        }
+        return options;
+    }
+
+    public static string Usage
+    {
+        get
+        {
+            var text = new StringBuilder();
+            text.AppendLine("Usage: Quiverline.Desktop [options]");
+            text.AppendLine();
+            text.AppendLine("Options:");
+            foreach (Flag flag in Flags)
+            {
+                string left = flag.ValueName is null ? flag.Name : $"{flag.Name} {flag.ValueName}";
+                text.Append("  ").Append(left.PadRight(22)).AppendLine(flag.Help);
+            }
+            text.AppendLine();
+            text.AppendLine("Keys: F11 toggles fullscreen; Escape pauses a run.");
+            return text.ToString();
+        }
+    }
+
+    private static Flag? Find(string name)
+    {
+        foreach (Flag flag in Flags)
+        {
+            if (flag.Name == name) return flag;
+        }
+        return null;
+    }
+
+    // Negative numbers are values, not flags.
+    private static bool IsFlag(string arg) => arg.StartsWith("--", StringComparison.Ordinal);
+
+    private static void ApplyAdsFill(HostOptions options, string value)
+    {
+        if (!AdStandInSettings.TryParseFillRate(value, out float rate)) throw new UsageException($"--ads-fill needs a number from 0 to 1, not \"{value}\".");
+        options.AdsFill = rate;
+    }
+
+    private static int ParseInt(string value, string flag, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
+        {
+            string expected = min == int.MinValue ? "a whole number" : $"a whole number of at least {min}";
+            throw new UsageException($"Option {flag} expects {expected}, not \"{value}\".");
+        }
+        return n;
+    }
+
+    private static void ApplyWindow(HostOptions options, string value)
+    {
+        int x = value.IndexOfAny(['x', 'X']);
+        if (x <= 0
+            || !int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 64 || h < 64 || w > 16384 || h > 16384)
+        {
+            throw new UsageException($"Option --window expects WIDTHxHEIGHT between 64 and 16384 pixels (e.g. 540x960), not \"{value}\".");
+        }
+        options.WindowWidth = w;
+        options.WindowHeight = h;
+    }
+}
+
+/// <summary>A bad command line: the message names the flag or value; the host prints it (with the usage when asked) and exits 2.</summary>
+public sealed class UsageException(string message, bool showUsage = true) : Exception(message)
+{
+    public bool ShowUsage { get; } = showUsage;
+}

@@ -1,0 +1,43 @@
+namespace Quiverline.Desktop.Hosting;
+
+/// <summary>What the command line asked the host to do.</summary>
+public sealed class HostOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+    public const int DefaultBenchFrames = 600;
+
+    public string? DataDir { get; set; }
+
+    /// <summary>Seed of the engine's random source; null picks one from the clock.</summary>
+    public int? Seed { get; set; }
+
+    public string? Scene { get; set; }
+
+    public int WindowWidth { get; set; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; set; } = DefaultWindowHeight;
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>PNG file that receives the game area of the last frame.</summary>
+    public string? Screenshot { get; set; }
+
+    public bool BenchRender { get; set; }
+
+    public int GalleryPage { get; set; }
+
+    /// <summary>Fill rate of the house advertisements, replacing the configured one.</summary>
+    public float? AdsFill { get; set; }
+
+    /// <summary>Folder to export the synthesised sounds to, instead of running the game.</summary>
+    public string? ExportAudio { get; set; }
+
+    public bool ShowHelp { get; set; }
+
+    /// <summary>The frame count the run stops after: the given one, the benchmark's default, or none.</summary>
+    public int? FrameLimit => Frames ?? (BenchRender ? DefaultBenchFrames : null);
+}

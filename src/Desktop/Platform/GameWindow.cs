@@ -1,0 +1,115 @@
+using Quiverline.Desktop.Hosting;
+using Quiverline.Engine.Storage;
+using Raylib_cs;
+
+namespace Quiverline.Desktop.Platform;
+
+/// <summary>
+/// The native window and the render texture the game draws into. The texture always has the game
+/// area's pixel size, so the game is drawn 1:1 and only the bars change when the window does.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private RenderTexture2D target;
+    private int windowedWidth;
+    private int windowedHeight;
+
+    public GameArea Area { get; private set; }
+
+    public RenderTexture2D Target => target;
+
+    /// <summary>Fails with one clear line when there is no display to open a window on.</summary>
+    public static void RequireDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
+        throw new HostStartupException("No display: neither DISPLAY nor WAYLAND_DISPLAY is set (under a virtual display, run with xvfb-run -a).");
+    }
+
+    public static GameWindow Open(string title, int width, int height, bool vsync, bool fullscreen)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling hint: the game is drawn into a single-sampled render texture, so a
+        // multisampled window buffer would smooth no edge and, under software GL, cost ~4 ms a frame.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new HostStartupException("Could not open the game window (no usable OpenGL 3.3 display).");
+        // Escape belongs to the game (it pauses a run), not to the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(90, 160);
+        var window = new GameWindow { windowedWidth = width, windowedHeight = height };
+        if (fullscreen) window.ToggleFullscreen();
+        window.Refresh();
+        return window;
+    }
+
+    /// <summary>Borderless at the monitor's size; the second call restores the window's size.</summary>
+    public void ToggleFullscreen()
+    {
+        bool leaving = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!leaving)
+        {
+            windowedWidth = Raylib.GetScreenWidth();
+            windowedHeight = Raylib.GetScreenHeight();
+        }
+        Raylib.ToggleBorderlessWindowed();
+        if (leaving) Raylib.SetWindowSize(windowedWidth, windowedHeight);
+    }
+
+    /// <summary>Called once per frame before drawing: follows window size changes.</summary>
+    public void Refresh()
+    {
+        GameArea area = GameArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (area == Area && target.Id != 0) return;
+        bool resized = area.Width != Area.Width || area.Height != Area.Height;
+        Area = area;
+        if (!resized && target.Id != 0) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(area.Width, area.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Draws the game texture into the window at the game area; call between BeginDrawing and EndDrawing.</summary>
+    public void Present()
+    {
+        Raylib.ClearBackground(Color.Black);
+        // Render textures are stored bottom-up; the negative source height turns them upright.
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var dest = new Rectangle(Area.X, Area.Y, Area.Width, Area.Height);
+        Raylib.DrawTexturePro(target.Texture, source, dest, default, 0f, Color.White);
+    }
+
+    /// <summary>Saves the game area of the last drawn frame as a PNG.</summary>
+    public unsafe void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        byte* png = null;
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            int size = 0;
+            fixed (byte* extension = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)extension, &size);
+            if (png == null || size <= 0) throw new IOException($"Could not encode the screenshot \"{full}\".");
+            AtomicFile.WriteAllBytes(full, new ReadOnlySpan<byte>(png, size));
+        }
+        finally
+        {
+            if (png != null) Raylib.MemFree(png);
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+        Raylib.CloseWindow();
+    }
+}

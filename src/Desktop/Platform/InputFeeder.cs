@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.Input;
+using Raylib_cs;
+
+namespace Quiverline.Desktop.Platform;
+
+/// <summary>
+/// Reads mouse, touch, wheel, keyboard and window focus once per frame and hands them to the
+/// engine's input state in game-area pixels (origin bottom left). F11 is the host's and is not fed.
+/// </summary>
+public sealed class InputFeeder
+{
+    /// <summary>The keys the game listens to: steering (arrows, A/D), pause (Escape) and menu keys.</summary>
+    public static readonly KeyboardKey[] GameKeys =
+    [
+        KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down,
+        KeyboardKey.A, KeyboardKey.D, KeyboardKey.W, KeyboardKey.S,
+        KeyboardKey.Escape, KeyboardKey.Space, KeyboardKey.Enter, KeyboardKey.Backspace,
+    ];
+
+    private const int MaxTouches = 10;
+
+    private readonly Runtime runtime;
+    private readonly bool[] keysHeld = new bool[GameKeys.Length];
+    private readonly TouchPoint[] touches = new TouchPoint[MaxTouches];
+    private bool focused = true;
+
+    public InputFeeder(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Called once per frame before the engine's frame.</summary>
+    public void Feed(GameArea area)
+    {
+        FeedFocus();
+        if (!focused) return;
+
+        Vector2 pointer = area.FromWindow(Raylib.GetMousePosition());
+        SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), area.Contains(pointer));
+
+        int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        for (int i = 0; i < count; i++)
+        {
+            touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), area.FromWindow(Raylib.GetTouchPosition(i)));
+        }
+        SendTouches(touches.AsSpan(0, count));
+
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) SendScroll(wheel);
+
+        for (int i = 0; i < GameKeys.Length; i++)
+        {
+            bool held = Raylib.IsKeyDown(GameKeys[i]);
+            if (held == keysHeld[i]) continue;
+            keysHeld[i] = held;
+            SendKey(GameKeys[i], held);
+        }
+    }
+
+    private void FeedFocus()
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        runtime.Application.SetFocus(now);
+        if (now) return;
+        // Keys released while the window was away never reach us; forget everything held.
+        Array.Clear(keysHeld);
+        SendReleaseAll();
+    }
+
+    private void SendPointer(Vector2 position, bool held, bool inside) => runtime.Input.SetPointer(position, held, inside);
+
+    private void SendTouches(ReadOnlySpan<TouchPoint> points) => runtime.Input.SetTouches(points);
+
+    private void SendScroll(float wheel) => runtime.Input.AddScroll(wheel);
+
+    private void SendKey(KeyboardKey key, bool held) => runtime.Input.SetKey(ToEngineKey(key), held);
+
+    private void SendReleaseAll() => runtime.Input.ReleaseAll();
+
+    private static Key ToEngineKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Left => Key.LeftArrow,
+        KeyboardKey.Right => Key.RightArrow,
+        KeyboardKey.Up => Key.UpArrow,
+        KeyboardKey.Down => Key.DownArrow,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.D => Key.D,
+        KeyboardKey.W => Key.W,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Enter => Key.Enter,
+        KeyboardKey.Backspace => Key.Backspace,
+        _ => Key.None,
+    };
+}
