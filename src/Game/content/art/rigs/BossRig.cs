@@ -29,6 +29,7 @@ public sealed class BossRig : HumanoidRig
         ArmLYaw: [0f, 0f, 0f, 0f, 0f],
         ArmRPitch: [0f, -165f, -50f, -50f, 0f],
         ArmRYaw: [0f, 10f, -10f, -10f, 0f],
+        WristPitch: [0f, 60f, 90f, 90f, 0f],
         LegLPitch: [0f, -10f, -22f, -22f, 0f]);
 
     // The bow is raised and drawn through the wind-up and loosed at the strike; the right hand flies back.
@@ -40,6 +41,7 @@ public sealed class BossRig : HumanoidRig
         ArmLYaw: [0f, 10f, 10f, 10f, 0f],
         ArmRPitch: [0f, -80f, -70f, -60f, 0f],
         ArmRYaw: [0f, 40f, 65f, 60f, 0f],
+        WristPitch: [0f, 0f, 0f, 0f, 0f],
         LegLPitch: [0f, -12f, -12f, -12f, 0f]);
 
     private static readonly StrikeTracks Cleave = new(
@@ -50,6 +52,7 @@ public sealed class BossRig : HumanoidRig
         ArmLYaw: [0f, -12f, 25f, 25f, 0f],
         ArmRPitch: [0f, -160f, -40f, -40f, 0f],
         ArmRYaw: [0f, 12f, -25f, -25f, 0f],
+        WristPitch: [0f, 60f, 90f, 90f, 0f],
         LegLPitch: [0f, -8f, -20f, -20f, 0f]);
 
     private AnimState idle = null!, attack = null!;

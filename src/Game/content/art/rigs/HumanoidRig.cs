@@ -10,7 +10,7 @@ namespace Quiverline.Game.Content.Art.Rigs;
 /// </summary>
 public abstract class HumanoidRig : ModelRig
 {
-    private protected RigPart Hips, Torso, Head, ArmL, ArmR, LegL, LegR;
+    private protected RigPart Hips, Torso, Head, ArmL, ArmR, HandL, HandR, LegL, LegR;
 
     protected override void Bind()
     {
@@ -19,6 +19,8 @@ public abstract class HumanoidRig : ModelRig
         Head = Part("Head");
         ArmL = Part("ArmL");
         ArmR = Part("ArmR");
+        HandL = Part("HandL");
+        HandR = Part("HandR");
         LegL = Part("LegL");
         LegR = Part("LegR");
     }
@@ -32,6 +34,8 @@ public abstract class HumanoidRig : ModelRig
         Head.Turn(3f * Wave(t));
         ArmL.Turn(0f, 0f, -4f * breath);
         ArmR.Turn(0f, 0f, 4f * breath);
+        HandL.Rest();
+        HandR.Rest();
         LegL.Rest();
         LegR.Rest();
     }
@@ -47,6 +51,8 @@ public abstract class HumanoidRig : ModelRig
         LegR.Turn(28f * stride);
         ArmL.Turn(14f * stride);
         ArmR.Turn(-6f * stride);
+        HandL.Rest();
+        HandR.Rest();
     }
 
     /// <summary>Sets the given parts from key tracks over the same key times (values in degrees; the hip drop in units).</summary>
@@ -57,6 +63,9 @@ public abstract class HumanoidRig : ModelRig
         Head.Turn(-0.5f * Keys(t, times, tracks.TorsoPitch));
         ArmL.Turn(Keys(t, times, tracks.ArmLPitch), Keys(t, times, tracks.ArmLYaw));
         ArmR.Turn(Keys(t, times, tracks.ArmRPitch), Keys(t, times, tracks.ArmRYaw));
+        float wrist = Keys(t, times, tracks.WristPitch);
+        HandL.Turn(wrist);
+        HandR.Turn(wrist);
         LegL.Turn(Keys(t, times, tracks.LegLPitch));
         LegR.Rest();
     }
@@ -64,8 +73,9 @@ public abstract class HumanoidRig : ModelRig
 
 /// <summary>
 /// The key values of one attack move, one array per track over shared key times. Pitch below 0
-/// lifts an arm forward and up (-180 straight overhead); torso pitch above 0 leans forward.
+/// lifts an arm forward and up (-180 straight overhead); torso pitch above 0 leans forward; wrist
+/// pitch above 0 tips a held weapon forward, so the blade lines up with the arm for a chop.
 /// </summary>
 internal sealed record StrikeTracks(
     float[] HipDrop, float[] TorsoPitch, float[] TorsoYaw, float[] ArmLPitch, float[] ArmLYaw,
-    float[] ArmRPitch, float[] ArmRYaw, float[] LegLPitch);
+    float[] ArmRPitch, float[] ArmRYaw, float[] WristPitch, float[] LegLPitch);

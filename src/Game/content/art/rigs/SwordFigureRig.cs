@@ -21,6 +21,7 @@ public sealed class SwordFigureRig : HumanoidRig
         ArmLYaw: [0f, 0f, 15f, 20f, 20f, 0f],
         ArmRPitch: [0f, -20f, -170f, -50f, -50f, 0f],
         ArmRYaw: [0f, 0f, -10f, -15f, -15f, 0f],
+        WristPitch: [0f, 0f, 60f, 90f, 90f, 0f],
         LegLPitch: [0f, -25f, -25f, -25f, -10f, 0f]);
 
     private AnimState walk = null!, swing = null!;
