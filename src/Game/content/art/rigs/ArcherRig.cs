@@ -77,7 +77,7 @@ public sealed class ArcherRig : ModelRig
         float fall = EaseIn(t / 0.7f);
         float settle = t > 0.7f ? 0.06f * MathF.Sin(MathF.PI * (t - 0.7f) / 0.3f) : 0f;
         hips.Pose(new Vector3(0f, -0.55f * fall + settle, -0.15f * fall), new Vector3(-82f * fall, 0f, 0f));
-        torso.Turn(0f, 0f, 0f);
+        torso.Rest();
         head.Turn(-20f * Ease(t / 0.9f));
         armL.Turn(-30f * fall, 0f, -55f * fall);
         armR.Turn(-30f * fall, 0f, 55f * fall);

@@ -55,7 +55,7 @@ public sealed class BossRig : HumanoidRig
         WristPitch: [0f, 60f, 90f, 90f, 0f],
         LegLPitch: [0f, -8f, -20f, -20f, 0f]);
 
-    private AnimState idle = null!, attack = null!;
+    private AnimState attack = null!;
     private StrikeTracks tracks = Slam;
 
     internal StrikeStyle Style { get; set; }
@@ -85,7 +85,6 @@ public sealed class BossRig : HumanoidRig
     protected override void Bind()
     {
         base.Bind();
-        idle = State(BossAnimation.Idle);
         attack = State(BossAnimation.Attack);
         tracks = Style switch
         {
@@ -98,6 +97,6 @@ public sealed class BossRig : HumanoidRig
     protected override void Pose(AnimState state, float t)
     {
         if (state == attack) Keyed(t, Times, tracks);
-        else Breathe(state == idle ? t : 0f);
+        else Breathe(t);
     }
 }

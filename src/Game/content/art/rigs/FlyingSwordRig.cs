@@ -12,7 +12,7 @@ namespace Quiverline.Game.Content.Art.Rigs;
 /// </summary>
 public sealed class FlyingSwordRig : ModelRig
 {
-    private AnimState sway = null!, spin = null!;
+    private AnimState spin = null!;
     private RigPart pivot;
 
     /// <summary>Adds the sword's animator and rig to a built flying sword.</summary>
@@ -20,18 +20,15 @@ public sealed class FlyingSwordRig : ModelRig
 
     protected override void Bind()
     {
-        sway = State(FlyingSwordAnimation.SwordIdle1);
         spin = State(FlyingSwordAnimation.SwordIdle2);
         pivot = Part("BladePivot");
     }
 
     protected override void Pose(AnimState state, float t)
     {
-        if (state == sway)
-            pivot.Pose(new Vector3(0.04f * Wave(t, 2f), 0.08f * Wave(t), 0f), new Vector3(6f * Wave(t, 2f), 10f * Wave(t), 15f * Wave(t)));
-        else if (state == spin)
+        if (state == spin)
             pivot.Pose(new Vector3(0f, 0.06f * Wave(t, 2f), 0f), new Vector3(0f, 0f, 360f * t));
         else
-            pivot.Rest();
+            pivot.Pose(new Vector3(0.04f * Wave(t, 2f), 0.08f * Wave(t), 0f), new Vector3(6f * Wave(t, 2f), 10f * Wave(t), 15f * Wave(t)));
     }
 }

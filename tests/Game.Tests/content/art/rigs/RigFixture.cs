@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Animation;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Content.Art.Animation;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
 
@@ -45,7 +46,7 @@ internal sealed class RigFixture
                 "Dragon" => With(DragonModels.Build(null, 3), r => DragonRig.Attach(r)),
                 "Dog" => With(DogModels.Build(null, 4), DogRig.Attach),
                 "SwordFigure" => With(FinalBossModels.BuildSwordFigure(null), FinalBossRig.AttachFigure),
-                "DragonE1" => With(FinalBossModels.BuildDragon(null), r => DragonRig.Attach(r, Game.Content.Art.Animation.FinalBossAnimation.Dragon)),
+                "DragonE1" => With(FinalBossModels.BuildDragon(null), r => DragonRig.Attach(r, FinalBossAnimation.Dragon)),
                 _ => throw new ArgumentException(model),
             };
         });
