@@ -64,7 +64,7 @@ public static class GalleryWidgets
         label.Text = "Archer's tower";
         label.FontSize = 44f;
         label.OutlineWidth = 3f;
-        label.Offset = new Vector3(0f, 4.4f, 0f);
+        label.Offset = new Vector3(0f, 4.05f, 0f);
         return canvas.GameObject;
     }
 
@@ -90,15 +90,15 @@ public static class GalleryWidgets
         var ballLook = new Engine.Rendering.Material("Ball", new Color(1f, 0.6f, 0.2f)) { Emission = new Color(0.6f, 0.3f, 0.05f) };
 
         var gate = GameObject.Create("Gate", showcase);
-        gate.Transform.Position = new Vector3(1.5f, 0.6f, -1.5f);
-        gate.Transform.LocalScale = new Vector3(0.25f, 1.2f, 1.2f);
+        gate.Transform.Position = new Vector3(-0.9f, 2.4f, -3.5f);
+        gate.Transform.LocalScale = new Vector3(0.15f, 0.8f, 0.8f);
         gate.AddComponent<ShapeRenderer>(r => r.Material = gateLook);
         gate.AddComponent<BoxCollider>(c => c.IsTrigger = true);
         gate.AddComponent<TriggerReporter>(r => r.Output = state);
 
         var ball = GameObject.Create("Ball", showcase);
-        ball.Transform.Position = new Vector3(0.6f, 0.6f, -1.5f);
-        ball.Transform.LocalScale = new Vector3(0.45f);
+        ball.Transform.Position = new Vector3(-1.5f, 2.4f, -3.5f);
+        ball.Transform.LocalScale = new Vector3(0.3f);
         ball.AddComponent<ShapeRenderer>(r =>
         {
             r.Shape = Shape.Sphere;
@@ -108,9 +108,9 @@ public static class GalleryWidgets
         ball.AddComponent<Rigidbody>();
         ball.AddComponent<Shuttle>(s =>
         {
-            s.MinX = 0.6f;
-            s.MaxX = 2.4f;
-            s.Speed = 1.2f;
+            s.MinX = -1.5f;
+            s.MaxX = -0.3f;
+            s.Speed = 0.8f;
         });
     }
 }

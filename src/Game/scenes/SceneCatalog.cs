@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.Scenes;
 
@@ -7,6 +8,12 @@ public static class SceneCatalog
 {
     /// <summary>The scene the host starts in when no --scene is given.</summary>
     public const string DefaultScene = GalleryScene.Name;
+
+    /// <summary>
+    /// Creates the services that outlive every scene, before the first scene is built, so they exist
+    /// before any scene's routine runs (the ads and analytics broker with its adapters).
+    /// </summary>
+    public static void CreatePersistentServices() => SDKCallerRecipe.CreateForGame();
 
     public static void Register(Runtime runtime)
     {
