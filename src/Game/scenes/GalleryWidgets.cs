@@ -4,6 +4,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI;
 
 namespace Quiverline.Game.Scenes;
@@ -38,13 +39,20 @@ public static class GalleryWidgets
             count++;
             clicks.Text = count == 1 ? "Tapped once" : $"Tapped {count} times";
             button.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.3f);
+            AudioManager.Instance?.PlayOneHit(SoundFX.Award);
         });
         button.Transform.TweenLocalScale(1.06f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
         UiFactory.Text("Music", p, left, new Vector2(660f, -230f), new Vector2(560f, 90f), "Music", UiTheme.BodySize, TextAlign.Left);
         Label musicState = UiFactory.Text("MusicState", p, left, new Vector2(880f, -230f), new Vector2(160f, 90f), "on", UiTheme.SmallSize, TextAlign.Right);
         Toggle toggle = UiFactory.Switch("MusicSwitch", p, left, new Vector2(200f, -230f), isOn: true);
-        toggle.OnValueChanged.AddListener(on => musicState.Text = on ? "on" : "off");
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            musicState.Text = on ? "on" : "off";
+            if (!AudioManager.HasInstance) return;
+            if (on) AudioManager.Instance!.PlayMusicBackGroundLobby();
+            else AudioManager.Instance!.StopBgMusic();
+        });
 
         Dropdown dropdown = UiFactory.Dropdown("Language", p, left, new Vector2(330f, -370f), new Vector2(580f, 100f), LanguageNames());
         dropdown.OnValueChanged.AddListener(SelectLanguage);

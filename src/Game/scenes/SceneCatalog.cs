@@ -1,4 +1,7 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Storage;
+using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.Scenes;
@@ -11,9 +14,16 @@ public static class SceneCatalog
 
     /// <summary>
     /// Creates the services that outlive every scene, before the first scene is built, so they exist
-    /// before any scene's routine runs (the ads and analytics broker with its adapters).
+    /// before any scene's routine runs: the ads and analytics broker with its adapters, and the audio
+    /// manager with every synthesised clip (read from the data folder's sound cache when it is current).
     /// </summary>
-    public static void CreatePersistentServices() => SDKCallerRecipe.CreateForGame();
+    public static void CreatePersistentServices()
+    {
+        SDKCallerRecipe.CreateForGame();
+        AudioManagerRecipe.Create(SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder)));
+    }
+
+    private const string SoundCacheFolder = "sound-cache";
 
     public static void Register(Runtime runtime)
     {
