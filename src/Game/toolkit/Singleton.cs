@@ -8,8 +8,15 @@ namespace Quiverline.Game.Toolkit;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
+    // Per thread, as the runtime is: games run side by side on their own threads (the soak test) keep their own services.
+    [ThreadStatic] private static T? instance;
+
     /// <summary>The live instance. Never cleared: a destroyed instance reads as no instance to the next object.</summary>
-    public static T? Instance { get; private set; }
+    public static T? Instance
+    {
+        get => instance;
+        private set => instance = value;
+    }
 
     /// <summary>Set with the scene: when true the service dies with its scene.</summary>
     public bool IsDestroy;

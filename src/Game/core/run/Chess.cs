@@ -1,0 +1,41 @@
+using Quiverline.Engine;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
+
+namespace Quiverline.Game.Core.Run;
+
+/// <summary>An ordinary chest, dropped where an enemy died, offering one stat bonus.</summary>
+public sealed class Chess : Component
+{
+    public const float rateTwoStar = 0.94666666f;
+    public const int OfferRows = 11;
+
+    public Enviroment enviroment = null!;
+    public WorldLabel rewardText = null!;
+    public Color[] textColors = [];
+    public readonly OfferLabel localizeString = new();
+    public int id;
+    public float value;
+
+    public int ID => id;
+    public float Value => value;
+
+    /// <summary>Runs when the object is created: binds the offer text to the label.</summary>
+    protected override void Awake() => localizeString.Label = rewardText;
+
+    /// <summary>Rolls the chest's offer from the first eleven rows of the chest table.</summary>
+    public void SelectReward()
+    {
+        Rng random = GameObject.Runtime.Random;
+        int k = random.Range(1, OfferRows + 1);
+        float u = random.Value;
+        MobChessDataElement row = GameStaticData.Instance!.MobChessData.MobChessDataList[k - 1];
+        localizeString.Colour(textColors, row.textColor);
+        id = row.ID;
+        float rolled = u < rateTwoStar ? row.twoStarValue : row.threeStarValue;
+        if (id == ChoiceIds.Health)
+            rolled *= GameStaticData.Instance.WaveData.ArrowWaveData[enviroment.GameManager.CurrentWave].health;
+        value = rolled;
+        localizeString.Show(id, id == ChoiceIds.SwordCooldown ? (1f - value) * 100f : value);
+    }
+}

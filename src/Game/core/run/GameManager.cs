@@ -1,0 +1,242 @@
+using System.Globalization;
+using Quiverline.Engine;
+using Quiverline.Game.Core.Player;
+using Quiverline.Game.Data;
+using Quiverline.Game.Services.Ads;
+using Quiverline.Game.UI.Run;
+
+namespace Quiverline.Game.Core.Run;
+
+/// <summary>
+/// The run's state holder: wave and progress counters, score, reroll price, whether the run is
+/// playing, the one revive and the end of the run. One per game scene, reached by scene references.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public const int TotalWave = 103;
+    public const int StartCoinReroll = 2;
+    public const int MusicTracks = 3;
+    public const string FinishWaveEvent = "finish_game_wave_{0}";
+
+    public CameraController camController = null!;
+    public UIManager uiManager = null!;
+    public MapManager MapManager = null!;
+    public PlayerInfo playerInfo = null!;
+
+    /// <summary>Parent of the pooled projectiles of the archer and the dragons.</summary>
+    public Transform poolContainer = null!;
+
+    /// <summary>The archer, aimed at by bosses.</summary>
+    public Transform playerTrans = null!;
+
+    /// <summary>Stores the finished run; absent until the run record exists.</summary>
+    public IRunRecord? recordManager;
+
+    /// <summary>Floating numbers and sounds; absent until the feedback services are in the scene.</summary>
+    public IRunFeedback? feedback;
+
+    public int curentWaveLoadEnviroment;
+    public bool isAttackingWithBossE1;
+    public int nextWaveAddVerticalSpeed;
+    public bool isDoubleEnemy;
+    public bool isPlayeGame;
+    public int progessCount;
+    public int currentWave;
+    public int coinReroll;
+    public bool isRevive;
+    public int loopCount;
+    public int totalWave;
+    public int score;
+
+    /// <summary>Raised at the start of a run with the background music track (1 to 3) the audio service should play.</summary>
+    public event Action<int>? MusicRequested;
+
+    public int CurrentWaveLoadEnviroment
+    {
+        get => curentWaveLoadEnviroment;
+        set => curentWaveLoadEnviroment = value;
+    }
+
+    public bool IsAttackingWithBossE1 => isAttackingWithBossE1;
+
+    public bool IsDoubleEnemy
+    {
+        get => isDoubleEnemy;
+        set => isDoubleEnemy = value;
+    }
+
+    public bool IsPlayGame
+    {
+        get => isPlayeGame;
+        set => isPlayeGame = value;
+    }
+
+    /// <summary>Setting it also counts one more wave passed in the loop.</summary>
+    public int CurrentWave
+    {
+        get => currentWave;
+        set
+        {
+            currentWave = value;
+            progessCount++;
+        }
+    }
+
+    public int CoinReroll
+    {
+        get => coinReroll;
+        set => coinReroll = value;
+    }
+
+    public int LoopCount => loopCount;
+
+    public int Score
+    {
+        get => score;
+        set
+        {
+            score = value;
+            UnlockScoreAchievement(value);
+            TakeSpeedStep(value);
+        }
+    }
+
+    /// <summary>Runs when the object is created: the sections' first refill counts waves up from 0.</summary>
+    protected override void Awake()
+    {
+        curentWaveLoadEnviroment = 0;
+    }
+
+    /// <summary>Runs before the first frame: starts the run.</summary>
+    protected override void Start()
+    {
+        loopCount = 1;
+        Time.TimeScale = 1f;
+        MusicRequested?.Invoke(GameObject.Runtime.Random.Range(1, MusicTracks + 1));
+        nextWaveAddVerticalSpeed = 0;
+        IsPlayGame = true;
+        isRevive = false;
+        CurrentWave = 0;
+        coinReroll = StartCoinReroll;
+        totalWave = TotalWave;
+        score = 0;
+    }
+
+    public float Progess() => (float)progessCount / totalWave;
+
+    /// <summary>The archer passed a section's wave marker.</summary>
+    public void NextWave(bool containBossE1)
+    {
+        progessCount++;
+        currentWave++;
+        uiManager.UIGamePlay.UpdateUIProgess(Progess());
+        // containBossE1 is the request for the final-boss fight; sections carry no final boss yet.
+    }
+
+    public void ResetCoinReroll(int coin) => CoinReroll = coin;
+
+    public void OpenUIWhenPlayerDie()
+    {
+        if (isRevive)
+        {
+            EndGame();
+            return;
+        }
+        isRevive = true;
+        MapManager.CanMove = false;
+        IsPlayGame = false;
+        uiManager.OpenUIRevive();
+        uiManager.StartReviveCountdown();
+    }
+
+    public void Revive()
+    {
+        playerInfo.Revive();
+        MapManager.CanMove = !isAttackingWithBossE1;
+        IsPlayGame = true;
+        Time.TimeScale = 1f;
+    }
+
+    public void EndGame()
+    {
+        recordManager?.SaveRecord();
+        GameDataManager? data = GameDataManager.Instance;
+        if (GameDataManager.HasInstance && data is not null)
+        {
+            data.AddPlayerGold(GameStaticData.Instance!.WaveData.ArrowWaveData[currentWave].Gold);
+            data.SaveData();
+        }
+        MapManager.CanMove = false;
+        IsPlayGame = false;
+        uiManager.OpenUIEndGame();
+        int reported = FinishWaveReported(currentWave);
+        if (reported >= 0 && SDKCaller.I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == GameObject.Runtime)
+            sdk.LogEvent(string.Format(CultureInfo.InvariantCulture, FinishWaveEvent, reported));
+    }
+
+    /// <summary>The wave the end-of-run event reports: waves 3–8 as they are, then the first of each band of six; −1 below 3.</summary>
+    public static int FinishWaveReported(int wave) =>
+        wave < 3 ? -1 : wave <= 8 ? wave : wave - (wave - 3) % 6;
+
+    public void PauseGame() => MapManager.StopMove(true);
+
+    public void AttackWithBossE1()
+    {
+        isAttackingWithBossE1 = true;
+        MapManager.CanMove = false;
+        camController.MoveToCamAttackPoint();
+    }
+
+    public void ContinueGameAfterAttackBossE1()
+    {
+        isAttackingWithBossE1 = false;
+        MapManager.CanMove = true;
+        IsPlayGame = true;
+        camController.MoveToDefaultCam();
+    }
+
+    public void ResetLoop()
+    {
+        progessCount = 0;
+        loopCount++;
+        MapManager.ChangeMapType();
+    }
+
+    public void DoubleEnemy()
+    {
+        isDoubleEnemy = true;
+        MapManager.DoubleEnemy();
+    }
+
+    private static readonly int[] ScoreAchievementThresholds = [1000, 2000, 3000, 4000, 5000];
+    private const int FirstScoreAchievementId = 26;
+
+    // One score change unlocks at most one achievement: the lowest missing one whose threshold is passed.
+    private static void UnlockScoreAchievement(int value)
+    {
+        if (!GameDataManager.HasInstance) return;
+        SOGameData data = GameDataManager.Instance!.GameData;
+        for (int i = 0; i < ScoreAchievementThresholds.Length; i++)
+        {
+            int id = FirstScoreAchievementId + i;
+            if (value <= ScoreAchievementThresholds[i]) return;
+            if (data.CheckAchievementUnlock(id)) continue;
+            data.UnlockAchievement(id);
+            return;
+        }
+    }
+
+    // At most one speed step per score change; past the table's last row the pace stays as it is.
+    private void TakeSpeedStep(int value)
+    {
+        List<ScoreAddVerticalSpeedElemet> steps = GameStaticData.Instance!.ScoreAddVerticalSpeed.ScoreAdd;
+        if (nextWaveAddVerticalSpeed >= steps.Count || value < steps[nextWaveAddVerticalSpeed].Score) return;
+        MapManager.AddVerticalSpeed();
+        nextWaveAddVerticalSpeed++;
+    }
+
+    public void CheckDisableDoubleEnemy(int waveID)
+    {
+        if (GameStaticData.Instance!.WaveData.ArrowWaveData[waveID].bossType != "0") isDoubleEnemy = false;
+    }
+}

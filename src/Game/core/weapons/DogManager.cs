@@ -1,0 +1,152 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Physics;
+using Quiverline.Game.Core.Enemies;
+using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data;
+using Quiverline.Game.Services.Audio;
+using Quiverline.Game.Toolkit;
+
+namespace Quiverline.Game.Core.Weapons;
+
+/// <summary>
+/// The dog pack: one dog object per star with its count; three of a star merge into one of the
+/// next, the top star only collects. The whole pack goes for one enemy in its reach at a time.
+/// </summary>
+public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITriggerExitHandler, IDogAwards, IPetStars
+{
+    public const int DogUpgradeId = 11;
+    public const int MergeLocalizeId = 13;
+
+    /// <summary>Groups of wander points; each group's children are the points.</summary>
+    public Transform[] dogMovePointList = [];
+
+    public Dictionary<Dog, int> dogDict = new();
+
+    /// <summary>One dog object per star level, star 1 first.</summary>
+    public Dog[] dragonList = [];
+
+    public GameManager gameManager = null!;
+    public BaseEnemy? enemyTargetList;
+
+    /// <summary>The merge animation; absent until the pet merge popup is in the scene.</summary>
+    public IPetMergePopup? mergePopup;
+
+    public BaseEnemy? Target => enemyTargetList;
+
+    /// <summary>Runs before the first frame: empty counts, wander points, and the dog of the upgrade.</summary>
+    protected override void Start()
+    {
+        InitDog();
+        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(DogUpgradeId) == 1) SpawnDog(1, 1, false);
+    }
+
+    public void InitDog()
+    {
+        dogDict.Clear();
+        Rng random = GameObject.Runtime.Random;
+        for (int i = 0; i < dragonList.Length; i++)
+        {
+            dogDict[dragonList[i]] = 0;
+            if (dogMovePointList.Length > 0) dragonList[i].GetInfo(dogMovePointList[random.Range(0, dogMovePointList.Length)]);
+        }
+    }
+
+    /// <summary>Adds <paramref name="dragonCount"/> dogs of <paramref name="star"/> and merges upwards; <paramref name="merge"/> has no effect.</summary>
+    public void SpawnDog(int dragonCount, int star, bool merge)
+    {
+        if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
+        // Merges are shown only on the first pass through the map.
+        gameManager.feedback?.PlaySound(SoundFX.MergePet);
+        mergePopup?.MergeAnim(prev, next, false, "", "", MergeLocalizeId);
+    }
+
+    /// <summary>Adds to every star its current count, star by star, each read after the merges below it.</summary>
+    public void X2Dog()
+    {
+        for (int level = 1; level <= dragonList.Length; level++)
+            if (HasStar(level)) SpawnDog(CountOf(level), level, false);
+    }
+
+    public int FindDogCountWithLevel(int level)
+    {
+        Dog? dog = FindDogWithLevel(level);
+        return dog is null ? 0 : dogDict[dog];
+    }
+
+    /// <summary>The pack's size in star-1 dogs.</summary>
+    public int DogCount() => PetMerge.SizeInStarOne(this);
+
+    public Dog? FindDogWithLevel(int level)
+    {
+        for (int i = 0; i < dragonList.Length; i++) if (dragonList[i].star == level) return dragonList[i];
+        return null;
+    }
+
+    /// <summary>Shows a hidden dog that has dogs again (the first star-3 dog unlocks its achievement) and plays its level-up effect.</summary>
+    public void EnableDog(Dog dog, int unused)
+    {
+        if (!dog.GameObject.ActiveSelf && dogDict[dog] != 0)
+        {
+            dog.GameObject.SetActive(true);
+            if (dog.star == 3 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(8);
+        }
+        dog.levelUpFX?.Play();
+    }
+
+    int IPetStars.StarLevels => dragonList.Length;
+
+    public bool HasStar(int star) => FindDogWithLevel(star) is not null;
+
+    public int CountOf(int star) => dogDict[FindDogWithLevel(star)!];
+
+    public void SetCount(int star, int count)
+    {
+        Dog dog = FindDogWithLevel(star)!;
+        dogDict[dog] = count;
+        dog.dogNumberInThisStar = count;
+    }
+
+    public void HideStar(int star) => FindDogWithLevel(star)!.GameObject.SetActive(false);
+
+    public void EnableStar(int star) => EnableDog(FindDogWithLevel(star)!, star - 1);
+
+    /// <summary>Runs every frame: lets go of a dead enemy; the space key doubles the pack (a debug shortcut).</summary>
+    public void Update()
+    {
+        if (enemyTargetList is not null && !enemyTargetList.GameObject.ActiveInHierarchy) RemoveTarget(enemyTargetList);
+        if (Input.GetKeyDown(Key.Space)) X2Dog();
+    }
+
+    /// <summary>Runs every physics step while a collider stays in the pack's reach.</summary>
+    public void OnTriggerStay(Collider other)
+    {
+        if (enemyTargetList is not null) return;
+        if (other.GameObject.CompareTag(KeyGame.ENEMY_TAG) && other.GameObject.TryGetComponent(out BaseEnemy enemy)) AddEnemyTaget(enemy);
+    }
+
+    /// <summary>Runs in the physics step in which a collider leaves the pack's reach.</summary>
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag(KeyGame.ENEMY_TAG) && other.GameObject.TryGetComponent(out BaseEnemy enemy)) RemoveTarget(enemy);
+    }
+
+    public void AddEnemyTaget(BaseEnemy enemy)
+    {
+        enemyTargetList = enemy;
+        bool anyShown = false;
+        for (int i = 0; i < dragonList.Length; i++)
+        {
+            dragonList[i].MoveToEnemy(enemy);
+            anyShown |= dragonList[i].GameObject.ActiveSelf;
+        }
+        if (anyShown) gameManager.feedback?.PlaySound(SoundFX.Dog);
+    }
+
+    public void RemoveTarget(BaseEnemy enemy)
+    {
+        if (enemy != enemyTargetList) return;
+        enemyTargetList = null;
+        for (int i = 0; i < dragonList.Length; i++) dragonList[i].Run();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Content;
+using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data;
+using Quiverline.Game.UI;
+using Quiverline.Game.UI.Run;
+using AutopilotPlayer = Quiverline.Game.Autopilot.Autopilot;
+using static Quiverline.Game.Scenes.MainSceneConfig;
+
+namespace Quiverline.Game.Scenes;
+
+/// <summary>
+/// The game scene "Main": the ring of sections scrolling from z = 93.44 towards the archer held at
+/// z = 11, the camera behind and above, and the heads-up display.
+/// </summary>
+public static class MainScene
+{
+    /// <summary>When set, the scene adds the autopilot to the archer (the host's --autopilot).</summary>
+    public static bool WithAutopilot { get; set; }
+
+    public static void Build(Scene scene)
+    {
+        Runtime runtime = Runtime.Current;
+        RunLayers.Define();
+        if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
+        Services(runtime);
+
+        var rig = new GameObject("CameraRig");
+        rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));
+        var cameraObject = GameObject.Create("Main Camera", rig.Transform);
+        cameraObject.Tag = Camera.MainCameraTag;
+        Camera camera = cameraObject.AddComponent<Camera>(c => c.FieldOfView = 55f);
+        Transform fightPose = GameObject.Create("AttackWithBossPoint", rig.Transform).Transform;
+        fightPose.SetLocalPositionAndRotation(BossFightCameraOffset, Rotation.Euler(BossFightCameraEuler - CameraRigEuler));
+        var sun = new GameObject("Sun");
+        sun.Transform.LocalRotation = Rotation.Euler(50f, -30f, 0f);
+        DirectionalLight light = sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.95f);
+        SkyLooks.Day.Apply(camera, runtime.Rendering.Settings, light);
+
+        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        var map = new GameObject("MapManager").AddComponent<MapManager>();
+        game.camController = rig.AddComponent<CameraController>(c =>
+        {
+            c.cam = camera;
+            c.attackWithBossPoint = fightPose;
+        });
+        game.poolContainer = new GameObject("PoolContainer").Transform;
+        game.MapManager = map;
+        game.uiManager = Hud(game);
+        PlayerInfo player = MainScenePlayer.Build(game, camera);
+        game.playerInfo = player;
+        game.playerTrans = player.Transform;
+
+        map.gameManager = game;
+        map.mapType = MapType.Sky;
+        map.skyboxObjArr = Skies();
+        for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
+
+        if (WithAutopilot) AutopilotPlayer.Attach(player.GameObject, game);
+        runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
+        runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
+    }
+
+    // The player data and tables live in the loading scene once it exists; until then this scene makes them.
+    private static void Services(Runtime runtime)
+    {
+        if (!GameDataManager.HasInstance)
+        {
+            GameTables tables = GameContent.Tables;
+            new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
+            {
+                m.UpgradesData = tables.UpgradesData;
+                m.AchievementData = tables.AchievementData;
+                m.impactEffects = [MainSceneTemplates.HitEffect];
+            });
+        }
+        new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
+        {
+            s.IsDestroy = true;
+            GameContent.Tables.FillStaticData(s);
+        });
+    }
+
+    private static GameObject[] Skies()
+    {
+        var skies = new GameObject[SkyLooks.All.Count];
+        for (int i = 0; i < skies.Length; i++) skies[i] = new GameObject("Sky" + SkyLooks.All[i].Name);
+        return skies;
+    }
+
+    private static UIManager Hud(GameManager game)
+    {
+        Canvas canvas = UiFactory.Canvas("RunCanvas", sortOrder: 1);
+        Transform root = canvas.Transform;
+
+        // The whole screen steers: a joystick without visuals reads the drag's direction for the tilt.
+        RectTransform steer = UiFactory.Fill(MovePlayer.JoystickName, root);
+        steer.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
+        steer.GameObject.AddComponent<OnScreenJoystick>(j => j.Radius = 120f);
+
+        Label score = UiFactory.Text("scoretxt", root, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(600f, 110f), "0", UiTheme.TitleSize);
+        Label gold = UiFactory.Text("goldTxt", root, new Vector2(0f, 1f), new Vector2(230f, -150f), new Vector2(360f, 90f), "0", UiTheme.BodySize, TextAlign.Left);
+        gold.Color = UiTheme.Accent;
+
+        Image track = UiFactory.Panel("ProgressTrack", root, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(36f, 900f), UiTheme.Panel, 18f);
+        Image fill = UiFactory.Panel("progessImg", track.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 900f), UiTheme.Positive, 18f);
+        fill.FillMethod = FillMethod.Vertical;
+        RectTransform marker = UiFactory.Rect("iconMe", fill.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(70f, 70f));
+        marker.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = UiTheme.Accent;
+            i.CornerRadius = 35f;
+        });
+
+        GameObject hudObject = GameObject.Create("UIGameplay", root);
+        UIGameplay hud = hudObject.AddComponent<UIGameplay>(h =>
+        {
+            h.progessImg = fill;
+            h.iconMe = marker;
+            h.goldTxt = gold;
+        });
+        UIManager manager = canvas.GameObject.AddComponent<UIManager>(u =>
+        {
+            u.gameManager = game;
+            u.UIGamePlay = hud;
+            u.scoretxt = score;
+        });
+        hud.uiManager = manager;
+        return manager;
+    }
+}

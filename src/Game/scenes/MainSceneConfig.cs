@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Quiverline.Game.Scenes;
+
+/// <summary>Tuning of the game scene that belongs to its layout, named once.</summary>
+public static class MainSceneConfig
+{
+    public const string Name = "Main";
+
+    /// <summary>Sections on the ring; with the slot length they fill the track from the archer to the re-entry point.</summary>
+    public const int Sections = 4;
+
+    /// <summary>Distance between slots: the re-entry z (93.44) over the sections.</summary>
+    public const float SlotLength = 93.44f / Sections;
+
+    /// <summary>Enemy objects per section: the most a wave asks for plus one double-enemy extra.</summary>
+    public const int EnemiesPerSection = 6;
+
+    /// <summary>Spawn points per section: always more than the enemies a wave can switch on.</summary>
+    public const int SpawnPointsPerSection = 9;
+
+    public const int ChestsPerSection = 4;
+    public const float LaneX = 1.6f;
+    public const float MinPosX = -2.6f;
+    public const float MaxPosX = 2.6f;
+
+    /// <summary>Local z of a section's wave marker (met first), boosters (met last) and the first spawn row.</summary>
+    public const float WaveMarkerZ = -11f;
+    public const float BoosterZ = 9.5f;
+    public const float FirstSpawnZ = -7.5f;
+    public const float SpawnSpacing = 2f;
+
+    public static readonly Vector3 CameraRigPosition = new(0f, 8.5f, 2.2f);
+    public static readonly Vector3 CameraRigEuler = new(32f, 0f, 0f);
+
+    /// <summary>The camera's pose relative to its rig during the final-boss fight: higher and further back.</summary>
+    public static readonly Vector3 BossFightCameraOffset = new(0f, 2.5f, -3f);
+    public static readonly Vector3 BossFightCameraEuler = new(38f, 0f, 0f);
+
+    public const float SwordRayLength = 10f;
+    public const int StarLevels = 5;
+    public const float DogReachHalfDepth = 4f;
+
+    /// <summary>Damage of one pet per star, from star 1.</summary>
+    public static readonly int[] DogDamage = [8, 20, 45, 90, 180];
+    public static readonly int[] DragonDamage = [15, 40, 90, 180, 360];
+
+    /// <summary>Degrees between neighbouring arrows of the fan.</summary>
+    public const float ArrowFanAngle = 4f;
+
+    /// <summary>Pool copies made before the run, so the first shots create nothing.</summary>
+    public const int PrewarmArrows = 160;
+    public const int PrewarmFireballs = 60;
+}

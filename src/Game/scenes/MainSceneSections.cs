@@ -1,0 +1,166 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.Physics;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Core.Enemies;
+using Quiverline.Game.Core.Run;
+using Quiverline.Game.Toolkit;
+using static Quiverline.Game.Scenes.MainSceneConfig;
+
+namespace Quiverline.Game.Scenes;
+
+/// <summary>Builds one track section: its four looks, markers, spawn points, enemies, booster gates and chests.</summary>
+public static class MainSceneSections
+{
+    public static readonly Color[] OfferColours =
+    [
+        new(1f, 0.86f, 0.25f), new(0.35f, 0.65f, 1f), new(0.4f, 0.9f, 0.45f), new(1f, 0.35f, 0.3f),
+    ];
+
+    public static Enviroment Build(int index, GameManager game, MapManager map)
+    {
+        var root = new GameObject("Enviroment" + index);
+        root.Transform.Position = new Vector3(0f, 0f, index * SlotLength);
+        var section = root.AddComponent<Enviroment>();
+        section.GameManager = game;
+        section.mapManager = map;
+        section.leftHorizontalPos = -LaneX;
+        section.rightHorizontalPos = LaneX;
+
+        var looks = new GameObject[SectionLooks.MapNames.Count];
+        for (int i = 0; i < looks.Length; i++)
+        {
+            looks[i] = SectionLooks.Build(root.Transform, i);
+            // The art is drawn for a shorter section; stretch it over the whole slot.
+            looks[i].Transform.LocalScale = new Vector3(1f, 1f, SlotLength / SectionLooks.Length);
+        }
+        section.mapArr = looks;
+
+        GameObject marker = Marker(root.Transform, "CheckNextWave", KeyGame.CHECK_NEXT_WAVE_TAG, WaveMarkerZ);
+        marker.AddComponent<NextWaveTrigger>(t => t.enviroment = section);
+        section.checkNextWave = marker;
+
+        var points = new AddScoreTrigger[SpawnPointsPerSection];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = Marker(root.Transform, "SpawnPoint" + i, KeyGame.ADD_SCORE, FirstSpawnZ + i * SpawnSpacing).AddComponent<AddScoreTrigger>();
+        section.enemySpawnPointArr = points;
+
+        var enemies = new BaseEnemy[EnemiesPerSection];
+        for (int i = 0; i < enemies.Length; i++) enemies[i] = Enemy(root.Transform, section, i);
+        section.obstacleArr = enemies;
+
+        section.boosterArr = [Gate(root.Transform, section, -LaneX * 1.1f), Gate(root.Transform, section, LaneX * 1.1f)];
+
+        var chests = new Chess[ChestsPerSection];
+        for (int i = 0; i < chests.Length; i++) chests[i] = Chest(root.Transform, section, i);
+        section.chessArr = chests;
+        return section;
+    }
+
+    // A thin trigger across the whole track, met once as the section passes the archer.
+    private static GameObject Marker(Transform parent, string name, string tag, float z)
+    {
+        GameObject marker = GameObject.Create(name, parent);
+        marker.Tag = tag;
+        marker.Transform.LocalPosition = new Vector3(0f, 1f, z);
+        marker.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(SectionLooks.TrackWidth, 2f, 0.2f);
+        });
+        return marker;
+    }
+
+    private static BaseEnemy Enemy(Transform parent, Enviroment section, int index)
+    {
+        GameObject enemy = GameObject.Create("Enemy" + index, parent);
+        enemy.Tag = KeyGame.ENEMY_TAG;
+        enemy.Layer = RunLayers.Enemy;
+        GameObject model = EnemyModels.Build(enemy.Transform, index % EnemyModels.Variants.Count);
+        // Models face +z; the enemies face the archer.
+        model.Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
+        enemy.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(1.1f, 2f, 1f);
+            c.Center = new Vector3(0f, 1f, 0f);
+        });
+        var slots = new Transform[3];
+        for (int k = 0; k < slots.Length; k++)
+        {
+            slots[k] = GameObject.Create("DogSlot" + k, enemy.Transform).Transform;
+            slots[k].LocalPosition = new Vector3(-0.6f + 0.6f * k, 0f, -0.7f);
+        }
+        GameObject numbers = GameObject.Create("DamageAnchor", enemy.Transform);
+        numbers.Transform.LocalPosition = new Vector3(0f, 2.4f, 0f);
+        GameObject health = GameObject.Create("HP", enemy.Transform);
+        health.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
+        var label = health.AddComponent<WorldLabel>(l =>
+        {
+            l.FontSize = 34f;
+            l.OutlineWidth = 2f;
+        });
+        return enemy.AddComponent<BaseEnemy>(e =>
+        {
+            e.modelScale = model.Transform;
+            e.dogContains = slots;
+            e.damageUIContainer = [numbers.Transform];
+            e.Enviroment = section;
+            e.hpTxt = label;
+        });
+    }
+
+    private static Booster Gate(Transform parent, Enviroment section, float x)
+    {
+        GameObject gate = GameObject.Create("Booster", parent);
+        gate.Tag = KeyGame.BOOSTER_TAG;
+        gate.Transform.LocalPosition = new Vector3(x, 0f, BoosterZ);
+        // The gate's front faces the archer.
+        BoosterGateModel.Build(gate.Transform).Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
+        gate.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(BoosterGateModel.Width * 0.9f, 2.6f, 0.3f);
+            c.Center = new Vector3(0f, 1.3f, 0f);
+        });
+        GameObject text = GameObject.Create("Offer", gate.Transform);
+        text.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.2f);
+        var label = text.AddComponent<WorldLabel>(l =>
+        {
+            l.FontSize = 40f;
+            l.OutlineWidth = 3f;
+        });
+        return gate.AddComponent<Booster>(b =>
+        {
+            b.enviroment = section;
+            b.txtInfo = label;
+            b.textColor = OfferColours;
+        });
+    }
+
+    private static Chess Chest(Transform parent, Enviroment section, int index)
+    {
+        GameObject chest = GameObject.Create("Chess" + index, parent);
+        chest.Tag = KeyGame.CHESS_TAG;
+        ChestModels.Build(chest.Transform, ChestKind.Ordinary).Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
+        chest.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(1.2f, 1.2f, 1.2f);
+        });
+        GameObject text = GameObject.Create("Offer", chest.Transform);
+        text.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        var label = text.AddComponent<WorldLabel>(l =>
+        {
+            l.FontSize = 34f;
+            l.OutlineWidth = 2f;
+        });
+        chest.SetActive(false);
+        return chest.AddComponent<Chess>(c =>
+        {
+            c.enviroment = section;
+            c.rewardText = label;
+            c.textColors = OfferColours;
+        });
+    }
+}

@@ -1,0 +1,71 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Physics;
+using Quiverline.Engine.Pooling;
+using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Core.Weapons;
+
+namespace Quiverline.Game.Scenes;
+
+/// <summary>The pooled things of the game scene: arrows by family and level, swords, fireballs and the hit effect.</summary>
+public static class MainSceneTemplates
+{
+    public const float ArrowRadius = 0.2f;
+    public const float FireballRadius = 0.3f;
+    public const float SwordRadius = 0.35f;
+    public const float HitEffectSeconds = 1f;
+
+    public static PoolTemplate Arrow(int level, ColourFamily family) => new($"Arrow{family}{level}", () =>
+    {
+        var arrow = new GameObject("Arrow");
+        ArrowModels.Build(arrow.Transform, level, family);
+        var body = arrow.AddComponent<Rigidbody>();
+        arrow.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = ArrowRadius;
+        });
+        arrow.AddComponent<Arrow>(a => a.rb = body);
+        return arrow;
+    });
+
+    /// <summary>Arrow templates of one family for bow levels 1 to 5.</summary>
+    public static PoolTemplate[] Arrows(ColourFamily family)
+    {
+        var list = new PoolTemplate[ArrowModels.LevelCount - 1];
+        for (int i = 0; i < list.Length; i++) list[i] = Arrow(i + 1, family);
+        return list;
+    }
+
+    public static readonly PoolTemplate PlainArrow = Arrow(0, ColourFamily.Blue);
+
+    public static readonly PoolTemplate Sword = new("Sword", () =>
+    {
+        var sword = new GameObject("Sword");
+        sword.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        sword.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = SwordRadius;
+        });
+        GameObject model = FlyingSwordModels.Build(sword.Transform);
+        sword.AddComponent<Sword>(s => s.model = model);
+        return sword;
+    });
+
+    public static readonly PoolTemplate Fireball = new("Fireball", () =>
+    {
+        var ball = new GameObject("Fireball");
+        ProjectileModels.Fireball(ball.Transform);
+        var body = ball.AddComponent<Rigidbody>();
+        ball.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = FireballRadius;
+        });
+        ball.AddComponent<DragonBullet>(b => b.rb = body);
+        return ball;
+    });
+
+    public static readonly PoolTemplate HitEffect = new("HitEffect", () => EffectModels.HitEffect(null));
+}

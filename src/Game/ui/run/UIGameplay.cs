@@ -1,0 +1,36 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
+
+namespace Quiverline.Game.UI.Run;
+
+/// <summary>The run's heads-up display: the progress bar with the archer's marker.</summary>
+public sealed class UIGameplay : Component
+{
+    public UIManager uiManager = null!;
+
+    /// <summary>Filled vertically by the run's progress.</summary>
+    public Image progessImg = null!;
+
+    /// <summary>The marker that rides up the progress bar.</summary>
+    public RectTransform iconMe = null!;
+
+    /// <summary>The player's gold, shown when the run starts.</summary>
+    public Label? goldTxt;
+
+    /// <summary>Runs before the first frame: an empty bar and the gold held.</summary>
+    protected override void Start()
+    {
+        UpdateUIProgess(0f);
+        if (goldTxt is not null && GameDataManager.HasInstance)
+            goldTxt.Text = TarnCore.TarnGame.ConvertLongNumToMoneyText(GameDataManager.Instance!.GameData.GetPlayerGold(), 2);
+    }
+
+    /// <summary>Called by the run controller at every new wave with the waves passed over the loop's waves.</summary>
+    public void UpdateUIProgess(float progess)
+    {
+        progessImg.FillAmount = progess;
+        iconMe.AnchoredPosition = new Vector2(0f, progess * progessImg.RectTransform.Rect.Height);
+    }
+}
