@@ -40,6 +40,7 @@ public sealed class GameHost : IDisposable
         runtime = new Runtime(options.Seed ?? Environment.TickCount);
         SceneCatalog.Register(runtime);
         GalleryBook.StartPage = options.GalleryPage;
+        MainScene.WithAutopilot = options.Autopilot;
         AdStandInSettings.FillRateOverride = options.AdsFill;
         HostScenes.Register(runtime, uiSource);
         string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
@@ -130,7 +131,10 @@ public sealed class GameHost : IDisposable
 
     private IEnumerable<string> SceneNames()
     {
-        for (int i = 0; i < runtime.Scenes.SceneCountInBuild; i++) yield return runtime.Scenes.NameOf(i);
+        for (int i = 0; i < runtime.Scenes.SceneCountInBuild; i++)
+        {
+            if (runtime.Scenes.HasScene(i)) yield return runtime.Scenes.NameOf(i);
+        }
     }
 
     public void Dispose()

@@ -30,6 +30,8 @@ public sealed class HostOptions
 
     public int GalleryPage { get; set; }
 
+    public bool Autopilot { get; set; }
+
     /// <summary>Fill rate of the house advertisements, replacing the configured one.</summary>
     public float? AdsFill { get; set; }
 

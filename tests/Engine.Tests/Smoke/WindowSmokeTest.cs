@@ -17,21 +17,30 @@ public sealed class WindowSmokeTest : IDisposable
         Skip.If(noDisplay is not null, noDisplay);
         string shot = Path.Combine(folder, "gallery.png");
 
-        var result = DesktopProcess.Run(["--frames", "300", "--screenshot", shot, "--data-dir", folder]);
+        var result = DesktopProcess.Run(["--scene", "gallery", "--frames", "300", "--screenshot", shot, "--data-dir", folder]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (int y = 0; y < image.Height; y += 7)
-        {
-            for (int x = 0; x < image.Width; x += 7) colours.Add(Rgb(image[x, y]));
-        }
-        Assert.True(colours.Count > 50, $"only {colours.Count} colours: the picture is blank or flat");
+        AssertNotFlat(image);
         var sky = image[image.Width / 2, 5];
         var ground = image[image.Width / 2, image.Height - 5];
         Assert.True(sky.B > sky.G && sky.B > sky.R, $"sky at the top is {sky}");
         Assert.True(ground.G > ground.R && ground.G > ground.B, $"ground at the bottom is {ground}");
+    }
+
+    [SkippableFact]
+    public void The_run_plays_under_the_autopilot()
+    {
+        string? noDisplay = DesktopProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        string shot = Path.Combine(folder, "run.png");
+
+        var result = DesktopProcess.Run(["--autopilot", "--seed", "3", "--frames", "300", "--screenshot", shot, "--data-dir", folder]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        PngImage image = PngImage.Load(shot);
+        AssertNotFlat(image);
     }
 
     // Window size and the game area it letterboxes to (always 9:16).
@@ -170,4 +179,14 @@ public sealed class WindowSmokeTest : IDisposable
     private static bool IsYellow((byte R, byte G, byte B) c) => c.R > 200 && c.G > 200 && c.B < 60;
     private static bool IsCyan((byte R, byte G, byte B) c) => c.G > 200 && c.B > 200 && c.R < 60;
     private static bool IsMagenta((byte R, byte G, byte B) c) => c.R > 200 && c.B > 200 && c.G < 60;
+
+    private static void AssertNotFlat(PngImage image)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < image.Height; y += 7)
+        {
+            for (int x = 0; x < image.Width; x += 7) colours.Add(Rgb(image[x, y]));
+        }
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours: the picture is blank or flat");
+    }
 }
