@@ -1,5 +1,9 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Engine.Localization;
+using Quiverline.Engine.Storage;
+using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Desktop;
 
@@ -36,7 +40,8 @@ internal static class Program
         };
         try
         {
-            dataFolder = DataFolderLocator.Resolve(options.DataDir);
+            dataFolder = DataFolder.Resolve(options.DataDir);
+            DataFolder.Use(dataFolder);
             using var host = new GameHost(options);
             return host.Run();
         }
@@ -44,7 +49,7 @@ internal static class Program
         {
             return ReportUsage(e);
         }
-        catch (HostStartupException e)
+        catch (Exception e) when (e is HostStartupException or DataFolderException or ContentException or LocalizationException or ServicesConfigException)
         {
             Console.Error.WriteLine(e.Message);
             return ExitCodes.Unavailable;

@@ -18,11 +18,12 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
         new("bench-arrow", [IconShape.Polyline(Color.White, 0.12f, new(0.15f, 0.8f), new(0.5f, 0.2f), new(0.85f, 0.8f)), IconShape.Rect(new Color(0.3f, 0.6f, 1f), 0.1f, 0.85f, 0.9f, 0.95f, 0.05f)]),
     ];
 
-    private readonly RichText[] panelTexts = new RichText[UiElementCountOfText];
-    private readonly RichText[] labels = new RichText[RenderBenchScene.WorldLabelCount];
-    private readonly string[] labelValues = new string[100];
+    private const int PanelTextCount = 40;
 
-    private const int UiElementCountOfText = 40;
+    private readonly RichText[] panelTexts = new RichText[PanelTextCount];
+    private readonly RichText[] labels = new RichText[RenderBenchScene.WorldLabelCount];
+    private readonly string[] labelValues = new string[RenderBenchScene.WorldLabelCount];
+    private readonly RichText paragraphText = new();
 
     public Camera Camera = null!;
     public Transform[] Spinning = [];
@@ -30,6 +31,7 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
 
     protected internal override void Awake()
     {
+        paragraphText.Set("A wrapped paragraph, right-aligned, breaking between words: <color=#ffd24a>Ça déjà vu, Straße, niño</color> and a verylongwordthatcannotfitononeline.");
         for (int i = 0; i < panelTexts.Length; i++)
         {
             panelTexts[i] = new RichText();
@@ -63,7 +65,8 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
         float w = Screen.Width, h = Screen.Height;
         float cell = w / PanelColumns;
         float t = Time.Elapsed;
-        int images = RenderBenchScene.UiElementCount - panelTexts.Length;
+        // Two of the elements are a wrapped paragraph and a tutorial-style cut-out; the rest are images and labels.
+        int images = RenderBenchScene.UiElementCount - panelTexts.Length - 2;
         for (int i = 0; i < images; i++)
         {
             var rect = new RectF((i % PanelColumns) * cell + 2f, (i / PanelColumns) * cell * 0.5f + 2f, cell - 4f, cell * 0.5f - 4f);
@@ -108,15 +111,29 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
             c.OutlineWidth = i % 4 == 0 ? 1.5f : 0f;
             c.OutlineColor = Color.Black;
         }
+        ref UiDrawCommand paragraph = ref list.Add(UiDrawKind.Text);
+        paragraph.Rect = new RectF(w * 0.55f, h * 0.45f, w * 0.4f, h * 0.15f);
+        paragraph.Text = paragraphText;
+        paragraph.FontSize = h * 0.02f;
+        paragraph.Align = TextAlign.TopRight;
+        paragraph.Wrap = true;
+        paragraph.OutlineWidth = 2f;
+        paragraph.OutlineColor = new Color(0.1f, 0.1f, 0.3f);
+
+        ref UiDrawCommand cutout = ref list.Add(UiDrawKind.Cutout);
+        cutout.Rect = new RectF(0f, h * 0.42f, w, h * 0.2f);
+        cutout.Color = new Color(0f, 0f, 0f, 0.45f);
+        cutout.Hole = new RectF(w * 0.54f, h * 0.44f, w * 0.42f, h * 0.16f);
+
         AppendWorldLabels(list, h);
     }
 
     private void AppendWorldLabels(UiDrawList list, float h)
     {
-        int stride = Math.Max(1, Spinning.Length / labels.Length);
         for (int i = 0; i < labels.Length; i++)
         {
-            int target = Math.Min(Spinning.Length - 1, i * stride);
+            // A step coprime with the shape count scatters the labels over the whole field.
+            int target = i * 37 % Spinning.Length;
             Vector3 screen = Camera.WorldToScreenPoint(Spinning[target].Position + new Vector3(0f, 0.8f, 0f));
             if (screen.Z <= Camera.NearClipPlane) continue;
             ref UiDrawCommand c = ref list.Add(UiDrawKind.Text);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+using Quiverline.Game.Services.StandIns;
+
 namespace Quiverline.Desktop.Hosting;
 
 /// <summary>
@@ -21,6 +23,8 @@ public static class CommandLine
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt(v, "--frames", 1)),
         new("--screenshot", "FILE", "save the last frame's game area as a PNG", (o, v) => o.Screenshot = v),
         new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
+        new("--ads-fill", "F", "chance from 0 to 1 that a house advertisement loads (0: none ever loads)", ApplyAdsFill),
+        new("--autopilot", null, "let the game's own player steer the run (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
         new("--page", "N", "page the gallery opens on (0 widgets, then models and icons)", (o, v) => o.GalleryPage = ParseInt(v, "--page", 0)),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
@@ -77,6 +81,12 @@ public static class CommandLine
 
     // Negative numbers are values, not flags.
     private static bool IsFlag(string arg) => arg.StartsWith("--", StringComparison.Ordinal);
+
+    private static void ApplyAdsFill(HostOptions options, string value)
+    {
+        if (!AdStandInSettings.TryParseFillRate(value, out float rate)) throw new UsageException($"--ads-fill needs a number from 0 to 1, not \"{value}\".");
+        options.AdsFill = rate;
+    }
 
     private static int ParseInt(string value, string flag, int min)
     {

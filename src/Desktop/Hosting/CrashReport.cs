@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
+using Quiverline.Engine.Storage;
 
 namespace Quiverline.Desktop.Hosting;
 

@@ -12,6 +12,8 @@ public sealed class FrameStats
     private readonly double[] milliseconds;
     private long last;
     private int seen;
+    private long allocatedAtStart;
+    private long allocatedAtEnd;
 
     public FrameStats(int frames) => milliseconds = new double[Math.Max(1, frames)];
 
@@ -23,7 +25,9 @@ public sealed class FrameStats
         long now = Stopwatch.GetTimestamp();
         if (last != 0 && ++seen > WarmUpFrames && Count < milliseconds.Length)
         {
+            if (Count == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             milliseconds[Count++] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         }
         last = now;
     }
@@ -32,14 +36,13 @@ public sealed class FrameStats
     {
         if (Count == 0) return "Frame times: not enough frames measured.";
         double[] sorted = milliseconds[..Count];
-        if (Environment.GetEnvironmentVariable("DUMP") is not null) System.IO.File.WriteAllLines("/tmp/frames.txt", Array.ConvertAll(sorted, v => v.ToString("0.00")));
         Array.Sort(sorted);
         double mean = 0;
         foreach (double v in sorted) mean += v;
         mean /= Count;
         double p99 = sorted[Math.Min(Count - 1, (int)Math.Ceiling(Count * 0.99) - 1)];
         return string.Format(CultureInfo.InvariantCulture,
-            "Frame times over {0} frames at {1}x{2}: mean {3:0.00} ms, p99 {4:0.00} ms, max {5:0.00} ms ({6:0} fps)",
-            Count, width, height, mean, p99, sorted[^1], 1000.0 / mean);
+            "Frame times over {0} frames at {1}x{2}: mean {3:0.00} ms, p99 {4:0.00} ms, max {5:0.00} ms ({6:0} fps); {7:0} bytes allocated per frame",
+            Count, width, height, mean, p99, sorted[^1], 1000.0 / mean, (allocatedAtEnd - allocatedAtStart) / (double)Count);
     }
 }

@@ -4,8 +4,11 @@ using Quiverline.Desktop.Rendering;
 using Quiverline.Desktop.Ui;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
+using Quiverline.Engine.Storage;
 using Quiverline.Game;
+using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
+using Quiverline.Game.Services.StandIns;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Hosting;
@@ -17,7 +20,6 @@ namespace Quiverline.Desktop.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private long tu, td, tw, tp, tui;
     private readonly HostOptions options;
     private readonly Runtime runtime;
     private readonly UiFrameSource uiSource = new();
@@ -38,6 +40,8 @@ public sealed class GameHost : IDisposable
         runtime = new Runtime(options.Seed ?? Environment.TickCount);
         SceneCatalog.Register(runtime);
         GalleryBook.StartPage = options.GalleryPage;
+        MainScene.WithAutopilot = options.Autopilot;
+        AdStandInSettings.FillRateOverride = options.AdsFill;
         HostScenes.Register(runtime, uiSource);
         string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);
@@ -55,12 +59,8 @@ public sealed class GameHost : IDisposable
         int? limit = options.FrameLimit;
         while (!Raylib.WindowShouldClose())
         {
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Update();
-            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
             Draw();
-            long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (frames > 60) { tu += t1 - t0; td += t2 - t1; }
             runtime.EndFrame();
             stats?.Mark();
             frames++;
@@ -69,8 +69,6 @@ public sealed class GameHost : IDisposable
         if (options.Screenshot is not null) window.SaveScreenshot(options.Screenshot);
         runtime.Application.NotifyQuitting();
         if (stats is not null) Console.WriteLine(stats.Summary(window.Area.Width, window.Area.Height));
-        Console.WriteLine($"DBG update {tu * 1000.0 / System.Diagnostics.Stopwatch.Frequency / (frames - 61):0.00} draw {td * 1000.0 / System.Diagnostics.Stopwatch.Frequency / (frames - 61):0.00} world {tw * 1000.0 / System.Diagnostics.Stopwatch.Frequency / (frames - 61):0.00} present {tp * 1000.0 / System.Diagnostics.Stopwatch.Frequency / (frames - 61):0.00} ui {tui * 1000.0 / System.Diagnostics.Stopwatch.Frequency / (frames - 61):0.00}");
-        Console.WriteLine($"DBG gc0={GC.CollectionCount(0)} alloc={GC.GetAllocatedBytesForCurrentThread()}");
         return ExitCodes.Ok;
     }
 
@@ -88,9 +86,19 @@ public sealed class GameHost : IDisposable
         devices = new DeviceRequests(runtime.Application);
         input = new InputFeeder(runtime);
         LoadingScreen.Show(0.7f);
+        LoadContent();
         runtime.Application.SetScreenSize(window!.Area.Width, window.Area.Height);
         runtime.Scenes.LoadImmediately(sceneIndex);
         LoadingScreen.Show(1f);
+    }
+
+    // A broken table or text file stops here with one message naming it, before any scene runs.
+    private void LoadContent()
+    {
+        runtime.Preferences.Load(DataFolder.Path);
+        GameContent.LoadTexts(runtime.Localization);
+        _ = GameContent.Tables;
+        SceneCatalog.CreatePersistentServices();
     }
 
     private void Update()
@@ -113,32 +121,27 @@ public sealed class GameHost : IDisposable
         UiDrawList list = uiSource.Build(runtime);
         sprites!.Prepare(list);
         Raylib.BeginTextureMode(window!.Target);
-        long a = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Environment.GetEnvironmentVariable("NO3D") is null) world!.Draw(runtime.Rendering); else Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (Environment.GetEnvironmentVariable("FINISH") is not null) Rlgl.DrawRenderBatchActive();
-        tw += System.Diagnostics.Stopwatch.GetTimestamp() - a;
-        long u0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Environment.GetEnvironmentVariable("NOUI") is null) ui!.Draw(list, window.Area.Height);
-        if (Environment.GetEnvironmentVariable("FINISH") is not null) Rlgl.DrawRenderBatchActive();
-        tui += System.Diagnostics.Stopwatch.GetTimestamp() - u0;
+        world!.Draw(runtime.Rendering);
+        ui!.Draw(list, window.Area.Height);
         Raylib.EndTextureMode();
-        long b = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         window.Present();
         Raylib.EndDrawing();
-        tp += System.Diagnostics.Stopwatch.GetTimestamp() - b;
     }
 
     private IEnumerable<string> SceneNames()
     {
-        for (int i = 0; i < runtime.Scenes.SceneCountInBuild; i++) yield return runtime.Scenes.NameOf(i);
+        for (int i = 0; i < runtime.Scenes.SceneCountInBuild; i++)
+        {
+            if (runtime.Scenes.HasScene(i)) yield return runtime.Scenes.NameOf(i);
+        }
     }
 
     public void Dispose()
     {
         devices?.Dispose();
         audio?.Dispose();
-        ui = null;
+        ui?.Dispose();
         sprites?.Dispose();
         world?.Dispose();
         font?.Dispose();

@@ -30,6 +30,11 @@ public sealed class HostOptions
 
     public int GalleryPage { get; set; }
 
+    public bool Autopilot { get; set; }
+
+    /// <summary>Fill rate of the house advertisements, replacing the configured one.</summary>
+    public float? AdsFill { get; set; }
+
     /// <summary>Folder to export the synthesised sounds to, instead of running the game.</summary>
     public string? ExportAudio { get; set; }
 

@@ -29,8 +29,12 @@ public sealed unsafe class AudioOutput : IDisposable
     public static AudioOutput Open(Runtime runtime)
     {
         var output = new AudioOutput(runtime);
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady()) return output;
+        NativeOutput.Muted(Raylib.InitAudioDevice);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warning("No audio device: the game runs silently.");
+            return output;
+        }
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         output.stream = Raylib.LoadAudioStream(SampleRate, 32, Channels);
         if (!Raylib.IsAudioStreamValid(output.stream))

@@ -1,4 +1,5 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Engine.Storage;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Platform;

@@ -28,20 +28,14 @@ public sealed class InputFeeder
 
     public InputFeeder(Runtime runtime) => this.runtime = runtime;
 
-    /// <summary>Latest pointer position in game-area pixels, origin bottom left.</summary>
-    public Vector2 Pointer { get; private set; }
-
-    public bool PointerInside { get; private set; }
-
     /// <summary>Called once per frame before the engine's frame.</summary>
     public void Feed(GameArea area)
     {
         FeedFocus();
         if (!focused) return;
 
-        Pointer = area.FromWindow(Raylib.GetMousePosition());
-        PointerInside = area.Contains(Pointer);
-        SendPointer(Pointer, Raylib.IsMouseButtonDown(MouseButton.Left), PointerInside);
+        Vector2 pointer = area.FromWindow(Raylib.GetMousePosition());
+        SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), area.Contains(pointer));
 
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (int i = 0; i < count; i++)

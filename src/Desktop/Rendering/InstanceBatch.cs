@@ -15,6 +15,7 @@ public sealed unsafe class InstanceBatch : IDisposable
 
     private readonly Mesh mesh;
     private ShapeInstance[] instances = new ShapeInstance[64];
+    private float[] depths = new float[64];
     private uint buffer;
     private int bufferCapacity;
 
@@ -28,10 +29,30 @@ public sealed unsafe class InstanceBatch : IDisposable
 
     public void Clear() => Count = 0;
 
-    public ref ShapeInstance Add()
+    /// <summary>Adds an instance <paramref name="depth"/> in front of the camera; fill in the returned slot.</summary>
+    public ref ShapeInstance Add(float depth)
     {
-        if (Count == instances.Length) Array.Resize(ref instances, instances.Length * 2);
+        if (Count == instances.Length)
+        {
+            Array.Resize(ref instances, instances.Length * 2);
+            Array.Resize(ref depths, instances.Length);
+        }
+        depths[Count] = depth;
         return ref instances[Count++];
+    }
+
+    /// <summary>
+    /// Orders the instances nearest first, so the depth test rejects hidden pixels before they are
+    /// shaded (opaque shapes), or farthest first, so blending layers them right (see-through ones).
+    /// </summary>
+    public void Sort(bool nearestFirst)
+    {
+        if (Count < 2) return;
+        if (!nearestFirst)
+        {
+            for (int i = 0; i < Count; i++) depths[i] = -depths[i];
+        }
+        Array.Sort(depths, instances, 0, Count);
     }
 
     /// <summary>Uploads this frame's instances and draws them; the world shader must be enabled.</summary>

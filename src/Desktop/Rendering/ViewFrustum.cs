@@ -29,10 +29,11 @@ public readonly struct ViewFrustum
         pixelsPerUnitAtDepthOne = screenHeight / (2f * tanY);
     }
 
-    /// <summary>Whether a sphere at <paramref name="centre"/> (world) may show; on success <paramref name="pixelRadius"/> tells its size on screen.</summary>
-    public bool Sees(Vector3 centre, float radius, out float pixelRadius)
+    /// <summary>Whether a sphere at <paramref name="centre"/> (world) may show; on success it tells the depth of its centre and its radius on screen.</summary>
+    public bool Sees(Vector3 centre, float radius, out float depth, out float pixelRadius)
     {
         Vector3 p = Vector3.Transform(centre, view);
+        depth = p.Z;
         pixelRadius = 0f;
         if (p.Z + radius < near || p.Z - radius > far) return false;
         if (MathF.Abs(p.X) * cosX - p.Z * sinX > radius) return false;

@@ -68,6 +68,8 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
         // The view's z flip mirrors the picture, so faces towards the camera arrive clockwise.
         Rlgl.SetCullFace(CullFront);
+        foreach (InstanceBatch batch in opaque) batch.Sort(nearestFirst: true);
+        foreach (InstanceBatch batch in translucent) batch.Sort(nearestFirst: false);
         shader.Begin(viewProjection, Look(registry, camera));
         foreach (InstanceBatch batch in opaque) batch.Draw();
         Rlgl.DisableDepthMask(); // see-through shapes must not hide what lies behind them
@@ -100,10 +102,10 @@ public sealed class WorldRenderer : IDisposable
         float scale = MathF.Sqrt(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        if (!frustum.Sees(world.Translation, BoundingRadius[(int)shape] * scale, out float pixelRadius)) return;
+        if (!frustum.Sees(world.Translation, BoundingRadius[(int)shape] * scale, out float depth, out float pixelRadius)) return;
         int slot = MeshLibrary.Slot(shape, pixelRadius < CoarseBelowPixels ? MeshDetail.Low : MeshDetail.High);
         InstanceBatch batch = color.A < 1f ? translucent[slot] : opaque[slot];
-        ref ShapeInstance instance = ref batch.Add();
+        ref ShapeInstance instance = ref batch.Add(depth);
         instance.World = world;
         instance.Color = new Vector4(color.R, color.G, color.B, color.A);
         instance.Emission = new Vector4(emission, unlit ? 1f : 0f);

@@ -1,15 +1,24 @@
+using System.Numerics;
+using Quiverline.Engine;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Ui;
 
 /// <summary>
 /// The UI font, loaded once at a large size with Latin-1, Latin Extended-A and common typographic
-/// marks, its atlas premultiplied and mipmapped so text stays smooth from small labels to titles.
-/// Glyph advances are kept here so layout and measuring never call into raylib per letter.
+/// marks. Its atlas is premultiplied and mipmapped so text stays smooth from small labels to
+/// titles, and <see cref="OutlineAtlas"/> holds widened copies of it for one-pass outlines.
+/// Glyph quads and advances are kept here, so drawing and measuring never search raylib's glyph list.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
     public const int LoadSize = 64;
+
+    /// <summary>Room around each glyph in the atlas, wide enough for the widest outline copy.</summary>
+    public const int Padding = 12;
+
+    // PERF: the letters themselves need only a sliver of their padding; smaller quads shade fewer pixels.
+    private const int FillPadding = 2;
 
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public const float LineSpacing = 1.2f;
@@ -23,55 +32,57 @@ public sealed unsafe class FontAtlas : IDisposable
 
     private readonly int[] direct = new int[DirectLookupSize];
     private readonly Dictionary<int, int> others = new();
-    private readonly float[] advances;
+    private readonly GlyphQuad[] quads;
     private readonly int fallbackIndex;
-    private readonly bool ownsGlyphs;
+    private readonly bool ownsFont;
+    private Font font;
 
-    private FontAtlas(Font font, bool ownsGlyphs, string source)
+    private FontAtlas(Font font, bool ownsFont)
     {
-        this.ownsGlyphs = ownsGlyphs;
-        Source = source;
-        Font = font;
-        advances = new float[font.GlyphCount];
+        this.font = font;
+        this.ownsFont = ownsFont;
+        quads = new GlyphQuad[font.GlyphCount];
         Array.Fill(direct, -1);
+        int pad = font.GlyphPadding;
+        int fillPad = Math.Min(pad, FillPadding);
         for (int i = 0; i < font.GlyphCount; i++)
         {
             GlyphInfo glyph = font.Glyphs[i];
-            advances[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            Rectangle r = font.Recs[i];
+            bool blank = glyph.Value is ' ' or '\t' or 0xA0;
+            quads[i] = new GlyphQuad(
+                Padded(r, fillPad), new Vector2(glyph.OffsetX - fillPad, glyph.OffsetY - fillPad),
+                Padded(r, pad), new Vector2(glyph.OffsetX - pad, glyph.OffsetY - pad),
+                glyph.AdvanceX != 0 ? glyph.AdvanceX : r.Width,
+                blank);
             if (glyph.Value == '?') fallbackIndex = i;
             if (glyph.Value >= 0 && glyph.Value < DirectLookupSize) direct[glyph.Value] = i;
             else others[glyph.Value] = i;
         }
+        Texture = Premultiplied(font.Texture);
+        if (ownsFont) Raylib.UnloadTexture(font.Texture);
+        Outlines = new OutlineAtlas(Texture, BaseSize, pad);
     }
 
-    public Font Font { get; private set; }
+    /// <summary>Font size at which advances and quads are measured; multiply by fontSize / BaseSize to draw.</summary>
+    public int BaseSize => font.BaseSize;
 
-    /// <summary>The font file in use, or "built-in" for raylib's own font.</summary>
-    public string Source { get; }
+    /// <summary>The premultiplied, mipmapped atlas the glyph quads point into.</summary>
+    public Texture2D Texture { get; }
 
-    /// <summary>Font size at which advances are measured; multiply by fontSize / BaseSize to draw.</summary>
-    public int BaseSize => Font.BaseSize;
+    public OutlineAtlas Outlines { get; }
 
     public static FontAtlas Load()
     {
         string? path = FontLocator.Find();
-        if (path is not null)
-        {
-            int[] codepoints = Codepoints();
-            Font font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                var atlas = new FontAtlas(font, ownsGlyphs: true, path);
-                atlas.PrepareTexture();
-                return atlas;
-            }
-        }
-        var fallback = new FontAtlas(Raylib.GetFontDefault(), ownsGlyphs: false, "built-in");
-        fallback.PrepareTexture();
-        return fallback;
+        if (path is not null && TryLoadTrueType(path, out Font loaded)) return new FontAtlas(loaded, ownsFont: true);
+        Log.Warning(path is null
+            ? "No TrueType font found on this system; text uses the built-in font (ASCII only)."
+            : $"Could not load the font \"{path}\"; text uses the built-in font (ASCII only).");
+        return new FontAtlas(Raylib.GetFontDefault(), ownsFont: false);
     }
 
-    /// <summary>The glyph raylib draws for <paramref name="codepoint"/> (its '?' when the font lacks it).</summary>
+    /// <summary>The glyph for <paramref name="codepoint"/>, or the font's '?' when it has none.</summary>
     public int GlyphIndex(int codepoint)
     {
         if ((uint)codepoint < DirectLookupSize)
@@ -82,10 +93,40 @@ public sealed unsafe class FontAtlas : IDisposable
         return others.TryGetValue(codepoint, out int found) ? found : fallbackIndex;
     }
 
-    /// <summary>Horizontal advance at <see cref="BaseSize"/>, exactly as raylib steps when drawing.</summary>
-    public float Advance(int codepoint) => advances[GlyphIndex(codepoint)];
+    public ref readonly GlyphQuad Quad(int codepoint) => ref quads[GlyphIndex(codepoint)];
+
+    /// <summary>Horizontal advance at <see cref="BaseSize"/>.</summary>
+    public float Advance(int codepoint) => quads[GlyphIndex(codepoint)].Advance;
 
     public static float LineHeight(float fontSize) => fontSize * LineSpacing;
+
+    private static Rectangle Padded(Rectangle r, int pad) => new(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+
+    private static bool TryLoadTrueType(string path, out Font font)
+    {
+        font = default;
+        int[] codepoints = Codepoints();
+        int size = 0;
+        byte* data = Raylib.LoadFileData(path, ref size);
+        if (data == null || size <= 0) return false;
+        GlyphInfo* glyphs;
+        fixed (int* list = codepoints) glyphs = Raylib.LoadFontData(data, size, LoadSize, list, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(data);
+        if (glyphs == null) return false;
+        Rectangle* recs = null;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, Padding, 0);
+        font = new Font
+        {
+            BaseSize = LoadSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = Padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font.Texture.Id != 0;
+    }
 
     private static int[] Codepoints()
     {
@@ -96,27 +137,37 @@ public sealed unsafe class FontAtlas : IDisposable
         return list.ToArray();
     }
 
-    // Premultiplied so the UI pass can blend everything one way; mipmaps keep small sizes from shimmering.
-    private void PrepareTexture()
+    // Premultiplied so the UI pass blends everything one way; mipmaps keep small sizes from shimmering.
+    private static Texture2D Premultiplied(Texture2D source)
     {
-        Font font = Font;
-        Image image = Raylib.LoadImageFromTexture(font.Texture);
+        Image image = Raylib.LoadImageFromTexture(source);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
         Texture2D texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);
+        // PERF: one mip level per sample (not trilinear) halves the text's cost under software GL.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // The built-in font's own texture stays with raylib; ours replaces it in this copy only.
-        if (ownsGlyphs) Raylib.UnloadTexture(font.Texture);
-        font.Texture = texture;
-        Font = font;
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     public void Dispose()
     {
-        if (ownsGlyphs) Raylib.UnloadFont(Font);
-        else Raylib.UnloadTexture(Font.Texture);
-        Font = default;
+        Outlines.Dispose();
+        Raylib.UnloadTexture(Texture);
+        if (ownsFont)
+        {
+            // Our own atlas replaced the font's texture, which is already gone.
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
+        }
+        font = default;
     }
 }
+
+/// <summary>
+/// Where a glyph sits in the atlas and how to place it, in base-size pixels: a snug quad for the
+/// letter and one with the whole padding for its widened outline copy.
+/// </summary>
+public readonly record struct GlyphQuad(Rectangle Source, Vector2 Offset, Rectangle OutlineSource, Vector2 OutlineOffset, float Advance, bool Blank);

@@ -7,15 +7,12 @@ using EngineColor = Quiverline.Engine.Color;
 
 namespace Quiverline.Desktop.Ui;
 
-/// <summary>Draws text commands: colour runs, alignment in the rectangle, word wrap and an outline.</summary>
-public sealed unsafe class TextRenderer
+/// <summary>
+/// Draws text commands: colour runs, alignment in the rectangle, word wrap and an outline. Glyphs go
+/// straight into raylib's batch as quads, the outline first from a widened copy of the atlas.
+/// </summary>
+public sealed class TextRenderer
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private readonly FontAtlas font;
 
     // Keyed weakly: a label that is gone takes its cached layout with it.
@@ -37,8 +34,7 @@ public sealed unsafe class TextRenderer
 
         float scale = command.FontSize / font.BaseSize;
         block.Layout(command.Rect.Width / scale, command.Wrap);
-        float lineHeight = FontAtlas.LineHeight(command.FontSize);
-        float height = (block.LineCount - 1) * lineHeight + command.FontSize;
+        float height = (block.LineCount - 1) * FontAtlas.LineHeight(command.FontSize) + command.FontSize;
         float top = ((int)command.Align / 3) switch
         {
             0 => command.Rect.Y,
@@ -46,50 +42,72 @@ public sealed unsafe class TextRenderer
             _ => command.Rect.YMax - height,
         };
 
-        if (command.OutlineWidth > 0f && Environment.GetEnvironmentVariable("NOOUT") is null)
+        if (command.OutlineWidth > 0f)
         {
             EngineColor outline = command.OutlineColor;
             Color outlineColor = RaylibConvert.Premultiplied(outline with { A = outline.A * command.Color.A });
-            foreach (Vector2 direction in OutlineDirections)
-            {
-                DrawLines(block, command, top, scale, direction * command.OutlineWidth, outlineColor, single: true);
-            }
+            Texture2D widened = font.Outlines.For(command.OutlineWidth, command.FontSize);
+            DrawLines(block, command, top, scale, widened, outlineColor, single: true);
         }
-        DrawLines(block, command, top, scale, Vector2.Zero, default, single: false);
+        DrawLines(block, command, top, scale, font.Texture, default, single: false);
     }
 
-    private void DrawLines(TextBlock block, in UiDrawCommand command, float top, float scale, Vector2 offset, Color singleColor, bool single)
+    private void DrawLines(TextBlock block, in UiDrawCommand command, float top, float scale, Texture2D texture, Color singleColor, bool single)
     {
         float lineHeight = FontAtlas.LineHeight(command.FontSize);
         int horizontal = (int)command.Align % 3;
         ReadOnlySpan<TextBlock.Line> lines = block.Lines;
         ReadOnlySpan<TextBlock.Run> runs = block.Runs;
-        fixed (int* codepoints = block.Codepoints)
+        int[] codepoints = block.Codepoints;
+        Rlgl.SetTexture(texture.Id);
+        for (int l = 0; l < lines.Length; l++)
         {
-            for (int l = 0; l < lines.Length; l++)
+            TextBlock.Line line = lines[l];
+            float width = line.Width * scale;
+            float x = horizontal switch
             {
-                TextBlock.Line line = lines[l];
-                float width = line.Width * scale;
-                float x = horizontal switch
-                {
-                    0 => command.Rect.X,
-                    1 => command.Rect.X + (command.Rect.Width - width) * 0.5f,
-                    _ => command.Rect.XMax - width,
-                };
-                // Whole pixels keep glyphs drawn 1:1 from blurring across two columns.
-                x = MathF.Round(x) + offset.X;
-                float y = MathF.Round(top + l * lineHeight) + offset.Y;
-                for (int r = 0; r < runs.Length; r++)
-                {
-                    int start = Math.Max(runs[r].Start, line.Start);
-                    int end = Math.Min(runs[r].End, line.End);
-                    if (start >= end) continue;
-                    Color color = single ? singleColor : RunColor(runs[r].Color, command.Color);
-                    var position = new Vector2(x + block.Width(line.Start, start) * scale, y);
-                    Raylib.DrawTextCodepoints(font.Font, codepoints + start, end - start, position, command.FontSize, 0f, color);
-                }
+                0 => command.Rect.X,
+                1 => command.Rect.X + (command.Rect.Width - width) * 0.5f,
+                _ => command.Rect.XMax - width,
+            };
+            // Whole pixels keep glyphs drawn near 1:1 from smearing across two columns.
+            x = MathF.Round(x);
+            float y = MathF.Round(top + l * lineHeight);
+            for (int r = 0; r < runs.Length; r++)
+            {
+                int start = Math.Max(runs[r].Start, line.Start);
+                int end = Math.Min(runs[r].End, line.End);
+                if (start >= end) continue;
+                Color color = single ? singleColor : RunColor(runs[r].Color, command.Color);
+                float penX = x + block.Width(line.Start, start) * scale;
+                DrawGlyphs(codepoints, start, end, new Vector2(penX, y), scale, texture, color, outline: single);
             }
         }
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawGlyphs(int[] codepoints, int start, int end, Vector2 pen, float scale, Texture2D texture, Color color, bool outline)
+    {
+        float invW = 1f / texture.Width, invH = 1f / texture.Height;
+        Rlgl.CheckRenderBatchLimit((end - start) * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = start; i < end; i++)
+        {
+            ref readonly GlyphQuad q = ref font.Quad(codepoints[i]);
+            if (!q.Blank)
+            {
+                Rectangle source = outline ? q.OutlineSource : q.Source;
+                Vector2 offset = outline ? q.OutlineOffset : q.Offset;
+                float x0 = pen.X + offset.X * scale, y0 = pen.Y + offset.Y * scale;
+                float x1 = x0 + source.Width * scale, y1 = y0 + source.Height * scale;
+                float u0 = source.X * invW, v0 = source.Y * invH;
+                float u1 = (source.X + source.Width) * invW, v1 = (source.Y + source.Height) * invH;
+                TexturedQuad.Draw(x0, y0, x1, y1, u0, v0, u1, v1);
+            }
+            pen.X += q.Advance * scale;
+        }
+        Rlgl.End();
     }
 
     // A tagged run keeps its own colour but fades with the label.

@@ -10,14 +10,15 @@ namespace Quiverline.Desktop.Ui;
 /// <summary>
 /// Executes a <see cref="UiDrawList"/> over the 3D view, in order: images (plain, rounded or
 /// sprite; filled horizontally, vertically or radially; rotated about their pivot), text, cut-outs
-/// and clip rectangles. Everything is blended premultiplied, so sprites and glyphs need no fringes fix.
+/// and clip rectangles. Everything blends premultiplied, so the filtered edges of sprites and glyphs show no dark fringes.
 /// </summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
     private const int MaxClipDepth = 32;
 
     private readonly TextRenderer text;
     private readonly SpriteCache sprites;
+    private readonly RoundedRectangles rounded = new();
     private readonly RectF[] clips = new RectF[MaxClipDepth];
     private int clipDepth;
     private int clipOverflow;
@@ -116,9 +117,7 @@ public sealed class UiRenderer
         }
         else if (c.CornerRadius > 0f)
         {
-            float shortest = MathF.Min(shown.Width, shown.Height);
-            float roundness = Math.Clamp(2f * c.CornerRadius / MathF.Max(shortest, 1e-3f), 0f, 1f);
-            Raylib.DrawRectangleRounded(ToRectangle(shown), roundness, 0, tint);
+            rounded.Draw(shown, c.CornerRadius, tint);
         }
         else
         {
@@ -186,4 +185,6 @@ public sealed class UiRenderer
     }
 
     private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    public void Dispose() => rounded.Dispose();
 }

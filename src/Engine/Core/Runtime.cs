@@ -20,7 +20,7 @@ namespace Quiverline.Engine;
 /// move and triggers fire); UI input events; updates; routines; tweens; animators; late updates.
 /// <see cref="EndFrame"/> then resumes end-of-frame waits and carries out requested scene loads.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     [ThreadStatic] private static Runtime? threadCurrent;
     private static Runtime? globalCurrent;
@@ -170,98 +170,6 @@ public sealed class Runtime
         EndFrame();
     }
 
-    internal void OnObjectCreated(GameObject go)
-    {
-        if (buildDepth > 0) go.AwakePending = true;
-    }
-
-    internal void OnComponentAdded(Component c)
-    {
-        c.Sequence = ++nextSequence;
-        if (buildDepth > 0)
-        {
-            c.GameObject.AwakePending = true;
-            pendingAwake.Add(c);
-            return;
-        }
-        Activate(c);
-    }
-
-    internal void OnActiveChanged(GameObject go)
-    {
-        if (go.AwakePending) return;
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            Component c = components[i];
-            if (go.ActiveInHierarchy) Activate(c);
-            else RefreshComponent(c);
-        }
-    }
-
-    internal void RefreshComponent(Component c)
-    {
-        if (c.GameObject.AwakePending) return;
-        bool wanted = c.Awoken && c.IsActiveAndEnabled;
-        if (wanted && !c.EnabledCalled)
-        {
-            c.EnabledCalled = true;
-            if (!c.Started) pendingStarts.Add(c);
-            if (c is IUpdatable) updatables.Add(c);
-            if (c is ILateUpdatable) lateUpdatables.Add(c);
-            if (c is IFixedUpdatable) fixedUpdatables.Add(c);
-            Invoke(c, static x => x.OnEnable());
-        }
-        else if (!wanted && c.EnabledCalled)
-        {
-            c.EnabledCalled = false;
-            Routines.StopAll(c);
-            Invoke(c, static x => x.OnDisable());
-        }
-    }
-
-    internal void DestroyObject(GameObject go)
-    {
-        // Children first, so a parent's destroy hook still sees its own object whole.
-        for (int i = go.Transform.ChildCount - 1; i >= 0; i--) DestroyObject(go.Transform.GetChild(i).GameObject);
-        var components = go.Components;
-        for (int i = components.Count - 1; i >= 0; i--) DestroyComponentCore(components[i]);
-        go.IsDestroyed = true;
-        go.Transform.DetachForDestroy();
-        Tweens.OnObjectDestroyed(go);
-    }
-
-    internal void DestroyComponent(Component c)
-    {
-        DestroyComponentCore(c);
-        c.GameObject.RemoveComponent(c);
-    }
-
-    private void DestroyComponentCore(Component c)
-    {
-        if (c.IsDestroyed) return;
-        if (c.EnabledCalled)
-        {
-            c.EnabledCalled = false;
-            Routines.StopAll(c);
-            Invoke(c, static x => x.OnDisable());
-        }
-        c.IsDestroyed = true;
-        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
-    }
-
-    private void Activate(Component c)
-    {
-        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
-        if (!c.Awoken)
-        {
-            c.Awoken = true;
-            Invoke(c, static x => x.Awake());
-            if (c.IsDestroyed) return;
-        }
-        RefreshComponent(c);
-    }
-
     private void RunPendingStarts()
     {
         if (pendingStarts.Count == 0) return;
@@ -272,78 +180,12 @@ public sealed class Runtime
         {
             Component c = startBatch[i];
             if (c.Started || c.IsDestroyed) continue;
-            if (!c.IsActiveAndEnabled)
-            {
-                continue; // it is queued again when next enabled
-            }
+            if (!c.IsActiveAndEnabled) continue; // queued again when next enabled
             c.Started = true;
             Invoke(c, static x => x.Start());
         }
         startBatch.Clear();
     }
-
-    private void InvokeUpdate(Component c)
-    {
-        try
-        {
-            ((IUpdatable)c).Update();
-        }
-        catch (Exception e) when (!RethrowComponentExceptions)
-        {
-            ReportException(c, e);
-        }
-    }
-
-    private void InvokeLate(Component c)
-    {
-        try
-        {
-            ((ILateUpdatable)c).LateUpdate();
-        }
-        catch (Exception e) when (!RethrowComponentExceptions)
-        {
-            ReportException(c, e);
-        }
-    }
-
-    private void InvokeFixed(Component c)
-    {
-        try
-        {
-            ((IFixedUpdatable)c).FixedUpdate();
-        }
-        catch (Exception e) when (!RethrowComponentExceptions)
-        {
-            ReportException(c, e);
-        }
-    }
-
-    internal void Invoke(Component c, Action<Component> hook)
-    {
-        try
-        {
-            hook(c);
-        }
-        catch (Exception e) when (!RethrowComponentExceptions)
-        {
-            ReportException(c, e);
-        }
-    }
-
-    internal void Invoke(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e) when (!RethrowComponentExceptions)
-        {
-            Log.Error($"Exception in queued work: {e}");
-        }
-    }
-
-    private static void ReportException(Component c, Exception e) =>
-        Log.Error($"Exception in {c.GetType().Name} on \"{c.GameObject.Name}\": {e}");
 
     /// <summary>Calls <paramref name="notify"/> on every active component of type <typeparamref name="T"/> in every loaded scene.</summary>
     public void Broadcast<T>(Action<T> notify) where T : class

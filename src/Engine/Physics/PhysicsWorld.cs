@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     // Slots of colliders that leave are nulled and compacted at the next step, so a collider may
     // leave during a query or a callback without disturbing the loop that is running.
     private readonly List<Collider?> colliders = new(512);
-    private readonly List<Rigidbody> bodies = new(128);
+    private readonly SlotList<Rigidbody> bodies = new(128);
     private readonly List<Collider> subtreeScratch = new(16);
     private readonly TriggerTracker triggers;
     private int nextStamp;
@@ -74,8 +74,7 @@ public sealed partial class PhysicsWorld
 
     internal void AddBody(Rigidbody body)
     {
-        if (body.WorldIndex >= 0) return;
-        body.WorldIndex = bodies.Count;
+        if (body.InWorld) return;
         bodies.Add(body);
         // Colliders already in the world below the new body may now belong to it.
         subtreeScratch.Clear();
@@ -88,16 +87,11 @@ public sealed partial class PhysicsWorld
         subtreeScratch.Clear();
     }
 
-    // PERF: swap-remove; bodies move independently, so their order does not matter.
+    // Bodies move independently, so their order does not matter.
     internal void RemoveBody(Rigidbody body)
     {
-        int i = body.WorldIndex;
-        if (i < 0) return;
-        Rigidbody last = bodies[^1];
-        bodies[i] = last;
-        last.WorldIndex = i;
-        bodies.RemoveAt(bodies.Count - 1);
-        body.WorldIndex = -1;
+        if (!body.InWorld) return;
+        bodies.Remove(body);
         for (int k = 0; k < colliders.Count; k++)
         {
             Collider? c = colliders[k];

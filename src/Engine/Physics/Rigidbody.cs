@@ -8,7 +8,7 @@ namespace Quiverline.Engine.Physics;
 /// velocity when <see cref="UseGravity"/> is on). Colliders on its object and descendants belong to
 /// it. There is no collision response: bodies pass through each other and report trigger contacts.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ISlotted
 {
     private PhysicsWorld? world;
     private Vector3 pendingPosition;
@@ -22,7 +22,11 @@ public sealed class Rigidbody : Component
 
     public bool UseGravity { get; set; }
 
-    internal int WorldIndex = -1;
+    private int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
+
+    internal bool InWorld => slot >= 0;
 
     /// <summary>Puts the body at <paramref name="position"/> (world) in the next fixed step, instead of its velocity move for that step.</summary>
     public void MovePosition(Vector3 position)

@@ -8,7 +8,7 @@ namespace Quiverline.Engine.Rendering;
 /// speed drawn from ranges, falling under gravity, resizing over its life and fading out. Simulated
 /// every frame in scaled time; the host draws each of <see cref="Live"/> as a small <see cref="Shape"/>.
 /// </summary>
-public sealed class ParticleEmitter : Component, IUpdatable
+public sealed class ParticleEmitter : Component, IUpdatable, ISlotted
 {
     private Particle[] buffer = Array.Empty<Particle>();
     private int live;
@@ -18,7 +18,9 @@ public sealed class ParticleEmitter : Component, IUpdatable
     private float rateCarry;
     private Rng? rng;
 
-    internal int RegistryIndex = -1;
+    private int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>Most particles alive at once; further emissions are dropped. Changing it clears the live ones.</summary>
     public int Capacity

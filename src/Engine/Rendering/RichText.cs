@@ -42,6 +42,7 @@ public sealed class RichText
         plain.Clear();
         Color? current = null;
         int runStart = 0;
+        bool tagged = false;
         int i = 0;
         while (i < text.Length)
         {
@@ -59,6 +60,7 @@ public sealed class RichText
                     current = tagColor;
                 }
                 runStart = plain.Length;
+                tagged = true;
                 i = end;
                 continue;
             }
@@ -66,7 +68,8 @@ public sealed class RichText
             i++;
         }
         AddRun(runStart, current);
-        Plain = plain.ToString();
+        // PERF: text without tags is its own plain text; pooled labels that change text often (damage numbers) then copy nothing.
+        Plain = tagged ? plain.ToString() : text;
     }
 
     private void AddRun(int start, Color? color)

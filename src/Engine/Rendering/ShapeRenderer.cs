@@ -18,7 +18,7 @@ public enum Shape
 /// 1 x 1 x 1 cube (the capsule is 1 wide and 2 tall, along y); cylinder and cone are 1 wide and 1
 /// tall along y, centred; the plane is 1 x 1 in x and z, facing +y.
 /// </summary>
-public sealed class ShapeRenderer : Component
+public sealed class ShapeRenderer : Component, ISlotted
 {
     public Shape Shape { get; set; } = Shape.Box;
 
@@ -30,7 +30,9 @@ public sealed class ShapeRenderer : Component
     /// <summary>Multiplies the material's colour; lets pooled copies share a material yet fade alone.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    internal int RegistryIndex = -1;
+    private int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     public Color EffectiveColor => (Material?.Color ?? Color.White) * Tint;
 

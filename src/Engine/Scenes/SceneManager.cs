@@ -7,7 +7,7 @@ namespace Quiverline.Engine;
 public sealed class SceneManager
 {
     private readonly Runtime runtime;
-    private readonly List<SceneDefinition> definitions = new();
+    private readonly List<SceneDefinition?> definitions = new();
     private readonly List<Scene> loaded = new();
     private readonly List<(SceneOperation op, int index, LoadSceneMode mode, bool unload, Scene? target)> requests = new();
     private readonly Scene kept = new("DontDestroyOnLoad", -1) { IsLoaded = true };
@@ -44,20 +44,30 @@ public sealed class SceneManager
     /// <summary>Adds a scene at the next build index.</summary>
     public void Register(string name, Action<Scene> build) => definitions.Add(new SceneDefinition(name, build));
 
+    /// <summary>Puts a scene at a fixed build index; indices below it that nothing claims stay empty.</summary>
+    public void Register(int buildIndex, string name, Action<Scene> build)
+    {
+        while (definitions.Count <= buildIndex) definitions.Add(null);
+        if (definitions[buildIndex] is not null) throw new InvalidOperationException($"Build index {buildIndex} already holds \"{definitions[buildIndex]!.Name}\".");
+        definitions[buildIndex] = new SceneDefinition(name, build);
+    }
+
+    public bool HasScene(int buildIndex) => buildIndex >= 0 && buildIndex < definitions.Count && definitions[buildIndex] is not null;
+
     public int IndexOf(string name)
     {
         for (int i = 0; i < definitions.Count; i++)
         {
-            if (definitions[i].Name == name) return i;
+            if (definitions[i]?.Name == name) return i;
         }
         return -1;
     }
 
-    public string NameOf(int buildIndex) => definitions[buildIndex].Name;
+    public string NameOf(int buildIndex) => definitions[buildIndex]?.Name ?? "";
 
     public SceneOperation LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        if (buildIndex < 0 || buildIndex >= definitions.Count)
+        if (!HasScene(buildIndex))
             throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
         var op = new SceneOperation();
         requests.Add((op, buildIndex, mode, false, null));
@@ -105,7 +115,7 @@ public sealed class SceneManager
         {
             for (int i = loaded.Count - 1; i >= 0; i--) UnloadNow(loaded[i]);
         }
-        SceneDefinition definition = definitions[buildIndex];
+        SceneDefinition definition = definitions[buildIndex] ?? throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
         var scene = new Scene(definition.Name, buildIndex);
         loaded.Add(scene);
         if (mode == LoadSceneMode.Single || active is null || active == fallback) active = scene;

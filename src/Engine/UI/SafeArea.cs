@@ -6,9 +6,11 @@ namespace Quiverline.Engine.UI;
 /// Fits its rectangle to the game area's safe area (<see cref="Screen.SafeArea"/>), refitting when
 /// it changes. Put it on a child of a canvas that fills the screen; content goes under it.
 /// </summary>
-public sealed class SafeArea : Component
+public sealed class SafeArea : Component, ISlotted
 {
-    internal int RegistryIndex = -1;
+    private int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>Fits now and whenever the screen changes.</summary>
     protected internal override void OnEnable()

@@ -14,9 +14,9 @@ public sealed class UISystem
 {
     private readonly Runtime runtime;
     private readonly List<Canvas> canvases = new(8);
-    private readonly List<SafeArea> safeAreas = new(4);
-    private readonly List<WorldLabel> worldLabels = new(128);
-    private readonly List<WorldAnchor> worldAnchors = new(64);
+    private readonly SlotList<SafeArea> safeAreas = new(4);
+    private readonly SlotList<WorldLabel> worldLabels = new(128);
+    private readonly SlotList<WorldAnchor> worldAnchors = new(64);
     private readonly List<OnScreenJoystick> joysticks = new(2);
     private readonly PointerDispatcher pointer;
     private readonly UiDrawBuilder drawBuilder = new();
@@ -73,9 +73,9 @@ public sealed class UISystem
         }
     }
 
-    internal List<WorldLabel> WorldLabels => worldLabels;
+    internal SlotList<WorldLabel> WorldLabels => worldLabels;
 
-    internal List<WorldAnchor> WorldAnchors => worldAnchors;
+    internal SlotList<WorldAnchor> WorldAnchors => worldAnchors;
 
     /// <summary>Screen pixels (origin bottom-left) to canvas units (origin bottom-left) for the current runtime.</summary>
     public static Vector2 ScreenToCanvas(Vector2 screen) => screen / Runtime.Current.UI.CurrentScale();
@@ -120,19 +120,19 @@ public sealed class UISystem
     internal void AddSafeArea(SafeArea area)
     {
         RefreshScreen();
-        Add(safeAreas, area, ref area.RegistryIndex);
+        safeAreas.Add(area);
         area.Fit(safeArea, screenWidth, screenHeight);
     }
 
-    internal void RemoveSafeArea(SafeArea area) => Remove(safeAreas, ref area.RegistryIndex, static (a, i) => a.RegistryIndex = i);
+    internal void RemoveSafeArea(SafeArea area) => safeAreas.Remove(area);
 
-    internal void AddWorldLabel(WorldLabel label) => Add(worldLabels, label, ref label.RegistryIndex);
+    internal void AddWorldLabel(WorldLabel label) => worldLabels.Add(label);
 
-    internal void RemoveWorldLabel(WorldLabel label) => Remove(worldLabels, ref label.RegistryIndex, static (l, i) => l.RegistryIndex = i);
+    internal void RemoveWorldLabel(WorldLabel label) => worldLabels.Remove(label);
 
-    internal void AddWorldAnchor(WorldAnchor anchor) => Add(worldAnchors, anchor, ref anchor.RegistryIndex);
+    internal void AddWorldAnchor(WorldAnchor anchor) => worldAnchors.Add(anchor);
 
-    internal void RemoveWorldAnchor(WorldAnchor anchor) => Remove(worldAnchors, ref anchor.RegistryIndex, static (a, i) => a.RegistryIndex = i);
+    internal void RemoveWorldAnchor(WorldAnchor anchor) => worldAnchors.Remove(anchor);
 
     internal void AddJoystick(OnScreenJoystick joystick) => joysticks.Add(joystick);
 
@@ -164,24 +164,5 @@ public sealed class UISystem
         ScaleFactor = screenHeight / Canvas.ReferenceHeight;
         for (int i = 0; i < canvases.Count; i++) canvases[i].Fit(screenWidth, screenHeight, ScaleFactor);
         for (int i = 0; i < safeAreas.Count; i++) safeAreas[i].Fit(safeArea, screenWidth, screenHeight);
-    }
-
-    private static void Add<T>(List<T> items, T item, ref int index)
-    {
-        if (index >= 0) return;
-        index = items.Count;
-        items.Add(item);
-    }
-
-    // PERF: swap-remove keeps pooled labels cheap to toggle; world items are sorted by depth anyway.
-    private static void Remove<T>(List<T> items, ref int index, Action<T, int> setIndex)
-    {
-        int i = index;
-        if (i < 0) return;
-        T last = items[^1];
-        items[i] = last;
-        setIndex(last, i);
-        items.RemoveAt(items.Count - 1);
-        index = -1;
     }
 }

@@ -35,13 +35,13 @@ internal sealed class UiDrawBuilder
     {
         if (camera is null) return;
         worldItemCount = 0;
-        List<WorldLabel> labels = ui.WorldLabels;
+        SlotList<WorldLabel> labels = ui.WorldLabels;
         for (int i = 0; i < labels.Count; i++)
         {
             Vector3 p = camera.WorldToScreenPoint(labels[i].AnchorPoint);
             if (p.Z > camera.NearClipPlane) AddWorldItem(new WorldItem(p, i, isAnchor: false));
         }
-        List<WorldAnchor> anchors = ui.WorldAnchors;
+        SlotList<WorldAnchor> anchors = ui.WorldAnchors;
         for (int i = 0; i < anchors.Count; i++)
         {
             if (anchors[i].TryGetAnchorPoint(out Vector3 world))

@@ -12,9 +12,11 @@ namespace Quiverline.Engine.UI;
 /// <c>SetParent(parent, worldPositionStays: false)</c>: keeping a canvas "world" pose under a 3D
 /// parent means nothing.
 /// </summary>
-public sealed class WorldAnchor : Component
+public sealed class WorldAnchor : Component, ISlotted
 {
-    internal int RegistryIndex = -1;
+    private int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     public Transform? Target { get; set; }
 

@@ -9,7 +9,7 @@ namespace Quiverline.Engine.UI;
 /// the canvases; hidden while behind the camera. The object's x scale scales the text, so scale
 /// tweens work on it.
 /// </summary>
-public sealed class WorldLabel : Component
+public sealed class WorldLabel : Component, ISlotted
 {
     private readonly RichText richText = new();
     private int measuredVersion = -1;
@@ -17,7 +17,9 @@ public sealed class WorldLabel : Component
     private ITextMeasurer? measuredWith;
     private float measuredWidth;
 
-    internal int RegistryIndex = -1;
+    private int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     public string Text
     {

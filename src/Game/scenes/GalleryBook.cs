@@ -4,6 +4,7 @@ using Quiverline.Engine.Input;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI;
 
 namespace Quiverline.Game.Scenes;
@@ -39,7 +40,11 @@ public sealed class GalleryBook : Component, IUpdatable
 
     public int Page => page;
 
-    protected override void Start() => Show(StartPage);
+    protected override void Start()
+    {
+        Show(StartPage);
+        AudioManager.Instance?.PlayMusicBackGroundLobby();
+    }
 
     /// <summary>Runs every frame: arrow keys turn the pages.</summary>
     public void Update()

@@ -25,8 +25,10 @@ public static class GalleryModelPage
             GameObject holder = GameObject.Create(ModelCatalog.All[i].Name, page.Transform);
             holder.Transform.LocalPosition = cellCentre;
             holder.AddComponent<Turntable>(t => t.DegreesPerSecond = 25f);
-            GameObject model = ModelCatalog.All[i].Build(holder.Transform);
+            ModelEntry entry = ModelCatalog.All[i];
+            GameObject model = entry.Build(holder.Transform);
             FitInCell(model);
+            entry.Rig?.Invoke(model);
 
             var label = GameObject.Create("Name", page.Transform);
             label.Transform.LocalPosition = cellCentre + new Vector3(0f, 0f, -Cell * 0.42f);

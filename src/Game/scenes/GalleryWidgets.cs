@@ -4,6 +4,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI;
 
 namespace Quiverline.Game.Scenes;
@@ -38,13 +39,20 @@ public static class GalleryWidgets
             count++;
             clicks.Text = count == 1 ? "Tapped once" : $"Tapped {count} times";
             button.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.3f);
+            AudioManager.Instance?.PlayOneHit(SoundFX.Award);
         });
         button.Transform.TweenLocalScale(1.06f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
         UiFactory.Text("Music", p, left, new Vector2(660f, -230f), new Vector2(560f, 90f), "Music", UiTheme.BodySize, TextAlign.Left);
         Label musicState = UiFactory.Text("MusicState", p, left, new Vector2(880f, -230f), new Vector2(160f, 90f), "on", UiTheme.SmallSize, TextAlign.Right);
         Toggle toggle = UiFactory.Switch("MusicSwitch", p, left, new Vector2(200f, -230f), isOn: true);
-        toggle.OnValueChanged.AddListener(on => musicState.Text = on ? "on" : "off");
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            musicState.Text = on ? "on" : "off";
+            if (!AudioManager.HasInstance) return;
+            if (on) AudioManager.Instance!.PlayMusicBackGroundLobby();
+            else AudioManager.Instance!.StopBgMusic();
+        });
 
         Dropdown dropdown = UiFactory.Dropdown("Language", p, left, new Vector2(330f, -370f), new Vector2(580f, 100f), LanguageNames());
         dropdown.OnValueChanged.AddListener(SelectLanguage);
@@ -64,7 +72,7 @@ public static class GalleryWidgets
         label.Text = "Archer's tower";
         label.FontSize = 44f;
         label.OutlineWidth = 3f;
-        label.Offset = new Vector3(0f, 4.4f, 0f);
+        label.Offset = new Vector3(0f, 4.05f, 0f);
         return canvas.GameObject;
     }
 
@@ -90,15 +98,15 @@ public static class GalleryWidgets
         var ballLook = new Engine.Rendering.Material("Ball", new Color(1f, 0.6f, 0.2f)) { Emission = new Color(0.6f, 0.3f, 0.05f) };
 
         var gate = GameObject.Create("Gate", showcase);
-        gate.Transform.Position = new Vector3(1.5f, 0.6f, -1.5f);
-        gate.Transform.LocalScale = new Vector3(0.25f, 1.2f, 1.2f);
+        gate.Transform.Position = new Vector3(-0.9f, 2.4f, -3.5f);
+        gate.Transform.LocalScale = new Vector3(0.15f, 0.8f, 0.8f);
         gate.AddComponent<ShapeRenderer>(r => r.Material = gateLook);
         gate.AddComponent<BoxCollider>(c => c.IsTrigger = true);
         gate.AddComponent<TriggerReporter>(r => r.Output = state);
 
         var ball = GameObject.Create("Ball", showcase);
-        ball.Transform.Position = new Vector3(0.6f, 0.6f, -1.5f);
-        ball.Transform.LocalScale = new Vector3(0.45f);
+        ball.Transform.Position = new Vector3(-1.5f, 2.4f, -3.5f);
+        ball.Transform.LocalScale = new Vector3(0.3f);
         ball.AddComponent<ShapeRenderer>(r =>
         {
             r.Shape = Shape.Sphere;
@@ -108,9 +116,9 @@ public static class GalleryWidgets
         ball.AddComponent<Rigidbody>();
         ball.AddComponent<Shuttle>(s =>
         {
-            s.MinX = 0.6f;
-            s.MaxX = 2.4f;
-            s.Speed = 1.2f;
+            s.MinX = -1.5f;
+            s.MaxX = -0.3f;
+            s.Speed = 0.8f;
         });
     }
 }

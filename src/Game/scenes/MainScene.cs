@@ -21,6 +21,8 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class MainScene
 {
+    public const string Name = "Main";
+
     /// <summary>When set, the scene adds the autopilot to the archer (the host's --autopilot).</summary>
     public static bool WithAutopilot { get; set; }
 

@@ -66,6 +66,18 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_scene_can_take_a_fixed_build_index_leaving_the_ones_below_empty()
+    {
+        var h = new Harness();
+        h.Runtime.Scenes.Register(2, "Main", _ => new GameObject("game-root"));
+        Assert.Equal(2, h.Runtime.Scenes.IndexOf("Main"));
+        Assert.False(h.Runtime.Scenes.HasScene(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => h.Runtime.Scenes.LoadScene(1));
+        Assert.Throws<InvalidOperationException>(() => h.Runtime.Scenes.Register(2, "Other", _ => { }));
+        Assert.Equal(2, h.Runtime.Scenes.LoadImmediately(2).BuildIndex);
+    }
+
+    [Fact]
     public void Unknown_scenes_are_refused()
     {
         var h = WithScenes(out _);

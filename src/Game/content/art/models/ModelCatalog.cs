@@ -1,10 +1,12 @@
 using Quiverline.Engine;
+using Quiverline.Game.Content.Art.Animation;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Content.Art.Rigs;
 
 namespace Quiverline.Game.Content.Art.Models;
 
-/// <summary>A model of the art kit under a readable name, with the call that builds it.</summary>
-public sealed record ModelEntry(string Name, Func<Transform?, GameObject> Build);
+/// <summary>A model of the art kit under a readable name, with the call that builds it and, for animated models, the one that rigs it.</summary>
+public sealed record ModelEntry(string Name, Func<Transform?, GameObject> Build, Action<GameObject>? Rig = null);
 
 /// <summary>Every model of the art kit in one list, grouped by family: what the gallery shows and the checks walk.</summary>
 public static class ModelCatalog
@@ -17,7 +19,7 @@ public static class ModelCatalog
     {
         var list = new List<ModelEntry>(160)
         {
-            new("Archer", p => ArcherModel.Build(p)),
+            new("Archer", p => ArcherModel.Build(p), m => ArcherRig.Attach(m)),
             new("Riding sword", RidingSwordModel.Build),
         };
         list.Add(new("Bow 0", p => BowModels.Build(p, 0)));
@@ -34,8 +36,8 @@ public static class ModelCatalog
         for (int level = 0; level < FlyingSwordModels.MeshLevelCount; level++)
         {
             int l = level;
-            list.Add(new($"Sword {l} plain", p => FlyingSwordModels.Build(p, l)));
-            foreach (ColourFamily f in families) list.Add(new($"Sword {l} {f}", p => FlyingSwordModels.Build(p, l, f)));
+            list.Add(new($"Sword {l} plain", p => FlyingSwordModels.Build(p, l), m => FlyingSwordRig.Attach(m)));
+            foreach (ColourFamily f in families) list.Add(new($"Sword {l} {f}", p => FlyingSwordModels.Build(p, l, f), m => FlyingSwordRig.Attach(m)));
         }
         for (int i = 0; i < EnemyModels.Variants.Count; i++)
         {
@@ -45,15 +47,15 @@ public static class ModelCatalog
         for (int i = 0; i < BossModels.Kinds.Count; i++)
         {
             int b = i;
-            list.Add(new("Boss " + BossModels.Kinds[b], p => BossModels.Build(p, b)));
+            list.Add(new("Boss " + BossModels.Kinds[b], p => BossModels.Build(p, b), m => BossRig.Attach(m, b)));
         }
-        list.Add(new("Final boss dragon", FinalBossModels.BuildDragon));
-        list.Add(new("Final boss sword figure", FinalBossModels.BuildSwordFigure));
+        list.Add(new("Final boss dragon", FinalBossModels.BuildDragon, m => DragonRig.Attach(m, FinalBossAnimation.Dragon)));
+        list.Add(new("Final boss sword figure", FinalBossModels.BuildSwordFigure, m => FinalBossRig.AttachFigure(m)));
         for (int star = 1; star <= DogModels.StarCount; star++)
         {
             int s = star;
-            list.Add(new($"Dog {s}", p => DogModels.Build(p, s)));
-            list.Add(new($"Dragon {s}", p => DragonModels.Build(p, s)));
+            list.Add(new($"Dog {s}", p => DogModels.Build(p, s), m => DogRig.Attach(m)));
+            list.Add(new($"Dragon {s}", p => DragonModels.Build(p, s), m => DragonRig.Attach(m)));
         }
         list.Add(new("Fireball", ProjectileModels.Fireball));
         for (int i = 0; i < ProjectileModels.BossBulletKinds.Count; i++)

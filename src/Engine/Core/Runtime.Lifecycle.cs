@@ -1,0 +1,97 @@
+namespace Quiverline.Engine;
+
+/// <summary>Creation, activation and destruction hooks: how objects and components enter and leave the frame.</summary>
+public sealed partial class Runtime
+{
+    internal void OnObjectCreated(GameObject go)
+    {
+        if (buildDepth > 0) go.AwakePending = true;
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.Sequence = ++nextSequence;
+        if (buildDepth > 0)
+        {
+            c.GameObject.AwakePending = true;
+            pendingAwake.Add(c);
+            return;
+        }
+        Activate(c);
+    }
+
+    internal void OnActiveChanged(GameObject go)
+    {
+        if (go.AwakePending) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (go.ActiveInHierarchy) Activate(c);
+            else RefreshComponent(c);
+        }
+    }
+
+    internal void RefreshComponent(Component c)
+    {
+        if (c.GameObject.AwakePending) return;
+        bool wanted = c.Awoken && c.IsActiveAndEnabled;
+        if (wanted && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            if (!c.Started) pendingStarts.Add(c);
+            if (c is IUpdatable) updatables.Add(c);
+            if (c is ILateUpdatable) lateUpdatables.Add(c);
+            if (c is IFixedUpdatable) fixedUpdatables.Add(c);
+            Invoke(c, static x => x.OnEnable());
+        }
+        else if (!wanted && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Routines.StopAll(c);
+            Invoke(c, static x => x.OnDisable());
+        }
+    }
+
+    internal void DestroyObject(GameObject go)
+    {
+        // Children first, so a parent's destroy hook still sees its own object whole.
+        for (int i = go.Transform.ChildCount - 1; i >= 0; i--) DestroyObject(go.Transform.GetChild(i).GameObject);
+        var components = go.Components;
+        for (int i = components.Count - 1; i >= 0; i--) DestroyComponentCore(components[i]);
+        go.IsDestroyed = true;
+        go.Transform.DetachForDestroy();
+        Tweens.OnObjectDestroyed(go);
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        DestroyComponentCore(c);
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private void DestroyComponentCore(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Routines.StopAll(c);
+            Invoke(c, static x => x.OnDisable());
+        }
+        c.IsDestroyed = true;
+        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, static x => x.Awake());
+            if (c.IsDestroyed) return;
+        }
+        RefreshComponent(c);
+    }
+}

@@ -1,0 +1,45 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Audio;
+using Quiverline.Game.Content.Sound;
+
+namespace Quiverline.Game.Services.Audio;
+
+/// <summary>
+/// Builds the audio service's object as a scene would set it up: a looping music source, an effects
+/// source and the clips of the sound bank (effects by <see cref="SoundFX"/> value, music by track).
+/// </summary>
+public static class AudioManagerRecipe
+{
+    public const string ObjectName = "AudioManager";
+
+    public static AudioManager Create(SoundBank bank)
+    {
+        ArgumentNullException.ThrowIfNull(bank);
+        var effects = new AudioClip[Enum.GetValues<SoundFX>().Length];
+        for (int i = 0; i < effects.Length; i++) effects[i] = bank.Get((SoundFX)i);
+        var music = new AudioClip[SoundBank.MusicCount];
+        for (int i = 0; i < music.Length; i++) music[i] = bank.Music(i);
+        return Create(effects, music);
+    }
+
+    public static AudioManager Create(AudioClip[] sfxClips, AudioClip[] musicClips)
+    {
+        Runtime runtime = Runtime.Current;
+        runtime.BeginBuild();
+        try
+        {
+            var go = new GameObject(ObjectName);
+            var manager = go.AddComponent<AudioManager>();
+            manager.musicSource = go.AddComponent<AudioSource>();
+            manager.musicSource.Loop = true;
+            manager.sfxSource = go.AddComponent<AudioSource>();
+            manager.sfxClips = sfxClips;
+            manager.musicClips = musicClips;
+            return manager;
+        }
+        finally
+        {
+            runtime.EndBuild();
+        }
+    }
+}

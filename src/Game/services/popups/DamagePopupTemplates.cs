@@ -1,0 +1,54 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Pooling;
+using Quiverline.Engine.UI;
+
+namespace Quiverline.Game.Services.Popups;
+
+/// <summary>The two number templates: bold outlined world labels that return to the pool by themselves.</summary>
+public static class DamagePopupTemplates
+{
+    public const float DamageFontSize = 58f;
+    public const float LifestealFontSize = 50f;
+    public const float OutlineWidth = 4f;
+
+    /// <summary>Seconds a lifesteal number climbs and fades.</summary>
+    public const float LifestealSeconds = 0.8f;
+
+    public static readonly Color LifestealColor = new(0.35f, 1f, 0.45f);
+
+    /// <summary>The damage number; the manager colours and animates each showing and sets how long it stays.</summary>
+    public static PoolTemplate Damage() => new("DamagePopup", static () =>
+    {
+        GameObject go = NumberObject("DamagePopup", DamageFontSize, Color.White, out WorldLabel label);
+        go.AddComponent<PopupText>(p => p.label = label);
+        return go;
+    });
+
+    /// <summary>The lifesteal number: green, it rises and fades by itself.</summary>
+    public static PoolTemplate Lifesteal() => new("LifestealPopup", static () =>
+    {
+        GameObject go = NumberObject("LifestealPopup", LifestealFontSize, LifestealColor, out WorldLabel label);
+        go.AddComponent<RisingPopup>(r =>
+        {
+            r.label = label;
+            r.duration = LifestealSeconds;
+        });
+        go.AddComponent<PopupText>(p =>
+        {
+            p.label = label;
+            p.lifetime = LifestealSeconds;
+        });
+        return go;
+    });
+
+    private static GameObject NumberObject(string name, float fontSize, Color color, out WorldLabel label)
+    {
+        var go = new GameObject(name);
+        label = go.AddComponent<WorldLabel>();
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.OutlineWidth = OutlineWidth;
+        label.OutlineColor = Color.Black;
+        return go;
+    }
+}
