@@ -8,6 +8,7 @@ using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Services.Popups;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
 using AutopilotPlayer = Quiverline.Game.Autopilot.Autopilot;
@@ -53,6 +54,7 @@ public static class MainScene
             c.attackWithBossPoint = fightPose;
         });
         game.poolContainer = new GameObject("PoolContainer").Transform;
+        game.feedback = new RunFeedback();
         game.MapManager = map;
         game.uiManager = Hud(game);
         PlayerInfo player = MainScenePlayer.Build(game, camera);
@@ -82,6 +84,7 @@ public static class MainScene
                 m.impactEffects = [MainSceneTemplates.HitEffect];
             });
         }
+        DamagePopupManagerRecipe.Create();
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {
             s.IsDestroy = true;

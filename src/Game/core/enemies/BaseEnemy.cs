@@ -6,7 +6,7 @@ using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Audio;
-using TarnCore;
+using Quiverline.Game.Toolkit;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.Core.Enemies;
@@ -81,6 +81,7 @@ public class BaseEnemy : Component, IUpdatable
 
     public void SpawnDamagePopup(BulletType bulletType, float damage)
     {
+        // Body contact has no number colour and shows none.
         if (bulletType == BulletType.None || damageUIContainer.Length == 0) return;
         Transform anchor = damageUIContainer[GameObject.Runtime.Random.Range(0, damageUIContainer.Length)];
         Enviroment.GameManager.feedback?.ShowDamage(anchor, damage, bulletType);
@@ -139,7 +140,7 @@ public class BaseEnemy : Component, IUpdatable
         // PERF: the text is rebuilt only when the whole number shown changes.
         if (whole == shownHealthValue) return;
         shownHealthValue = whole;
-        hpTxt.Text = TarnGame.ConvertLongNumToMoneyText(whole, 2);
+        hpTxt.Text = Utils.ConvertMoneyToString(whole);
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
-using TarnCore;
+using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Player;
 
@@ -181,7 +181,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         if (whole != shownHealthValue)
         {
             shownHealthValue = whole;
-            shownHealth = TarnGame.ConvertLongNumToMoneyText(whole, 2);
+            shownHealth = Utils.ConvertMoneyToString(whole);
         }
         playerUI.UpdateHP(shownHealth);
     }

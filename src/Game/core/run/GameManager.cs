@@ -3,6 +3,7 @@ using Quiverline.Engine;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
+using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI.Run;
 
 namespace Quiverline.Game.Core.Run;
@@ -15,7 +16,6 @@ public sealed class GameManager : Component
 {
     public const int TotalWave = 103;
     public const int StartCoinReroll = 2;
-    public const int MusicTracks = 3;
     public const string FinishWaveEvent = "finish_game_wave_{0}";
 
     public CameraController camController = null!;
@@ -47,9 +47,6 @@ public sealed class GameManager : Component
     public int loopCount;
     public int totalWave;
     public int score;
-
-    /// <summary>Raised at the start of a run with the background music track (1 to 3) the audio service should play.</summary>
-    public event Action<int>? MusicRequested;
 
     public int CurrentWaveLoadEnviroment
     {
@@ -112,7 +109,8 @@ public sealed class GameManager : Component
     {
         loopCount = 1;
         Time.TimeScale = 1f;
-        MusicRequested?.Invoke(GameObject.Runtime.Random.Range(1, MusicTracks + 1));
+        int track = AudioManager.RandomGameplayTrack(GameObject.Runtime.Random);
+        if (AudioManager.HasInstance) AudioManager.Instance!.PlayMusicBackground(track);
         nextWaveAddVerticalSpeed = 0;
         IsPlayGame = true;
         isRevive = false;

@@ -24,7 +24,7 @@ public sealed class UIGameplay : Component
     {
         UpdateUIProgess(0f);
         if (goldTxt is not null && GameDataManager.HasInstance)
-            goldTxt.Text = TarnCore.TarnGame.ConvertLongNumToMoneyText(GameDataManager.Instance!.GameData.GetPlayerGold(), 2);
+            goldTxt.Text = Toolkit.Utils.ConvertMoneyToString(GameDataManager.Instance!.GameData.GetPlayerGold());
     }
 
     /// <summary>Called by the run controller at every new wave with the waves passed over the loop's waves.</summary>
