@@ -5,7 +5,9 @@ using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Content.Art.Animation;
 using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Content.Art.Rigs;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
@@ -35,7 +37,7 @@ public static class MainScenePlayer
         GameObject shield = EffectModels.ShieldEffect(player.Transform);
         shield.SetActive(false);
 
-        Animator animator = player.AddComponent<Animator>(a => a.Controller = StandInAnimations.Archer());
+        Animator animator = ArcherRig.Attach(model);
         var animation = player.AddComponent<PlayerAnimatorController>(a => a.animator = animator);
         PlayeUI overhead = Overhead(player.Transform);
         PlayerInfo info = player.AddComponent<PlayerInfo>(p =>
@@ -66,7 +68,8 @@ public static class MainScenePlayer
 
         ArcherAttack bow = Bow(player, model, game, info, animator);
         info.archerAttack = bow;
-        player.AddComponent<ArcherAttackEvent>(e => e.archerAttack = bow);
+        // The bow's release is an event of the model's animator, delivered on the model's object.
+        model.AddComponent<ArcherAttackEvent>(e => e.archerAttack = bow);
         info.swordManager = Swords(player.Transform, game);
         info.dogManager = Dogs(player.Transform, game);
         Dragons(player.Transform, game);
@@ -174,7 +177,7 @@ public static class MainScenePlayer
         for (int star = 1; star <= StarLevels; star++)
         {
             GameObject dog = GameObject.Create("Dog" + star, pack.Transform);
-            DogModels.Build(dog.Transform, star);
+            DogRig.Attach(DogModels.Build(dog.Transform, star));
             dog.SetActive(false);
             int s = star;
             dogs[star - 1] = dog.AddComponent<Dog>(d =>
@@ -200,7 +203,7 @@ public static class MainScenePlayer
         for (int star = 1; star <= StarLevels; star++)
         {
             GameObject dragon = GameObject.Create("Dragon" + star, flock.Transform);
-            DragonModels.Build(dragon.Transform, star);
+            GameObject body = DragonModels.Build(dragon.Transform, star);
             var mouths = new Transform[3];
             for (int k = 0; k < mouths.Length; k++)
             {
@@ -217,8 +220,8 @@ public static class MainScenePlayer
                 d.attackPoint = mouths;
                 d.dragonBullet = MainSceneTemplates.Fireball;
             });
-            dragon.AddComponent<Animator>(a => a.Controller = StandInAnimations.Dragon());
-            dragon.AddComponent<DragonAttack>(a => a.dragon = pet);
+            DragonRig.Attach(body, DragonAnimation.Pet);
+            body.AddComponent<DragonAttack>(a => a.dragon = pet);
             dragons[star - 1] = pet;
         }
     }

@@ -3,6 +3,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Engine.Pooling;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Content.Art.Rigs;
 using Quiverline.Game.Core.Weapons;
 
 namespace Quiverline.Game.Scenes;
@@ -49,6 +50,7 @@ public static class MainSceneTemplates
             c.Radius = SwordRadius;
         });
         GameObject model = FlyingSwordModels.Build(sword.Transform);
+        FlyingSwordRig.Attach(model);
         sword.AddComponent<Sword>(s => s.model = model);
         return sword;
     });

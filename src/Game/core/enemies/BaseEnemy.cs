@@ -39,7 +39,7 @@ public class BaseEnemy : Component, IUpdatable
     public Enviroment Enviroment = null!;
     public WorldLabel? hpTxt;
 
-    private int shownHealthValue = int.MinValue;
+    private float shownHealthValue = float.NaN;
     private Action? endPulse;
     private Action? pulseBack;
 
@@ -136,7 +136,8 @@ public class BaseEnemy : Component, IUpdatable
     public void UpdateHPUI()
     {
         if (hpTxt is null) return;
-        int whole = (int)MathF.Ceiling(hp);
+        // Kept as a float: health may pass the range of an int.
+        float whole = MathF.Ceiling(hp);
         // PERF: the text is rebuilt only when the whole number shown changes.
         if (whole == shownHealthValue) return;
         shownHealthValue = whole;

@@ -60,7 +60,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     private float maxDistance = StartMaxDistance;
 
     private string shownHealth = "";
-    private int shownHealthValue = int.MinValue;
+    private float shownHealthValue = float.NaN;
 
 
     public float HP
@@ -176,7 +176,8 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     public void UpdateHPUI()
     {
         if (playerUI is null) return;
-        int whole = (int)hp;
+        // Kept as a float: health has no upper bound and may pass the range of an int.
+        float whole = MathF.Truncate(hp);
         // PERF: the text is rebuilt only when the whole number shown changes.
         if (whole != shownHealthValue)
         {

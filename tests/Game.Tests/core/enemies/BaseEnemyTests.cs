@@ -75,6 +75,7 @@ public sealed class BaseEnemyTests : IDisposable
     [Theory]
     [InlineData(0.2f, "1")]
     [InlineData(1500.2f, "1.5K")]
+    [InlineData(5e9f, "5B")]
     public void The_health_label_rounds_up_in_the_short_format(float health, string shown)
     {
         enemy.SetInfo(health);

@@ -112,6 +112,16 @@ public sealed class PlayerInfoTests : IDisposable
         Assert.Equal(unlocked, Unlocked.Contains(15));
     }
 
+    [Fact]
+    public void Health_beyond_the_range_of_an_int_still_shows()
+    {
+        PlayerInfo p = Started();
+
+        p.HP = 3e9f;
+
+        Assert.Equal("3B", p.playerUI!.hpTxt!.Text);
+    }
+
     [Theory]
     [InlineData(25f, new int[0], 2.5f)]
     [InlineData(40f, new[] { 16 }, 4f)]
