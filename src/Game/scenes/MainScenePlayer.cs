@@ -38,11 +38,15 @@ public static class MainScenePlayer
         shield.SetActive(false);
 
         Animator animator = ArcherRig.Attach(model);
-        var animation = player.AddComponent<PlayerAnimatorController>(a => a.animator = animator);
+        var animation = player.AddComponent<PlayerAnimatorController>(a => a.playerAnimator = animator);
         PlayeUI overhead = Overhead(player.Transform);
+        var pieces = new GameObject[ArcherModel.EquipmentParts.Count];
+        for (int i = 0; i < pieces.Length; i++) pieces[i] = ModelKit.Find(model, ArcherModel.EquipmentParts[i]).GameObject;
+        var equipment = player.AddComponent<PlayerEquipmentManager>(e => e.EquipmentArr = pieces);
         PlayerInfo info = player.AddComponent<PlayerInfo>(p =>
         {
             p.animatorController = animation;
+            p.playerEquipmentManager = equipment;
             p.swordFly = swordFly;
             p.shieldFX = shield;
             p.GameManager = game;
@@ -102,8 +106,8 @@ public static class MainScenePlayer
         popup.SetActive(false);
         return player.GameObject.AddComponent<PlayeUI>(u =>
         {
-            u.hpTxt = hp;
-            u.awardTxt = award;
+            u.playerHP = hp;
+            u.takeAwardPopup = award;
         });
     }
 

@@ -125,9 +125,10 @@ public static class MainSceneSections
         });
         GameObject text = GameObject.Create("Offer", gate.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.2f);
+        // Small enough that the two offers of a section stay apart.
         var label = text.AddComponent<WorldLabel>(l =>
         {
-            l.FontSize = 40f;
+            l.FontSize = 28f;
             l.OutlineWidth = 3f;
         });
         return gate.AddComponent<Booster>(b =>

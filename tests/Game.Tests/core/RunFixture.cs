@@ -163,7 +163,7 @@ public sealed class RunFixture : IDisposable
             p.shieldFX = shield;
             p.GameManager = Game;
             p.lifestealContainer = [playerObject.Transform];
-            p.playerUI = playerObject.AddComponent<PlayeUI>(u => u.hpTxt = playerObject.AddComponent<WorldLabel>());
+            p.playerUI = playerObject.AddComponent<PlayeUI>(u => u.playerHP = playerObject.AddComponent<WorldLabel>());
         });
         playerObject.Transform.Position = new Vector3(0f, 0f, 11f);
         var model = GameObject.Create("Model", playerObject.Transform);

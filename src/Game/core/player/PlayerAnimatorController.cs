@@ -3,27 +3,23 @@ using Quiverline.Engine.Animation;
 
 namespace Quiverline.Game.Core.Player;
 
-/// <summary>Plays the archer's animations: run-attack on foot, idle-attack while riding the sword, death.</summary>
+/// <summary>Drives the archer's animator: run-attack on foot, idle-attack while riding the sword, death.</summary>
 public sealed class PlayerAnimatorController : Component
 {
     public const string IdleAttackState = "IdleAttack";
     public const string RunAttackState = "RunAttack";
-    public const string DieState = "Die";
     public const string IsIdleAttackParameter = "IsIdleAttack";
+    public const string DieTrigger = "Die";
 
     /// <summary>The archer rig's animator; absent in a scene without the model.</summary>
-    public Animator? animator;
+    public Animator? playerAnimator;
 
-    public void PlayIdleAttackAnim() => Play(IdleAttackState, idle: true);
+    /// <summary>The archer rides the flying sword from now on.</summary>
+    public void ChangeToAnimIdleAttack() => playerAnimator?.SetBool(IsIdleAttackParameter, true);
 
-    public void PlayRunAttackAnim() => Play(RunAttackState, idle: false);
+    public void PlayIdleAttackAnim() => playerAnimator?.Play(IdleAttackState);
 
-    public void PlayDieAnim() => animator?.Play(DieState);
+    public void PlayRunAttackAnim() => playerAnimator?.Play(RunAttackState);
 
-    private void Play(string state, bool idle)
-    {
-        if (animator is null) return;
-        animator.SetBool(IsIdleAttackParameter, idle);
-        animator.Play(state);
-    }
+    public void Die() => playerAnimator?.SetTrigger(DieTrigger);
 }

@@ -75,7 +75,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
         if (!other.GameObject.TryGetComponent(out Booster booster) || booster.enviroment.tookBooster) return;
         booster.TakeBooster();
         PlayerInfo.TakeChoiceAward(booster.ID, booster.Value);
-        playerUI?.ShowAwardPopup(booster.txtInfo.Text, booster.txtInfo.Color);
+        playerUI?.ShowTakeAwardPopup(booster.txtInfo.Color, booster.txtInfo.Text);
     }
 
     public void AddScore()
@@ -90,7 +90,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
         GameManager.feedback?.PlaySound(SoundFX.Award);
         chest.GameObject.SetActive(false);
         PlayerInfo.TakeMobAward(chest.ID, chest.Value);
-        playerUI?.ShowAwardPopup(chest.rewardText.Text, chest.rewardText.Color);
+        playerUI?.ShowTakeAwardPopup(chest.rewardText.Color, chest.rewardText.Text);
     }
 
     public void TakeChessBoss(Collider other)

@@ -22,6 +22,9 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
 
     public PlayerAnimatorController animatorController = null!;
 
+    /// <summary>The equipment pieces on the model; absent in a scene without them.</summary>
+    public PlayerEquipmentManager? playerEquipmentManager;
+
     /// <summary>Shown while a revive keeps the archer immortal.</summary>
     public GameObject? shieldFX;
 
@@ -146,7 +149,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         if (!GameManager.IsPlayGame || immortal) return;
         HP = hp - (damage - reduceImpactDamage * damage);
         if (hp > 0f) return;
-        animatorController.PlayDieAnim();
+        animatorController.Die();
         UnlockAchievement(2);
         GameManager.OpenUIWhenPlayerDie();
     }
@@ -155,7 +158,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     public bool CanDodge()
     {
         if (GameObject.Runtime.Random.Value >= dodgeRate) return false;
-        playerUI?.ShowAwardPopup(MissText, Color.Red);
+        playerUI?.ShowTakeAwardPopup(Color.Red, MissText);
         return true;
     }
 
@@ -184,7 +187,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
             shownHealthValue = whole;
             shownHealth = Utils.ConvertMoneyToString(whole);
         }
-        playerUI.UpdateHP(shownHealth);
+        playerUI.UpdatePlayerHP(shownHealth);
     }
 
     /// <summary>Called by the run controller after the revive offer was taken.</summary>
@@ -205,14 +208,14 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         shieldFX?.SetActive(false);
     }
 
-    public void ShowDieAnim() => animatorController.PlayDieAnim();
+    public void ShowDieAnim() => animatorController.Die();
 
     public bool OwnerFlyingSword() => swordFly.ActiveInHierarchy;
 
     public void TakeSwordFly()
     {
         swordFly.SetActive(true);
-        animatorController.PlayIdleAttackAnim();
+        animatorController.ChangeToAnimIdleAttack();
     }
 
     public void CheckUnlockArrowDamageAchievement()

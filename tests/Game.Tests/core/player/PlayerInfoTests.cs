@@ -24,7 +24,7 @@ public sealed class PlayerInfoTests : IDisposable
 
         Assert.Equal((100f, 100f, 10f, 10f, 6f, 10f, 13f, 1), (p.HP, p.MaxHP, p.BaseArrowDamage, p.ArrowFrequency, p.ArrowSpeed, p.ArrowDistance, p.MaxDistance, p.ArrowCount));
         Assert.Equal((0f, 0f, 0f, 0f, 0f, 0f), (p.CritChance, p.CritDamage, p.Lifesteal, p.PierceDamage, p.ReduceImpactDamage, p.DodgeRate));
-        Assert.Equal("100", run.Player.playerUI!.hpTxt!.Text);
+        Assert.Equal("100", run.Player.playerUI!.playerHP!.Text);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class PlayerInfoTests : IDisposable
 
         p.HP = 3e9f;
 
-        Assert.Equal("3B", p.playerUI!.hpTxt!.Text);
+        Assert.Equal("3B", p.playerUI!.playerHP!.Text);
     }
 
     [Theory]
