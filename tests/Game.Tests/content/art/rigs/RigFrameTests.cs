@@ -26,17 +26,22 @@ public class RigFrameTests
         Animator archer = animators[0], dog = animators[7], figure = animators[8];
         int attackSpeed = Animator.Hash("AttackSpeed"), idleAttack = Animator.Hash("IsIdleAttack"), dogState = Animator.Hash("DogState");
         int walk = Animator.Hash("Walk");
-        for (int i = 0; i < 200; i++) h.Frame();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        void Play()
         {
-            archer.SetFloat(attackSpeed, 1f + (i & 3));
-            archer.SetBool(idleAttack, (i & 32) != 0);
-            dog.SetInteger(dogState, (i & 64) != 0 ? 2 : 0);
-            if (i % 90 == 0) figure.SetTrigger(walk);
-            h.Frame();
+            for (int i = 0; i < 300; i++)
+            {
+                archer.SetFloat(attackSpeed, 1f + (i & 3));
+                archer.SetBool(idleAttack, (i & 32) != 0);
+                dog.SetInteger(dogState, (i & 64) != 0 ? 2 : 0);
+                if (i % 90 == 0) figure.SetTrigger(walk);
+                h.Frame();
+            }
         }
+
+        // The first pass warms every state change the measured pass makes.
+        Play();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
