@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Animation;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Toolkit;
@@ -20,6 +21,9 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
     /// <summary>The visible blade, hidden while the sword is away.</summary>
     public GameObject model = null!;
 
+    /// <summary>The blade's animator; absent in a scene without the rig.</summary>
+    public Animator? anim;
+
     public SwordState currentState;
 
     /// <summary>The post, local to the swords' container.</summary>
@@ -38,7 +42,11 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
     {
         currentState = SwordState.Idle;
         isWaiting = false;
+        anim?.Play(GameObject.Runtime.Random.Value < 0.5f ? SwordIdle1 : SwordIdle2);
     }
+
+    public const string SwordIdle1 = "SwordIdle1";
+    public const string SwordIdle2 = "SwordIdle2";
 
     /// <summary>Runs every frame: the state step.</summary>
     public void Update()
