@@ -181,12 +181,13 @@ public static class MainScenePlayer
         for (int star = 1; star <= StarLevels; star++)
         {
             GameObject dog = GameObject.Create("Dog" + star, pack.Transform);
-            DogRig.Attach(DogModels.Build(dog.Transform, star));
+            Animator legs = DogRig.Attach(DogModels.Build(dog.Transform, star));
             dog.SetActive(false);
             int s = star;
             dogs[star - 1] = dog.AddComponent<Dog>(d =>
             {
                 d.dogManager = manager;
+                d.anim = legs;
                 d.star = s;
                 d.damage = DogDamage[s - 1];
             });

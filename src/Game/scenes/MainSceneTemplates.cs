@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Animation;
 using Quiverline.Engine.Physics;
 using Quiverline.Engine.Pooling;
 using Quiverline.Game.Content.Art.Materials;
@@ -50,8 +51,12 @@ public static class MainSceneTemplates
             c.Radius = SwordRadius;
         });
         GameObject model = FlyingSwordModels.Build(sword.Transform);
-        FlyingSwordRig.Attach(model);
-        sword.AddComponent<Sword>(s => s.model = model);
+        Animator blade = FlyingSwordRig.Attach(model);
+        sword.AddComponent<Sword>(s =>
+        {
+            s.model = model;
+            s.anim = blade;
+        });
         return sword;
     });
 

@@ -39,7 +39,7 @@ public class BaseEnemy : Component, IUpdatable
     public Enviroment Enviroment = null!;
     public WorldLabel? hpTxt;
 
-    private float shownHealthValue = float.NaN;
+    private (int, double) shownHealthKey = (-1, 0d);
     private Action? endPulse;
     private Action? pulseBack;
 
@@ -138,9 +138,10 @@ public class BaseEnemy : Component, IUpdatable
         if (hpTxt is null) return;
         // Kept as a float: health may pass the range of an int.
         float whole = MathF.Ceiling(hp);
-        // PERF: the text is rebuilt only when the whole number shown changes.
-        if (whole == shownHealthValue) return;
-        shownHealthValue = whole;
+        // PERF: the text is rebuilt only when what it shows changes.
+        (int, double) key = ShortNumberKey.Of(whole);
+        if (key == shownHealthKey) return;
+        shownHealthKey = key;
         hpTxt.Text = Utils.ConvertMoneyToString(whole);
     }
 

@@ -63,7 +63,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     private float maxDistance = StartMaxDistance;
 
     private string shownHealth = "";
-    private float shownHealthValue = float.NaN;
+    private (int, double) shownHealthKey = (-1, 0d);
 
 
     public float HP
@@ -181,10 +181,11 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         if (playerUI is null) return;
         // Kept as a float: health has no upper bound and may pass the range of an int.
         float whole = MathF.Truncate(hp);
-        // PERF: the text is rebuilt only when the whole number shown changes.
-        if (whole != shownHealthValue)
+        // PERF: the text is rebuilt only when what it shows changes.
+        (int, double) key = ShortNumberKey.Of(whole);
+        if (key != shownHealthKey)
         {
-            shownHealthValue = whole;
+            shownHealthKey = key;
             shownHealth = Utils.ConvertMoneyToString(whole);
         }
         playerUI.UpdatePlayerHP(shownHealth);

@@ -23,6 +23,9 @@ public sealed partial class Enviroment : Component
     public AddScoreTrigger[] enemySpawnPointArr = [];
 
     public GameObject[] mapArr = [];
+
+    /// <summary>Decoration scatterer; the section itself does not use it.</summary>
+    public RandomObsPos? randomTree;
     public GameObject checkNextWave = null!;
     public float leftHorizontalPos;
     public float rightHorizontalPos;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Animation;
 using Quiverline.Engine.Input;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Tweening;
@@ -17,6 +18,12 @@ public sealed class Dog : Component, IUpdatable
 
     public ParticleEmitter? levelUpFX;
     public DogManager dogManager = null!;
+    /// <summary>The dog's animator, told the state as an int; absent in a scene without the rig.</summary>
+    public Animator? anim;
+
+    public const string DogStateParameter = "DogState";
+    private static readonly int DogStateId = Animator.Hash(DogStateParameter);
+
     public DogState state;
     public List<Transform> movePointList = new();
     public int dogNumberInThisStar;
@@ -58,6 +65,7 @@ public sealed class Dog : Component, IUpdatable
     /// <summary>Runs every frame: bites, then wanders.</summary>
     public void Update()
     {
+        anim?.SetInteger(DogStateId, (int)state);
         Attack();
         RandomPoint();
     }

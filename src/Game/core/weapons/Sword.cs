@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Animation;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Toolkit;
@@ -20,6 +21,9 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
     /// <summary>The visible blade, hidden while the sword is away.</summary>
     public GameObject model = null!;
 
+    /// <summary>The blade's animator; absent in a scene without the rig.</summary>
+    public Animator? anim;
+
     public SwordState currentState;
 
     /// <summary>The post, local to the swords' container.</summary>
@@ -28,6 +32,9 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
     public float currentCooldown;
     public bool isWaiting;
 
+    private float launchDelay;
+    private SwordState pendingState;
+
     public Vector3 StartPos => startPos;
 
     /// <summary>Runs before the first frame: idle at the post.</summary>
@@ -35,7 +42,11 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
     {
         currentState = SwordState.Idle;
         isWaiting = false;
+        anim?.Play(GameObject.Runtime.Random.Value < 0.5f ? SwordIdle1 : SwordIdle2);
     }
+
+    public const string SwordIdle1 = "SwordIdle1";
+    public const string SwordIdle2 = "SwordIdle2";
 
     /// <summary>Runs every frame: the state step.</summary>
     public void Update()
@@ -43,7 +54,8 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
         switch (currentState)
         {
             case SwordState.Idle:
-                if (swordManager.EnemyTarget is not null && !isWaiting) StartRoutine(IEDelayChangeState(SwordState.MoveToEnemy));
+                if (isWaiting) WaitToLaunch();
+                else if (swordManager.EnemyTarget is not null) IEDelayChangeState(SwordState.MoveToEnemy);
                 break;
             case SwordState.MoveToEnemy:
                 Fly();
@@ -74,13 +86,22 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
         Transform.SetPositionAndRotation(Transform.Position, angle <= step ? facing : Quaternion.Slerp(current, facing, step / angle));
     }
 
-    public IEnumerator<object?> IEDelayChangeState(SwordState state)
+    /// <summary>Starts the delayed launch: a random 0 to 1.1 seconds of game time, then off if still idle with a target.</summary>
+    // PERF: a countdown read by the frame step instead of a routine, so a launch allocates nothing.
+    public void IEDelayChangeState(SwordState state)
     {
         isWaiting = true;
-        yield return Wait.Seconds(GameObject.Runtime.Random.Range(0f, MaxLaunchDelay));
+        pendingState = state;
+        launchDelay = GameObject.Runtime.Random.Range(0f, MaxLaunchDelay);
+    }
+
+    private void WaitToLaunch()
+    {
+        launchDelay -= Time.DeltaTime;
+        if (launchDelay > 0f) return;
         if (currentState == SwordState.Idle && swordManager.EnemyTarget is not null)
         {
-            currentState = state;
+            currentState = pendingState;
             swordManager.gameManager.feedback?.PlaySwordMoveToEnemySFX();
         }
         isWaiting = false;
