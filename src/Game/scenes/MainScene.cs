@@ -9,6 +9,7 @@ using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Popups;
+using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
 using AutopilotPlayer = Quiverline.Game.Autopilot.Autopilot;
@@ -102,6 +103,8 @@ public static class MainScene
     private static UIManager Hud(GameManager game)
     {
         Canvas canvas = UiFactory.Canvas("RunCanvas", sortOrder: 1);
+        // The score and gold stay readable over the labels of far sections.
+        canvas.DrawOverWorldItems = true;
         Transform root = canvas.Transform;
 
         // The whole screen steers: a joystick without visuals reads the drag's direction for the tilt.
@@ -110,7 +113,9 @@ public static class MainScene
         steer.GameObject.AddComponent<OnScreenJoystick>(j => j.Radius = 120f);
 
         Label score = UiFactory.Text("scoretxt", root, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(600f, 110f), "0", UiTheme.TitleSize);
-        Label gold = UiFactory.Text("goldTxt", root, new Vector2(0f, 1f), new Vector2(230f, -150f), new Vector2(360f, 90f), "0", UiTheme.BodySize, TextAlign.Left);
+        Image goldPill = UiFactory.Panel("GoldPill", root, new Vector2(0f, 1f), new Vector2(220f, -150f), new Vector2(340f, 96f), UiTheme.Panel, 48f);
+        UiFactory.Icon("GoldIcon", goldPill.Transform, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 76f, Icons.Gold);
+        Label gold = UiFactory.Text("goldTxt", goldPill.Transform, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(200f, 80f), "0", UiTheme.BodySize, TextAlign.Left);
         gold.Color = UiTheme.Accent;
 
         Image track = UiFactory.Panel("ProgressTrack", root, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(36f, 900f), UiTheme.Panel, 18f);
