@@ -73,7 +73,11 @@ public sealed class WorldRenderer : IDisposable
         foreach (InstanceBatch batch in opaque) batch.Sort(nearestFirst: true);
         foreach (InstanceBatch batch in translucent) batch.Sort(nearestFirst: false);
         shader.Begin(viewProjection, Look(registry, camera));
+        // PERF: opaque pixels replace what is behind them, so blending them would only read the
+        // colour buffer back for nothing; under software GL that is a large share of the world's fill cost.
+        Rlgl.DisableColorBlend();
         foreach (InstanceBatch batch in opaque) batch.Draw();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask(); // see-through shapes must not hide what lies behind them
         foreach (InstanceBatch batch in translucent) batch.Draw();
         Rlgl.EnableDepthMask();
