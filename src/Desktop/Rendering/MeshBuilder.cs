@@ -6,7 +6,8 @@ namespace Quiverline.Desktop.Rendering;
 /// <summary>
 /// Builds the primitive meshes at the unit sizes documented on <see cref="ShapeRenderer"/>.
 /// Triangles are wound so their face normal points along the vertex normals (outwards). Round
-/// shapes come in two levels of detail: smooth for the foreground, coarse for small distant ones.
+/// shapes come in three levels of detail: smooth for the foreground, coarse for small distant ones
+/// and coarser still for the specks near the horizon.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -15,7 +16,12 @@ public sealed class MeshBuilder
 
     private MeshBuilder(MeshDetail detail)
     {
-        (segments, rings) = detail == MeshDetail.High ? (24, 12) : (12, 6);
+        (segments, rings) = detail switch
+        {
+            MeshDetail.High => (24, 12),
+            MeshDetail.Low => (12, 6),
+            _ => (8, 4),
+        };
     }
 
     public List<Vector3> Positions { get; } = new();
@@ -160,4 +166,5 @@ public enum MeshDetail
 {
     High = 0,
     Low = 1,
+    Tiny = 2,
 }

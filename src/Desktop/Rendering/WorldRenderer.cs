@@ -9,7 +9,7 @@ namespace Quiverline.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D view: every enabled <see cref="ShapeRenderer"/> with its object's world matrix
 /// times its local offset, lit by the scene's sun (or a default one), with ambient light and fog.
-/// Shapes outside the view are skipped, small ones use the coarse meshes, and the rest are
+/// Shapes outside the view are skipped, small ones use coarser meshes, and the rest are
 /// gathered per mesh and drawn instanced, opaque ones first, then see-through ones.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -23,8 +23,10 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Radius of the sphere around each unit shape, by <see cref="Shape"/>.</summary>
     private static readonly float[] BoundingRadius = [0.8661f, 0.5f, 0.7072f, 0.7072f, 1f, 0.7072f];
 
-    // Below this radius on screen the coarse mesh looks the same and costs a fraction.
+    // Below these radii on screen the coarser meshes look the same and cost a fraction: under
+    // software GL the frame is bound by triangles, so every level counts.
     private const float CoarseBelowPixels = 28f;
+    private const float TinyBelowPixels = 10f;
 
     private ViewFrustum frustum;
 
@@ -71,7 +73,11 @@ public sealed class WorldRenderer : IDisposable
         foreach (InstanceBatch batch in opaque) batch.Sort(nearestFirst: true);
         foreach (InstanceBatch batch in translucent) batch.Sort(nearestFirst: false);
         shader.Begin(viewProjection, Look(registry, camera));
+        // PERF: opaque pixels replace what is behind them, so blending them would only read the
+        // colour buffer back for nothing; under software GL that is a large share of the world's fill cost.
+        Rlgl.DisableColorBlend();
         foreach (InstanceBatch batch in opaque) batch.Draw();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask(); // see-through shapes must not hide what lies behind them
         foreach (InstanceBatch batch in translucent) batch.Draw();
         Rlgl.EnableDepthMask();
@@ -103,13 +109,16 @@ public sealed class WorldRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         if (!frustum.Sees(world.Translation, BoundingRadius[(int)shape] * scale, out float depth, out float pixelRadius)) return;
-        int slot = MeshLibrary.Slot(shape, pixelRadius < CoarseBelowPixels ? MeshDetail.Low : MeshDetail.High);
+        int slot = MeshLibrary.Slot(shape, DetailFor(pixelRadius));
         InstanceBatch batch = color.A < 1f ? translucent[slot] : opaque[slot];
         ref ShapeInstance instance = ref batch.Add(depth);
         instance.World = world;
         instance.Color = new Vector4(color.R, color.G, color.B, color.A);
         instance.Emission = new Vector4(emission, unlit ? 1f : 0f);
     }
+
+    private static MeshDetail DetailFor(float pixelRadius) =>
+        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny : pixelRadius < CoarseBelowPixels ? MeshDetail.Low : MeshDetail.High;
 
     private static SceneLook Look(RenderRegistry registry, Camera camera)
     {

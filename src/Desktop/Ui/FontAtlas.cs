@@ -7,7 +7,7 @@ namespace Quiverline.Desktop.Ui;
 /// <summary>
 /// The UI font, loaded once at a large size with Latin-1, Latin Extended-A and common typographic
 /// marks. Its atlas is premultiplied and mipmapped so text stays smooth from small labels to
-/// titles, and <see cref="OutlineAtlas"/> holds widened copies of it for one-pass outlines.
+/// titles; it lives in a <see cref="GlyphSheet"/> beside widened copies of it for one-pass outlines.
 /// Glyph quads and advances are kept here, so drawing and measuring never search raylib's glyph list.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
@@ -59,18 +59,17 @@ public sealed unsafe class FontAtlas : IDisposable
             if (glyph.Value >= 0 && glyph.Value < DirectLookupSize) direct[glyph.Value] = i;
             else others[glyph.Value] = i;
         }
-        Texture = Premultiplied(font.Texture);
+        Texture2D letters = Premultiplied(font.Texture);
         if (ownsFont) Raylib.UnloadTexture(font.Texture);
-        Outlines = new OutlineAtlas(Texture, BaseSize, pad);
+        Sheet = new GlyphSheet(letters, BaseSize, pad);
+        Raylib.UnloadTexture(letters);
     }
 
     /// <summary>Font size at which advances and quads are measured; multiply by fontSize / BaseSize to draw.</summary>
     public int BaseSize => font.BaseSize;
 
-    /// <summary>The premultiplied, mipmapped atlas the glyph quads point into.</summary>
-    public Texture2D Texture { get; }
-
-    public OutlineAtlas Outlines { get; }
+    /// <summary>The premultiplied, mipmapped letters and outlines; glyph quads point into its top band.</summary>
+    public GlyphSheet Sheet { get; }
 
     public static FontAtlas Load()
     {
@@ -137,7 +136,7 @@ public sealed unsafe class FontAtlas : IDisposable
         return list.ToArray();
     }
 
-    // Premultiplied so the UI pass blends everything one way; mipmaps keep small sizes from shimmering.
+    // Premultiplied so the UI pass blends everything one way; the sheet adds the mipmaps.
     private static Texture2D Premultiplied(Texture2D source)
     {
         Image image = Raylib.LoadImageFromTexture(source);
@@ -145,17 +144,13 @@ public sealed unsafe class FontAtlas : IDisposable
         Raylib.ImageAlphaPremultiply(ref image);
         Texture2D texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        // PERF: one mip level per sample (not trilinear) halves the text's cost under software GL.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
     public void Dispose()
     {
-        Outlines.Dispose();
-        Raylib.UnloadTexture(Texture);
+        Sheet.Dispose();
         if (ownsFont)
         {
             // Our own atlas replaced the font's texture, which is already gone.

@@ -9,7 +9,7 @@ namespace Quiverline.Desktop.Ui;
 
 /// <summary>
 /// Draws text commands: colour runs, alignment in the rectangle, word wrap and an outline. Glyphs go
-/// straight into raylib's batch as quads, the outline first from a widened copy of the atlas.
+/// straight into raylib's batch as quads, the outline first from a widened band of the glyph sheet.
 /// </summary>
 public sealed class TextRenderer
 {
@@ -46,19 +46,20 @@ public sealed class TextRenderer
         {
             EngineColor outline = command.OutlineColor;
             Color outlineColor = RaylibConvert.Premultiplied(outline with { A = outline.A * command.Color.A });
-            Texture2D widened = font.Outlines.For(command.OutlineWidth, command.FontSize);
-            DrawLines(block, command, top, scale, widened, outlineColor, single: true);
+            float band = font.Sheet.OutlineBandOffset(command.OutlineWidth, command.FontSize);
+            DrawLines(block, command, top, scale, band, outlineColor, single: true);
         }
-        DrawLines(block, command, top, scale, font.Texture, default, single: false);
+        DrawLines(block, command, top, scale, 0f, default, single: false);
     }
 
-    private void DrawLines(TextBlock block, in UiDrawCommand command, float top, float scale, Texture2D texture, Color singleColor, bool single)
+    private void DrawLines(TextBlock block, in UiDrawCommand command, float top, float scale, float band, Color singleColor, bool single)
     {
         float lineHeight = FontAtlas.LineHeight(command.FontSize);
         int horizontal = (int)command.Align % 3;
         ReadOnlySpan<TextBlock.Line> lines = block.Lines;
         ReadOnlySpan<TextBlock.Run> runs = block.Runs;
         int[] codepoints = block.Codepoints;
+        Texture2D texture = font.Sheet.Texture;
         Rlgl.SetTexture(texture.Id);
         for (int l = 0; l < lines.Length; l++)
         {
@@ -80,13 +81,13 @@ public sealed class TextRenderer
                 if (start >= end) continue;
                 Color color = single ? singleColor : RunColor(runs[r].Color, command.Color);
                 float penX = x + block.Width(line.Start, start) * scale;
-                DrawGlyphs(codepoints, start, end, new Vector2(penX, y), scale, texture, color, outline: single);
+                DrawGlyphs(codepoints, start, end, new Vector2(penX, y), scale, texture, band, color, outline: single);
             }
         }
         Rlgl.SetTexture(0);
     }
 
-    private void DrawGlyphs(int[] codepoints, int start, int end, Vector2 pen, float scale, Texture2D texture, Color color, bool outline)
+    private void DrawGlyphs(int[] codepoints, int start, int end, Vector2 pen, float scale, Texture2D texture, float band, Color color, bool outline)
     {
         float invW = 1f / texture.Width, invH = 1f / texture.Height;
         Rlgl.CheckRenderBatchLimit((end - start) * 4);
@@ -101,8 +102,8 @@ public sealed class TextRenderer
                 Vector2 offset = outline ? q.OutlineOffset : q.Offset;
                 float x0 = pen.X + offset.X * scale, y0 = pen.Y + offset.Y * scale;
                 float x1 = x0 + source.Width * scale, y1 = y0 + source.Height * scale;
-                float u0 = source.X * invW, v0 = source.Y * invH;
-                float u1 = (source.X + source.Width) * invW, v1 = (source.Y + source.Height) * invH;
+                float u0 = source.X * invW, v0 = (source.Y + band) * invH;
+                float u1 = (source.X + source.Width) * invW, v1 = (source.Y + band + source.Height) * invH;
                 TexturedQuad.Draw(x0, y0, x1, y1, u0, v0, u1, v1);
             }
             pen.X += q.Advance * scale;
