@@ -9,7 +9,8 @@ internal sealed class ComponentList<T> where T : class
     private readonly List<Component> items = new(256);
     private readonly List<Component> pending = new(64);
     private readonly byte flag;
-    private static readonly IComparer<Component> BySequence = Comparer<Component>.Create((a, b) => a.Sequence.CompareTo(b.Sequence));
+    private static readonly Comparison<Component> CompareSequence = (a, b) => a.Sequence.CompareTo(b.Sequence);
+    private static readonly IComparer<Component> BySequence = Comparer<Component>.Create(CompareSequence);
 
     public ComponentList(byte flag) => this.flag = flag;
 
@@ -36,7 +37,8 @@ internal sealed class ComponentList<T> where T : class
         if (write < items.Count) items.RemoveRange(write, items.Count - write);
         if (pending.Count == 0) return;
 
-        pending.Sort(BySequence);
+        // PERF: sorting with an IComparer wraps its Compare in a new delegate on every call; a Comparison does not.
+        pending.Sort(CompareSequence);
         bool appendOnly = items.Count == 0 || items[^1].Sequence < pending[0].Sequence;
         for (int i = 0; i < pending.Count; i++)
         {

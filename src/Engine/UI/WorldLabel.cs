@@ -7,7 +7,8 @@ namespace Quiverline.Engine.UI;
 /// Text over a 3D object (health numbers, damage numbers, booster texts), drawn centred at the
 /// object's position plus <see cref="Offset"/> as <see cref="Camera.Main"/> projects it, after
 /// the canvases; hidden while behind the camera. The object's x scale scales the text, so scale
-/// tweens work on it.
+/// tweens work on it. Optionally the text shrinks beyond <see cref="FullSizeDepth"/> and hides
+/// beyond <see cref="MaxDepth"/>, so far labels do not pile up at full size.
 /// </summary>
 public sealed class WorldLabel : Component, ISlotted
 {
@@ -39,6 +40,15 @@ public sealed class WorldLabel : Component, ISlotted
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Depth from the camera up to which the text has its full size; farther away it shrinks in
+    /// proportion to the depth, as the objects do. 0 keeps the same size at any depth.
+    /// </summary>
+    public float FullSizeDepth { get; set; }
+
+    /// <summary>Depth from the camera beyond which the label is not drawn.</summary>
+    public float MaxDepth { get; set; } = float.PositiveInfinity;
+
     /// <summary>World-space offset from the object's position.</summary>
     public Vector3 Offset { get; set; }
 
@@ -53,8 +63,8 @@ public sealed class WorldLabel : Component, ISlotted
     /// <param name="screen">Projected anchor: pixels with the origin at the bottom left, z the depth.</param>
     internal void Draw(UiDrawList list, Vector3 screen, float canvasScale, float screenHeight, ITextMeasurer measurer)
     {
-        if (richText.Plain.Length == 0 || Color.A <= 0f) return;
-        float scale = canvasScale * MathF.Abs(Transform.LossyScale.X);
+        if (richText.Plain.Length == 0 || Color.A <= 0f || screen.Z > MaxDepth) return;
+        float scale = canvasScale * MathF.Abs(Transform.LossyScale.X) * DepthScale(screen.Z);
         float pixelSize = FontSize * scale;
         if (pixelSize <= 0f) return;
         // Width grows linearly with size, so it is measured once per text at the reference size.
@@ -73,6 +83,8 @@ public sealed class WorldLabel : Component, ISlotted
         c.OutlineWidth = outline;
         c.OutlineColor = OutlineColor with { A = OutlineColor.A * Color.A };
     }
+
+    private float DepthScale(float depth) => FullSizeDepth > 0f && depth > FullSizeDepth ? FullSizeDepth / depth : 1f;
 
     private float ReferenceWidth(ITextMeasurer measurer)
     {

@@ -55,6 +55,8 @@ public static class MainScene
             c.attackWithBossPoint = fightPose;
         });
         game.poolContainer = new GameObject("PoolContainer").Transform;
+        // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
+        game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
         game.MapManager = map;
         game.uiManager = Hud(game);

@@ -37,6 +37,13 @@ public static class MainSceneConfig
     public static readonly Vector3 BossFightCameraOffset = new(0f, 2.5f, -3f);
     public static readonly Vector3 BossFightCameraEuler = new(38f, 0f, 0f);
 
+    /// <summary>
+    /// Camera depths of the labels over the track: full size up to the nearest enemies, shrinking
+    /// beyond, and hidden past the section after next, where they would only pile up.
+    /// </summary>
+    public const float LabelFullSizeDepth = 16f;
+    public const float LabelMaxDepth = 42f;
+
     public const float SwordRayLength = 10f;
     public const int StarLevels = 5;
     public const float DogReachHalfDepth = 4f;

@@ -95,11 +95,7 @@ public static class MainSceneSections
         numbers.Transform.LocalPosition = new Vector3(0f, 2.4f, 0f);
         GameObject health = GameObject.Create("HP", enemy.Transform);
         health.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
-        var label = health.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = 34f;
-            l.OutlineWidth = 2f;
-        });
+        WorldLabel label = TrackLabel(health, 34f, 2f);
         return enemy.AddComponent<BaseEnemy>(e =>
         {
             e.modelScale = model.Transform;
@@ -126,11 +122,7 @@ public static class MainSceneSections
         GameObject text = GameObject.Create("Offer", gate.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.2f);
         // Small enough that the two offers of a section stay apart.
-        var label = text.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = 28f;
-            l.OutlineWidth = 3f;
-        });
+        WorldLabel label = TrackLabel(text, 28f, 3f);
         return gate.AddComponent<Booster>(b =>
         {
             b.enviroment = section;
@@ -151,11 +143,7 @@ public static class MainSceneSections
         });
         GameObject text = GameObject.Create("Offer", chest.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-        var label = text.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = 34f;
-            l.OutlineWidth = 2f;
-        });
+        WorldLabel label = TrackLabel(text, 34f, 2f);
         chest.SetActive(false);
         return chest.AddComponent<Chess>(c =>
         {
@@ -164,4 +152,13 @@ public static class MainSceneSections
             c.textColors = OfferColours;
         });
     }
+
+    /// <summary>A label over a thing on the track, which shrinks with the distance and hides far ahead.</summary>
+    private static WorldLabel TrackLabel(GameObject host, float fontSize, float outlineWidth) => host.AddComponent<WorldLabel>(l =>
+    {
+        l.FontSize = fontSize;
+        l.OutlineWidth = outlineWidth;
+        l.FullSizeDepth = LabelFullSizeDepth;
+        l.MaxDepth = LabelMaxDepth;
+    });
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Animation;
 using Quiverline.Engine.Physics;
@@ -17,10 +18,13 @@ public static class MainSceneTemplates
     public const float SwordRadius = 0.35f;
     public const float HitEffectSeconds = 1f;
 
+    /// <summary>The kit's arrows are life-size, a few pixels long from the run camera; this makes them read at a glance.</summary>
+    public const float ArrowModelScale = 2.5f;
+
     public static PoolTemplate Arrow(int level, ColourFamily family) => new($"Arrow{family}{level}", () =>
     {
         var arrow = new GameObject("Arrow");
-        ArrowModels.Build(arrow.Transform, level, family);
+        ArrowModels.Build(arrow.Transform, level, family).Transform.LocalScale = new Vector3(ArrowModelScale);
         var body = arrow.AddComponent<Rigidbody>();
         arrow.AddComponent<SphereCollider>(c =>
         {

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Game.Core.Enemies;
+using Quiverline.Game.Core.Weapons;
+using Quiverline.Game.Tests.Core;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Scenes;
 
@@ -40,5 +44,46 @@ public sealed class MainSceneTests : IDisposable
         Assert.True(mostArrows > 0);
         Assert.True(run.Game.CurrentWave >= 2);
         Assert.True(run.Game.Score > 0);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void Arrows_of_a_fresh_archer_fly_their_range_and_clear_the_first_waves(int seed)
+    {
+        var run = new MainSceneRun(seed, autopilot: true);
+        var record = new TestRecord();
+        run.Game.recordManager = record;
+        Transform container = run.Game.poolContainer;
+
+        float farthest = 0f;
+        int kills = 0;
+        for (int i = 0; i < 40 * 60; i++)
+        {
+            int before = CountLiveEnemies(run);
+            run.Harness.Frame();
+            kills += Math.Max(0, before - CountLiveEnemies(run));
+            for (int c = 0; c < container.ChildCount; c++)
+            {
+                Transform arrow = container.GetChild(c);
+                if (arrow.GameObject.ActiveSelf && arrow.GameObject.GetComponent<Arrow>() is not null) farthest = Math.Max(farthest, arrow.LocalPosition.Z);
+            }
+        }
+
+        // A fresh archer's range is 13, recycled one short of it; range boosters only lengthen it.
+        Assert.True(farthest >= 11f, $"arrows flew {farthest} at most");
+        Assert.True(record.CurrentRecord.ArrowDamage > 0f);
+        Assert.True(kills >= 3, $"{kills} enemies fell");
+        Assert.True(run.Game.CurrentWave >= 2);
+    }
+
+    private static int CountLiveEnemies(MainSceneRun run)
+    {
+        int live = 0;
+        foreach (Enviroment section in run.Map.mapList)
+        {
+            foreach (BaseEnemy enemy in section.obstacleArr) if (enemy.GameObject.ActiveSelf) live++;
+        }
+        return live;
     }
 }

@@ -163,15 +163,8 @@ public class BaseEnemy : Component, IUpdatable
         t.SetParent(slot, worldPositionStays: true);
         t.LookAt(slot);
         dog.moveTween = t.TweenLocalPosition(DogSlotOffset, DogMoveSeconds)
-            .OnUpdate(() =>
-            {
-                if (dog.dogManager.Target is null && dog.state != DogState.Run) dog.Run();
-            })
-            .OnComplete(() =>
-            {
-                t.LocalRotation = Quaternion.Identity;
-                dog.state = DogState.Attack;
-            });
+            .OnUpdate(dog.WhileMovingToSlot)
+            .OnComplete(dog.ArrivedInSlot);
     }
 
     public static readonly Vector3 DogSlotOffset = new(0f, 0.1f, 0f);

@@ -40,6 +40,22 @@ public sealed class Dog : Component, IUpdatable
 
     private OnScreenJoystick? joystick;
 
+    // PERF: the callbacks of the move into a dog slot are made once per dog, so an attack allocates no closure.
+    private Action? whileMovingToSlot, arrivedInSlot;
+
+    /// <summary>Each frame of the move into a dog slot: runs back once the pack has lost its enemy.</summary>
+    public Action WhileMovingToSlot => whileMovingToSlot ??= () =>
+    {
+        if (dogManager.Target is null && state != DogState.Run) Run();
+    };
+
+    /// <summary>At the end of the move into a dog slot: faces the way of the slot and attacks.</summary>
+    public Action ArrivedInSlot => arrivedInSlot ??= () =>
+    {
+        Transform.LocalRotation = Quaternion.Identity;
+        state = DogState.Attack;
+    };
+
     public int DogNumberInThisStar => dogNumberInThisStar;
     public int Star => star;
 

@@ -1,0 +1,64 @@
+using Quiverline.Engine.Testing;
+
+namespace Quiverline.Engine.Tests.Core;
+
+public class ComponentListTests
+{
+    private sealed class Ticker : Component, IUpdatable
+    {
+        public Ticker? Previous;
+        public int Ticks;
+        public bool InOrder = true;
+
+        /// <summary>Every frame while enabled: notes whether the ticker made before it has already ticked.</summary>
+        public void Update()
+        {
+            Ticks++;
+            if (Previous is not null && Previous.Ticks != Ticks) InOrder = false;
+        }
+    }
+
+    private sealed class Toggler : Component, IUpdatable
+    {
+        public Ticker[] Targets = [];
+
+        private bool on = true;
+
+        /// <summary>Every frame: switches the targets off, or on again, so each return waits to be put back in order.</summary>
+        public void Update()
+        {
+            on = !on;
+            for (int i = Targets.Length - 1; i >= 0; i--) Targets[i].Enabled = on;
+        }
+    }
+
+    private static (Harness Harness, Ticker[] Tickers) Build()
+    {
+        var h = new Harness();
+        var tickers = new Ticker[6];
+        h.Build(() =>
+        {
+            for (int i = 0; i < tickers.Length; i++)
+            {
+                Ticker? previous = i > 0 ? tickers[i - 1] : null;
+                tickers[i] = new GameObject("ticker").AddComponent<Ticker>(t => t.Previous = previous);
+            }
+            new GameObject("toggler").AddComponent<Toggler>(t => t.Targets = tickers);
+        });
+        return (h, tickers);
+    }
+
+    [Fact]
+    public void Components_enabled_again_keep_ticking_in_creation_order_without_allocating()
+    {
+        (Harness h, Ticker[] tickers) = Build();
+        h.Step(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(0.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(tickers, t => Assert.True(t.Ticks > 0 && t.InOrder));
+    }
+}

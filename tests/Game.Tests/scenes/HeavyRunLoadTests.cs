@@ -1,0 +1,30 @@
+using Quiverline.Engine.Testing;
+using Quiverline.Game.Scenes;
+
+namespace Quiverline.Game.Tests.Scenes;
+
+public sealed class HeavyRunLoadTests : IDisposable
+{
+    /// <summary>
+    /// Long enough for every pool to hold as many copies as it ever has out at once and for every
+    /// damage number of the load to have been shown once.
+    /// </summary>
+    private const float WarmSeconds = 90f;
+
+    private readonly TestEnvironment env = new();
+
+    public void Dispose() => env.Dispose();
+
+    [Fact]
+    public void A_steady_heavy_frame_allocates_nothing()
+    {
+        Harness harness = HeavyRunLoad.Build();
+        harness.Step(WarmSeconds);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        harness.Step(30f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
