@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     // Slots of colliders that leave are nulled and compacted at the next step, so a collider may
     // leave during a query or a callback without disturbing the loop that is running.
     private readonly List<Collider?> colliders = new(512);
+    private int sweepAxis;
     private readonly SlotList<Rigidbody> bodies = new(128);
     private readonly List<Collider> subtreeScratch = new(16);
     private readonly TriggerTracker triggers;
@@ -40,13 +41,17 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt, Gravity);
         Compact();
+        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider c = colliders[i]!;
             c.StepShape = c.ComputeShape();
             c.StepBounds = c.StepShape.Bounds;
+            low = Vector3.Min(low, c.StepBounds.Min);
+            high = Vector3.Max(high, c.StepBounds.Min);
         }
-        SortAlongX();
+        sweepAxis = WidestAxis(high - low);
+        SortAlongSweepAxis();
         Sweep();
         triggers.Dispatch();
     }
@@ -129,14 +134,24 @@ public sealed partial class PhysicsWorld
     }
 
     // PERF: insertion sort; objects move little between steps, so the order is nearly sorted already.
-    private void SortAlongX()
+    // PERF: sweeping along the axis the colliders spread out most keeps the sweep near linear; on a
+    // long narrow track that is the track's length, where sweeping across it would test nearly every pair.
+    private static int WidestAxis(Vector3 spread) =>
+        spread.Z > spread.X ? (spread.Z > spread.Y ? 2 : 1) : (spread.X > spread.Y ? 0 : 1);
+
+    private float MinAlong(Collider c) => Along(c.StepBounds.Min, sweepAxis);
+
+    private static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+    // Insertion sort: the order barely changes between steps, so this is close to linear.
+    private void SortAlongSweepAxis()
     {
         for (int i = 1; i < colliders.Count; i++)
         {
             Collider c = colliders[i]!;
-            float key = c.StepBounds.Min.X;
+            float key = MinAlong(c);
             int j = i - 1;
-            while (j >= 0 && colliders[j]!.StepBounds.Min.X > key)
+            while (j >= 0 && MinAlong(colliders[j]!) > key)
             {
                 Collider moved = colliders[j]!;
                 colliders[j + 1] = moved;
@@ -154,11 +169,11 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             Collider a = colliders[i]!;
-            float maxX = a.StepBounds.Max.X;
+            float max = Along(a.StepBounds.Max, sweepAxis);
             for (int j = i + 1; j < n; j++)
             {
                 Collider b = colliders[j]!;
-                if (b.StepBounds.Min.X > maxX) break;
+                if (MinAlong(b) > max) break;
                 if (!FormsTriggerPair(a, b) || !a.StepBounds.Intersects(b.StepBounds)) continue;
                 if (Intersection.Overlap(a.StepShape, b.StepShape)) triggers.Record(a, b);
             }

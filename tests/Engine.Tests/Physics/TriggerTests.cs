@@ -51,6 +51,21 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Contacts_are_found_whichever_axis_the_world_is_long_in()
+    {
+        // A long, narrow track: everything shares x, and only the pair near z = 40 touches.
+        for (int i = 0; i < 30; i++) Zone($"Gate{i}", new Vector3(0, 0, i * 4f));
+        var ball = Mover("Ball", new Vector3(0, 0, 40.5f), speed: 0f);
+        Mover("FarBall", new Vector3(0, 0, 300f), speed: 0f);
+        h.Frame();
+        Assert.Equal(new[] { "Ball Enter Gate10", "Gate10 Enter Ball" }, TriggerRecorder.Take(log).Order());
+
+        ball.Transform.Position = new Vector3(0, 0, 60.2f);
+        h.Frame();
+        Assert.Equal(new[] { "Ball Enter Gate15", "Ball Exit Gate10", "Gate10 Exit Ball", "Gate15 Enter Ball" }, TriggerRecorder.Take(log).Order());
+    }
+
+    [Fact]
     public void Solid_colliders_without_a_trigger_and_triggers_without_any_body_raise_nothing()
     {
         var solid = Mover("Solid", Vector3.Zero, speed: 0f);
