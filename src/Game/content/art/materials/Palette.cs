@@ -91,7 +91,7 @@ public static class Palette
     public static readonly Material StoneDark = Lit("StoneDark", "#5C5F75");
     public static readonly Material Cloud = Lit("Cloud", "#FFFFFF");
     public static readonly Material CloudShade = Lit("CloudShade", "#D8E8FF");
-    public static readonly Material SkyTile = Lit("SkyTile", "#C6E6FF");
+    public static readonly Material SkyTile = Lit("SkyTile", "#8FBDEB");
     public static readonly Material Crystal = Glowing("Crystal", "#7FE7FF", 0.6f);
 
     // Light, fire and effects: unlit so they read bright in any scene light.
