@@ -32,7 +32,7 @@ public static class GalleryScene
 
         var ground = new GameObject("Ground");
         ground.Transform.LocalScale = new Vector3(160f, 1f, 160f);
-        Part(ground, Shape.Plane, new Color(0.36f, 0.6f, 0.3f), Vector3.Zero, Vector3.One);
+        Part(ground, Shape.Plane, Look("Grass", new Color(0.36f, 0.6f, 0.3f)), Vector3.Zero, Vector3.One);
 
         var showcase = new GameObject("Showcase");
         GameObject tower = BuildTower(showcase.Transform);
@@ -47,17 +47,19 @@ public static class GalleryScene
         tower.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
         tower.AddComponent<Turntable>(t => t.DegreesPerSecond = 30f);
 
-        var stone = new Color(0.72f, 0.68f, 0.62f);
-        var roof = new Color(0.75f, 0.22f, 0.18f);
+        var stoneColor = new Color(0.72f, 0.68f, 0.62f);
+        var stone = Look("Stone", stoneColor);
+        var darkStone = Look("Dark stone", stoneColor * 0.9f);
+        var roof = Look("Roof", new Color(0.75f, 0.22f, 0.18f));
         Part(tower, Shape.Cylinder, stone, new Vector3(0f, 0.9f, 0f), new Vector3(1.6f, 1.8f, 1.6f));
-        Part(tower, Shape.Box, stone * 0.9f, new Vector3(0f, 1.95f, 0f), new Vector3(2f, 0.3f, 2f));
+        Part(tower, Shape.Box, darkStone, new Vector3(0f, 1.95f, 0f), new Vector3(2f, 0.3f, 2f));
         for (int i = 0; i < 4; i++)
         {
             float a = i * MathF.PI * 0.5f;
-            Part(tower, Shape.Box, stone * 0.9f, new Vector3(MathF.Sin(a) * 0.8f, 2.25f, MathF.Cos(a) * 0.8f), new Vector3(0.35f, 0.3f, 0.35f));
+            Part(tower, Shape.Box, darkStone, new Vector3(MathF.Sin(a) * 0.8f, 2.25f, MathF.Cos(a) * 0.8f), new Vector3(0.35f, 0.3f, 0.35f));
         }
         Part(tower, Shape.Cone, roof, new Vector3(0f, 2.9f, 0f), new Vector3(1.5f, 1.2f, 1.5f));
-        Part(tower, Shape.Capsule, new Color(0.55f, 0.4f, 0.25f), new Vector3(1.4f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        Part(tower, Shape.Capsule, Look("Wood", new Color(0.55f, 0.4f, 0.25f)), new Vector3(1.4f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
 
         var lantern = new Engine.Rendering.Material("Lantern", new Color(1f, 0.85f, 0.4f)) { Emission = new Color(0.8f, 0.55f, 0.1f) };
         var orb = GameObject.Create("Lantern", tower.Transform);
@@ -74,8 +76,9 @@ public static class GalleryScene
     // Two rows of trees reaching far past the fog's start, so the fog reads as depth.
     private static void BuildTreeRows(Transform parent)
     {
-        var trunk = new Color(0.45f, 0.3f, 0.2f);
-        var leaves = new Color(0.2f, 0.5f, 0.25f);
+        // One material per colour, shared by every tree.
+        var trunk = Look("Trunk", new Color(0.45f, 0.3f, 0.2f));
+        var leaves = Look("Leaves", new Color(0.2f, 0.5f, 0.25f));
         for (int i = 0; i < 14; i++)
         {
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -89,9 +92,10 @@ public static class GalleryScene
     }
 
     /// <summary>A child object carrying one shape at a local position and size.</summary>
-    private static void Part(GameObject parent, Shape shape, Color color, Vector3 position, Vector3 size)
+    private static Engine.Rendering.Material Look(string name, Color color) => new(name, color);
+
+    private static void Part(GameObject parent, Shape shape, Engine.Rendering.Material material, Vector3 position, Vector3 size)
     {
-        var material = new Engine.Rendering.Material(parent.Name, color);
         parent.AddComponent<ShapeRenderer>(r =>
         {
             r.Shape = shape;
