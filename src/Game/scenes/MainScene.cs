@@ -58,6 +58,7 @@ public static class MainScene
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
+        game.recordManager = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
         game.MapManager = map;
         game.uiManager = Hud(game);
         PlayerInfo player = MainScenePlayer.Build(game, camera);
