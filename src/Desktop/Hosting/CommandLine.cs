@@ -18,7 +18,7 @@ public static class CommandLine
     [
         new("--data-dir", "DIR", "folder for saves and crash reports", (o, v) => o.DataDir = v),
         new("--seed", "N", "seed of the game's random numbers, for a reproducible run", (o, v) => o.Seed = ParseInt(v, "--seed", int.MinValue)),
-        new("--scene", "NAME", "scene to start in", (o, v) => o.Scene = v),
+        new("--scene", "NAME", "scene to start in: home (default), Main, gallery, probe, bench-render", (o, v) => o.Scene = v),
         new("--window", "WxH", "window size in pixels (default 540x960)", ApplyWindow),
         new("--fullscreen", null, "start fullscreen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt(v, "--frames", 1)),

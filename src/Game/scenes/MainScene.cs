@@ -75,19 +75,9 @@ public static class MainScene
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
     }
 
-    // The player data and tables live in the loading scene once it exists; until then this scene makes them.
     private static void Services(Runtime runtime)
     {
-        if (!GameDataManager.HasInstance)
-        {
-            GameTables tables = GameContent.Tables;
-            new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
-            {
-                m.UpgradesData = tables.UpgradesData;
-                m.AchievementData = tables.AchievementData;
-                m.impactEffects = [MainSceneTemplates.HitEffect];
-            });
-        }
+        PlayerDataRecipe.Ensure();
         DamagePopupManagerRecipe.Create();
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {
