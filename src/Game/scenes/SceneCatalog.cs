@@ -13,11 +13,12 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class SceneCatalog
 {
+    public const int HomeBuildIndex = 1;
     public const int MainBuildIndex = 2;
     public const int GalleryBuildIndex = 3;
 
-    /// <summary>The scene the host starts in when no --scene is given (the run, until the home screen exists).</summary>
-    public const string DefaultScene = MainScene.Name;
+    /// <summary>The scene the host starts in when no --scene is given.</summary>
+    public const string DefaultScene = HomeScene.Name;
 
     /// <summary>
     /// Creates the services that outlive every scene, before the first scene is built, so they exist
@@ -40,6 +41,7 @@ public static class SceneCatalog
 
     public static void Register(Runtime runtime)
     {
+        runtime.Scenes.Register(HomeBuildIndex, HomeScene.Name, HomeScene.Build);
         runtime.Scenes.Register(MainBuildIndex, MainScene.Name, MainScene.Build);
         runtime.Scenes.Register(GalleryBuildIndex, GalleryScene.Name, GalleryScene.Build);
     }
