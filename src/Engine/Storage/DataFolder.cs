@@ -12,12 +12,28 @@ public static class DataFolder
 
     private static volatile string? current;
 
-    /// <summary>The folder in use for the whole process.</summary>
+    // Games run side by side on worker threads (the simulator) each keep their save in a folder of their own.
+    [ThreadStatic] private static string? threadFolder;
+
+    /// <summary>The folder in use on this thread: its own one when set, else the one of the whole process.</summary>
     /// <exception cref="InvalidOperationException">No folder has been chosen with <see cref="Use"/>.</exception>
     public static string Path =>
-        current ?? throw new InvalidOperationException("No data folder has been chosen; the host calls DataFolder.Use(DataFolder.Resolve(...)) at start.");
+        threadFolder ?? current ?? throw new InvalidOperationException("No data folder has been chosen; the host calls DataFolder.Use(DataFolder.Resolve(...)) at start.");
 
-    public static bool IsChosen => current is not null;
+    public static bool IsChosen => threadFolder is not null || current is not null;
+
+    /// <summary>Makes <paramref name="path"/> the folder of the calling thread only, creating it; null goes back to the process's folder.</summary>
+    public static void UseOnThisThread(string? path)
+    {
+        if (path is null)
+        {
+            threadFolder = null;
+            return;
+        }
+        string full = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(full);
+        threadFolder = full;
+    }
 
     /// <summary>Makes <paramref name="path"/> the folder in use for the whole process, creating it if needed.</summary>
     public static void Use(string path)
@@ -75,7 +91,7 @@ public static class DataFolder
     }
 
     /// <summary>Creates the folder and proves it writable with a probe file that deletes itself.</summary>
-    internal static void Prepare(string folder)
+    public static void Prepare(string folder)
     {
         try
         {

@@ -58,6 +58,7 @@ public static class MainScene
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
+        game.recordManager = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
         game.MapManager = map;
         game.uiManager = Hud(game);
         PlayerInfo player = MainScenePlayer.Build(game, camera);
@@ -74,19 +75,9 @@ public static class MainScene
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
     }
 
-    // The player data and tables live in the loading scene once it exists; until then this scene makes them.
     private static void Services(Runtime runtime)
     {
-        if (!GameDataManager.HasInstance)
-        {
-            GameTables tables = GameContent.Tables;
-            new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
-            {
-                m.UpgradesData = tables.UpgradesData;
-                m.AchievementData = tables.AchievementData;
-                m.impactEffects = [MainSceneTemplates.HitEffect];
-            });
-        }
+        PlayerDataRecipe.Ensure();
         DamagePopupManagerRecipe.Create();
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {

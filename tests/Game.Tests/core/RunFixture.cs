@@ -30,8 +30,10 @@ public sealed class RunFixture : IDisposable
     public RunFixture(int seed = 1, int sections = 4, int enemies = 4, int spawnPoints = 6, int boosters = 2, int chests = 3,
         List<WaveDataElement>? waves = null)
     {
-        RunLayers.Define();
+        // The layers are the runtime's, so they are defined once it exists.
         Harness = new Harness(seed);
+        Harness.Runtime.MakeCurrent();
+        RunLayers.Define();
         Harness.Build(() =>
         {
             Data = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>

@@ -48,6 +48,12 @@ public sealed class GameManager : Component
     public int totalWave;
     public int score;
 
+    // A run ends once: a late reward, a second close or a stray call must not store or pay it again.
+    private bool runEnded;
+
+    /// <summary>The run has ended; its record and gold are in the save.</summary>
+    public bool IsRunOver => runEnded;
+
     public int CurrentWaveLoadEnviroment
     {
         get => curentWaveLoadEnviroment;
@@ -149,6 +155,7 @@ public sealed class GameManager : Component
 
     public void Revive()
     {
+        if (runEnded) return;
         playerInfo.Revive();
         MapManager.CanMove = !isAttackingWithBossE1;
         IsPlayGame = true;
@@ -157,6 +164,8 @@ public sealed class GameManager : Component
 
     public void EndGame()
     {
+        if (runEnded) return;
+        runEnded = true;
         recordManager?.SaveRecord();
         GameDataManager? data = GameDataManager.Instance;
         if (GameDataManager.HasInstance && data is not null)
@@ -168,7 +177,7 @@ public sealed class GameManager : Component
         IsPlayGame = false;
         uiManager.OpenUIEndGame();
         int reported = FinishWaveReported(currentWave);
-        if (reported >= 0 && SDKCaller.I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == GameObject.Runtime)
+        if (reported >= 0 && SDKCaller.In(GameObject.Runtime) is { } sdk)
             sdk.LogEvent(string.Format(CultureInfo.InvariantCulture, FinishWaveEvent, reported));
     }
 
