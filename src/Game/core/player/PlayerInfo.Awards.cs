@@ -2,6 +2,7 @@ using System.Globalization;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Services.Ads;
+using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Player;
 
@@ -109,6 +110,6 @@ public sealed partial class PlayerInfo
             _ => ("", 0f, false),
         };
         if (key.Length == 0) return null;
-        return string.Format(CultureInfo.InvariantCulture, belowOne ? ChoiceEventBelowOne : ChoiceEvent, key, logged);
+        return string.Format(CultureInfo.InvariantCulture, belowOne ? ChoiceEventBelowOne : ChoiceEvent, key, NumberText.Logged(logged));
     }
 }
