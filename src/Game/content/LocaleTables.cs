@@ -31,7 +31,7 @@ public static class LocaleTables
     {
         [Awards] = Numbered(1, 61),
         [Offers] = Numbered(1, 11),
-        [HomeScene] = [ChooseAwardEntry],
+        [HomeScene] = [ChooseAwardEntry, .. HomeTexts.All],
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
     };

@@ -64,8 +64,12 @@ public static class MainScene
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
+        RecordManager record = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game);
+        game.ItemManager = MainSceneAwards.Pool(game);
+        record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
         game.playerTrans = player.Transform;
@@ -89,19 +93,9 @@ public static class MainScene
             });
     }
 
-    // The player data and tables live in the loading scene once it exists; until then this scene makes them.
     private static void Services(Runtime runtime)
     {
-        if (!GameDataManager.HasInstance)
-        {
-            GameTables tables = GameContent.Tables;
-            new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
-            {
-                m.UpgradesData = tables.UpgradesData;
-                m.AchievementData = tables.AchievementData;
-                m.impactEffects = [MainSceneTemplates.HitEffect];
-            });
-        }
+        PlayerDataRecipe.Ensure();
         DamagePopupManagerRecipe.Create();
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {
@@ -159,6 +153,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        MainSceneAwards.Panel(root, hud);
         return manager;
     }
 }

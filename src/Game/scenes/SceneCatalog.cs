@@ -13,27 +13,35 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class SceneCatalog
 {
+    public const int HomeBuildIndex = 1;
     public const int MainBuildIndex = 2;
     public const int GalleryBuildIndex = 3;
 
-    /// <summary>The scene the host starts in when no --scene is given (the run, until the home screen exists).</summary>
-    public const string DefaultScene = MainScene.Name;
+    /// <summary>The scene the host starts in when no --scene is given.</summary>
+    public const string DefaultScene = HomeScene.Name;
 
     /// <summary>
     /// Creates the services that outlive every scene, before the first scene is built, so they exist
     /// before any scene's routine runs: the ads and analytics broker with its adapters, and the audio
     /// manager with every synthesised clip (read from the data folder's sound cache when it is current).
     /// </summary>
-    public static void CreatePersistentServices()
+    public static void CreatePersistentServices() => CreatePersistentServices(LoadSoundBank());
+
+    /// <summary>As <see cref="CreatePersistentServices()"/>, with sounds already loaded (many headless games share one bank).</summary>
+    public static void CreatePersistentServices(SoundBank bank)
     {
         SDKCallerRecipe.CreateForGame();
-        AudioManagerRecipe.Create(SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder)));
+        AudioManagerRecipe.Create(bank);
     }
+
+    /// <summary>Every synthesised clip, read from the data folder's sound cache when it is current.</summary>
+    public static SoundBank LoadSoundBank() => SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder));
 
     private const string SoundCacheFolder = "sound-cache";
 
     public static void Register(Runtime runtime)
     {
+        runtime.Scenes.Register(HomeBuildIndex, HomeScene.Name, HomeScene.Build);
         runtime.Scenes.Register(MainBuildIndex, MainScene.Name, MainScene.Build);
         runtime.Scenes.Register(GalleryBuildIndex, GalleryScene.Name, GalleryScene.Build);
     }

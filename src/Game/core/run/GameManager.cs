@@ -2,6 +2,7 @@ using System.Globalization;
 using Quiverline.Engine;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
@@ -23,6 +24,9 @@ public sealed class GameManager : Component
     public UIManager uiManager = null!;
     public MapManager MapManager = null!;
     public PlayerInfo playerInfo = null!;
+
+    /// <summary>The run's pool of boss awards.</summary>
+    public ItemManager ItemManager = null!;
 
     /// <summary>Parent of the pooled projectiles of the archer and the dragons.</summary>
     public Transform poolContainer = null!;
@@ -48,6 +52,12 @@ public sealed class GameManager : Component
     public int loopCount;
     public int totalWave;
     public int score;
+
+    // A run ends once: a late reward, a second close or a stray call must not store or pay it again.
+    private bool runEnded;
+
+    /// <summary>The run has ended; its record and gold are in the save.</summary>
+    public bool IsRunOver => runEnded;
 
     public int CurrentWaveLoadEnviroment
     {
@@ -168,6 +178,7 @@ public sealed class GameManager : Component
 
     public void Revive()
     {
+        if (runEnded) return;
         playerInfo.Revive();
         MapManager.CanMove = !isAttackingWithBossE1;
         IsPlayGame = true;
@@ -176,6 +187,8 @@ public sealed class GameManager : Component
 
     public void EndGame()
     {
+        if (runEnded) return;
+        runEnded = true;
         recordManager?.SaveRecord();
         GameDataManager? data = GameDataManager.Instance;
         if (GameDataManager.HasInstance && data is not null)
@@ -187,7 +200,7 @@ public sealed class GameManager : Component
         IsPlayGame = false;
         uiManager.OpenUIEndGame();
         int reported = FinishWaveReported(currentWave);
-        if (reported >= 0 && SDKCaller.I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == GameObject.Runtime)
+        if (reported >= 0 && SDKCaller.In(GameObject.Runtime) is { } sdk)
             sdk.LogEvent(string.Format(CultureInfo.InvariantCulture, FinishWaveEvent, reported));
     }
 

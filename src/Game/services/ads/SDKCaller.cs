@@ -43,6 +43,9 @@ public sealed class SDKCaller : TarnCore.System.Singleton<SDKCaller>, IUpdatable
 
     public bool DisableAds => disableAds;
 
+    /// <summary>The live broker of <paramref name="runtime"/>, or null when that runtime has none (tests, a bare scene).</summary>
+    public static SDKCaller? In(Runtime runtime) => I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == runtime ? sdk : null;
+
     /// <summary>Before the first update: reads the "firstplay" preference.</summary>
     protected override void Start() => IsFirstPlay = Preferences.GetInt(FirstPlayPreference, 0);
 
