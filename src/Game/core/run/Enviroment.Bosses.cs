@@ -57,13 +57,9 @@ public sealed partial class Enviroment
         if (wanted) GetDataForBoss(boss, wave);
     }
 
-    /// <summary>
-    /// The arrow-pick boss while a sword rider has no bow colour yet (its chest opens the colour
-    /// offer), the plain one otherwise. The archer's colour is set by the same first pick that
-    /// records it in the award pool, so either can be asked.
-    /// </summary>
+    /// <summary>The arrow-pick boss while a sword rider has no bow colour yet (its chest opens the colour offer), the plain one otherwise.</summary>
     private BossType StandingBossType() =>
-        GameManager.playerInfo.ArrowType == ArrowType.None && GameManager.playerInfo.OwnerFlyingSword()
+        GameManager.ItemManager.arrowType == ArrowType.None && GameManager.playerInfo.OwnerFlyingSword()
             ? BossType.BOSSPICKARROW
             : BossType.BOOSIDLE;
 }

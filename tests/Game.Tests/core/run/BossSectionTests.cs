@@ -27,7 +27,7 @@ public sealed class BossSectionTests : IDisposable
         run.Harness.Frame();
         Enviroment section = run.Map.mapList[1];
         if (riding) run.Player.TakeSwordFly();
-        run.Player.ArrowType = bow;
+        run.Game.ItemManager.arrowTypePicked = bow;
 
         section.RecycleBoss(new WaveDataElement { bossType = code, hpBoss = 640f, attackBoss = 33f });
 
