@@ -46,7 +46,8 @@ public sealed class GameHost : IDisposable
         MainScene.StartWave = options.StartWave;
         AdStandInSettings.FillRateOverride = options.AdsFill;
         HostScenes.Register(runtime, uiSource);
-        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
+        // A start wave is about the run, so without a scene named it opens the run directly.
+        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : options.StartWave > 0 ? MainScene.Name : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);
         if (sceneIndex < 0) throw new UsageException($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", SceneNames())}.", showUsage: false);
     }
