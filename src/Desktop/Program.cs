@@ -1,4 +1,5 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Engine.Input;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content;
@@ -48,6 +49,11 @@ internal static class Program
         catch (UsageException e)
         {
             return ReportUsage(e);
+        }
+        catch (InputScriptException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Usage;
         }
         catch (Exception e) when (e is HostStartupException or DataFolderException or ContentException or LocalizationException or ServicesConfigException)
         {

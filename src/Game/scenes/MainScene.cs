@@ -25,10 +25,8 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    /// <summary>When set, the scene adds the autopilot to the archer (the host's --autopilot).</summary>
-    public static bool WithAutopilot { get; set; }
-
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; with <see cref="GameOptions.Autopilot"/> the autopilot steers the archer.</summary>
+    public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
         RunLayers.Define();
@@ -70,7 +68,7 @@ public static class MainScene
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
-        if (WithAutopilot) AutopilotPlayer.Attach(player.GameObject, game);
+        if (options.Autopilot) AutopilotPlayer.Attach(player.GameObject, game);
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
     }
