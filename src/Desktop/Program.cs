@@ -1,4 +1,5 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Desktop.Simulation;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content;
@@ -15,6 +16,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         arguments = args;
+        if (args.Length > 0 && args[0] == SimulationOptions.Command) return SimulateCommand.Run(args[1..]);
         HostOptions options;
         try
         {

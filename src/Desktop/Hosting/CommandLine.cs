@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 
+using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.StandIns;
 
 namespace Quiverline.Desktop.Hosting;
@@ -25,7 +26,7 @@ public static class CommandLine
         new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
         new("--ads-fill", "F", "chance from 0 to 1 that a house advertisement loads (0: none ever loads)", ApplyAdsFill),
         new("--autopilot", null, "let the game's own player steer the run (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
-        new("--page", "N", "page the gallery opens on (0 widgets, then models and icons)", (o, v) => o.GalleryPage = ParseInt(v, "--page", 0)),
+        new("--page", "N", $"page the gallery opens on, 0 to {GalleryBook.PageCount - 1} (0 widgets, then models and icons)", ApplyPage),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
     ];
@@ -65,7 +66,7 @@ public static class CommandLine
                 text.Append("  ").Append(left.PadRight(22)).AppendLine(flag.Help);
             }
             text.AppendLine();
-            text.AppendLine("Keys: F11 toggles fullscreen; Escape pauses a run.");
+            text.AppendLine("Keys: arrow keys or A/D steer; F11 toggles fullscreen.");
             return text.ToString();
         }
     }
@@ -86,6 +87,14 @@ public static class CommandLine
     {
         if (!AdStandInSettings.TryParseFillRate(value, out float rate)) throw new UsageException($"--ads-fill needs a number from 0 to 1, not \"{value}\".");
         options.AdsFill = rate;
+    }
+
+    private static void ApplyPage(HostOptions options, string value)
+    {
+        int page = ParseInt(value, "--page", 0);
+        int last = GalleryBook.PageCount - 1;
+        if (page > last) throw new UsageException($"Option --page expects a page from 0 to {last}, not \"{value}\".");
+        options.GalleryPage = page;
     }
 
     private static int ParseInt(string value, string flag, int min)

@@ -25,11 +25,17 @@ public static class SceneCatalog
     /// before any scene's routine runs: the ads and analytics broker with its adapters, and the audio
     /// manager with every synthesised clip (read from the data folder's sound cache when it is current).
     /// </summary>
-    public static void CreatePersistentServices()
+    public static void CreatePersistentServices() => CreatePersistentServices(LoadSoundBank());
+
+    /// <summary>As <see cref="CreatePersistentServices()"/>, with sounds already loaded (many headless games share one bank).</summary>
+    public static void CreatePersistentServices(SoundBank bank)
     {
         SDKCallerRecipe.CreateForGame();
-        AudioManagerRecipe.Create(SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder)));
+        AudioManagerRecipe.Create(bank);
     }
+
+    /// <summary>Every synthesised clip, read from the data folder's sound cache when it is current.</summary>
+    public static SoundBank LoadSoundBank() => SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder));
 
     private const string SoundCacheFolder = "sound-cache";
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Localization;
 using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
@@ -43,8 +44,11 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
     // PERF: numbers repeat a lot (the same weapon deals the same damage), so their texts are kept, not rebuilt.
     private readonly RecentTexts damageTexts = new(8, static value => "-" + value.ToString(CultureInfo.InvariantCulture));
-    private readonly RecentTexts lifestealTexts = new(8, static bits =>
-        "+" + BitConverter.Int32BitsToSingle((int)bits).ToString("F2", CultureInfo.InvariantCulture));
+    // The key carries the value's bits and, above them, whether the language writes a decimal comma.
+    private readonly RecentTexts lifestealTexts = new(8, static key =>
+        "+" + BitConverter.Int32BitsToSingle((int)key).ToString("F2", (key >> 32) != 0 ? CommaFormat : NumberFormatInfo.InvariantInfo));
+
+    private static readonly NumberFormatInfo CommaFormat = new LanguageInfo("", "", ",").NumberFormat;
 
     /// <summary>Every frame: both windows fill on game time up to their limits, so they stand still at time scale 0.</summary>
     public void Update()
@@ -85,8 +89,14 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     public void SpawnLifestealPopup(Transform parent, float value)
     {
         if (value == 0f || timeCount < timeLimitShopLifestealPopup) return;
-        Spawn(lifestealPopup, parent, lifestealTexts.Get(BitConverter.SingleToInt32Bits(value)));
+        Spawn(lifestealPopup, parent, lifestealTexts.Get(LifestealKey(value)));
         timeCount = 0f;
+    }
+
+    private static long LifestealKey(float value)
+    {
+        long comma = Localization.NumberFormat.NumberDecimalSeparator == "," ? 1L << 32 : 0L;
+        return comma | (uint)BitConverter.SingleToInt32Bits(value);
     }
 
     /// <summary>The entry of <see cref="textColor"/> a colour type takes, or -1 when it takes none (the template's colour stays).</summary>
