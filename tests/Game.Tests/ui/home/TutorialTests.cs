@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Game.Data;
 using Quiverline.Game.UI.Home;
+using Tables = Quiverline.Game.Data;
 
 namespace Quiverline.Game.Tests.UI.Home;
 
@@ -10,16 +11,26 @@ public sealed class TutorialTests : IDisposable
 
     public void Dispose() => env.Dispose();
 
-    private static HomeSceneRun Open(int[] unlocked, int gold = 0, int healthLevel = 0)
+    private static HomeSceneRun Open(int[] unlocked, int gold = 0, int healthLevel = 0, int? healthPrice = null)
     {
         var run = new HomeSceneRun(d =>
         {
+            if (healthPrice is { } price) d.UpgradesData = d.GameData.UpgradesData = WithHealthPrice(d.UpgradesData, price);
             d.GameData.SetPlayerGold(gold);
             d.GameData.PlayerData.Upgrade.UpgradeLevel[0] = healthLevel;
             d.GameData.PlayerData.Achievement.AchievementUnlocked.AddRange(unlocked);
         });
         run.Harness.Step(0.2f);
         return run;
+    }
+
+    // The shipped tables are shared by every test, so a changed price goes into a copy.
+    private static Tables.UpgradesData WithHealthPrice(Tables.UpgradesData shipped, int price)
+    {
+        var copy = new Tables.UpgradesData();
+        foreach (var row in shipped.UpgradeDataList)
+            copy.UpgradeDataList.Add(new Tables.UpgradeDataElement { ID = row.ID, MaxLevel = row.MaxLevel, Price = row.ID == 0 ? price : row.Price });
+        return copy;
     }
 
     private static TutorialHand Hand => TutorialHand.Instance!;
@@ -81,8 +92,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData(4, 3)]  // 24 gold: up to level 3
     public void The_upgrade_step_waits_for_level_two_or_three_by_the_gold_after_the_claims(int extraGold, int levels)
     {
-        var run = Open([0], gold: extraGold);
-        run.Data.UpgradesData.UpgradeDataList[0].Price = 8;
+        var run = Open([0], gold: extraGold, healthPrice: 8);
         run.Select(ETabSelectType.ACHIVEMENT);
         run.Home.AchievementTab._achievementItemList[0]._btnClaim.Click();
         run.Harness.Step(0.1f);
@@ -103,7 +113,6 @@ public sealed class TutorialTests : IDisposable
     public void With_less_than_sixteen_gold_after_the_claims_the_guide_ends_there()
     {
         var run = Open([0]);
-        run.Data.AchievementData.AchievementDataList[0].GoldRewardAmount = 20;
         run.Select(ETabSelectType.ACHIVEMENT);
         run.Data.GameData.SetPlayerGold(-10);
         run.Home.AchievementTab._achievementItemList[0]._btnClaim.Click();
