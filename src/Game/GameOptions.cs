@@ -1,3 +1,5 @@
+using Quiverline.Game.Content.Sound;
+
 namespace Quiverline.Game;
 
 /// <summary>
@@ -16,4 +18,10 @@ public sealed record GameOptions
 
     /// <summary>Fill rate of the house advertisements, replacing the configured one.</summary>
     public float? AdsFill { get; init; }
+
+    /// <summary>When above 0, the run starts at this wave as if it had been reached.</summary>
+    public int StartWave { get; init; }
+
+    /// <summary>The synthesised sounds, when already loaded (many headless games share one bank); null reads them from the data folder's sound cache.</summary>
+    public SoundBank? Sounds { get; init; }
 }

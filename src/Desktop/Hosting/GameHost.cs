@@ -32,6 +32,8 @@ public sealed class GameHost : IDisposable
     {
         this.options = options;
         runtime = new Runtime(options.Seed ?? Environment.TickCount);
+        if (options.StartWave > MainScene.LastStartWave)
+            throw new UsageException($"Option --wave goes up to {MainScene.LastStartWave}, the last wave the tables carry far enough, not {options.StartWave}.");
         SceneCatalog.Register(runtime, options.GameOptions);
         HostScenes.Register(runtime, uiSource);
         string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);

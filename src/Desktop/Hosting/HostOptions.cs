@@ -32,6 +32,9 @@ public sealed class HostOptions
 
     public bool Autopilot { get; set; }
 
+    /// <summary>Wave the run starts at; 0 is a run from its start.</summary>
+    public int StartWave { get; set; }
+
     /// <summary>Fill rate of the house advertisements, replacing the configured one.</summary>
     public float? AdsFill { get; set; }
 
@@ -53,7 +56,7 @@ public sealed class HostOptions
     public bool UsesFixedStep => FixedStep || InputScript is not null;
 
     /// <summary>What the game itself is asked to do, handed to the scene builders.</summary>
-    public Game.GameOptions GameOptions => new() { Autopilot = Autopilot, GalleryPage = GalleryPage, AdsFill = AdsFill };
+    public Game.GameOptions GameOptions => new() { Autopilot = Autopilot, GalleryPage = GalleryPage, AdsFill = AdsFill, StartWave = StartWave };
 
     /// <summary>The frame count the run stops after: the given one, the benchmark's default, or none.</summary>
     public int? FrameLimit => Frames ?? (BenchRender ? DefaultBenchFrames : null);

@@ -16,12 +16,14 @@ public static class PersistentServices
 {
     private const string SoundCacheFolder = "sound-cache";
 
+    /// <summary>Every synthesised clip, read from the data folder's sound cache when it is current.</summary>
+    public static SoundBank LoadSoundBank() => SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder));
+
     public static void Ensure(GameOptions options)
     {
         PlayerDataRecipe.Ensure();
         if (!HasBroker) SDKCallerRecipe.CreateForGame(options.AdsFill);
-        // The sound cache in the data folder is used when it matches this build of the game.
-        if (!AudioManager.HasInstance) AudioManagerRecipe.Create(SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder)));
+        if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank());
     }
 
     // A broker left behind by an earlier game in this process is no broker of this one.
