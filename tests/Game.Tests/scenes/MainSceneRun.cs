@@ -9,9 +9,9 @@ namespace Quiverline.Game.Tests.Scenes;
 /// <summary>The game scene built by its builder in a headless harness of its own.</summary>
 public sealed class MainSceneRun
 {
-    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f)
+    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Harness = new Harness(seed, frameTime);
+        Harness = new Harness(seed, frameTime, screenWidth, screenHeight);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
         MainScene.WithAutopilot = autopilot;
