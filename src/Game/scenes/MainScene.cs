@@ -28,6 +28,12 @@ public static class MainScene
     /// <summary>When set, the scene adds the autopilot to the archer (the host's --autopilot).</summary>
     public static bool WithAutopilot { get; set; }
 
+    /// <summary>When above 0, the run starts at this wave as if it had been reached (the host's --wave).</summary>
+    public static int StartWave { get; set; }
+
+    /// <summary>The last wave a run can start at: the sections need the rows of the waves after it, and a few waves to play.</summary>
+    public static int LastStartWave => GameContent.Tables.WaveData.ArrowWaveData.Count - 2 * Sections;
+
     public static void Build(Scene scene)
     {
         Runtime runtime = Runtime.Current;
@@ -58,9 +64,12 @@ public static class MainScene
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
-        game.recordManager = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        RecordManager record = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game);
+        game.ItemManager = MainSceneAwards.Pool(game);
+        record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
         game.playerTrans = player.Transform;
@@ -73,6 +82,15 @@ public static class MainScene
         if (WithAutopilot) AutopilotPlayer.Attach(player.GameObject, game);
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
+        MainSceneBossTemplates.Prewarm(runtime.Pool);
+        // Last, so that its start hook follows every other one.
+        if (StartWave > 0)
+            new GameObject("StartAtWave").AddComponent<StartAtWave>(s =>
+            {
+                s.gameManager = game;
+                s.playerCollision = player.GetComponent<PlayerCollision>()!;
+                s.wave = StartWave;
+            });
     }
 
     private static void Services(Runtime runtime)
@@ -135,6 +153,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        MainSceneAwards.Panel(root, hud);
         return manager;
     }
 }
