@@ -70,6 +70,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     /// </summary>
     public string? SaveBlockedReason { get; private set; }
 
+    /// <summary>Set once the player has been told that saving is blocked, so the notice comes once a session.</summary>
+    public bool SaveBlockedNoticeShown { get; set; }
+
     private string SavePath => TarnDataUtilies.GetDataPath(_saveName);
 
     /// <summary>

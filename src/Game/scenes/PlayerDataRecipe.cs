@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Game.Content;
 using Quiverline.Game.Data;
+using Quiverline.Game.UI;
 
 namespace Quiverline.Game.Scenes;
 
@@ -20,6 +21,7 @@ public static class PlayerDataRecipe
             m.AchievementData = tables.AchievementData;
             m.impactEffects = [MainSceneTemplates.HitEffect];
         });
+        SaveBlockedNotice.Attach();
         if (!EventActionManager.HasInstance) new GameObject("EventActionManager").AddComponent<EventActionManager>();
     }
 }

@@ -26,7 +26,7 @@ public partial class LocaleTests
             {
                 Assert.True(entries.TryGetProperty(key, out JsonElement text), $"{code}: {table} lacks \"{key}\"");
                 string value = text.GetString()!;
-                bool takesValue = table == LocaleTables.Offers || (table == LocaleTables.Awards && key == LocaleTables.HealthAwardEntry);
+                bool takesValue = table is LocaleTables.Offers or LocaleTables.Notices || (table == LocaleTables.Awards && key == LocaleTables.HealthAwardEntry);
                 Assert.True(takesValue == value.Contains("{0}"), $"{code}: {table}.{key} \"{value}\" {(takesValue ? "must" : "must not")} show {{0}}");
                 Assert.False(OtherArgument().IsMatch(value), $"{code}: {table}.{key} has an argument nobody passes");
                 // The host loads the Latin-1 range of its font.
