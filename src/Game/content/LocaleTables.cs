@@ -42,6 +42,16 @@ public static class LocaleTables
         [Notices] = [SaveBlockedEntry],
     };
 
+    /// <summary>How many numbered arguments ("{0}", "{1}", ...) an entry takes.</summary>
+    public static int ArgumentsOf(string table, string key) => table switch
+    {
+        Offers => 1,
+        Awards => key == HealthAwardEntry ? 1 : 0,
+        HomeScene => HomeTexts.ArgumentsOf(key),
+        Notices => 1,
+        _ => 0,
+    };
+
     private static string[] Numbered(int first, int last)
     {
         var keys = new string[last - first + 1];

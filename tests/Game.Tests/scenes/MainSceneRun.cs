@@ -14,18 +14,9 @@ public sealed class MainSceneRun
         Harness = new Harness(seed, frameTime);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
-        MainScene.WithAutopilot = autopilot;
-        MainScene.StartWave = startWave;
-        try
-        {
-            runtime.Scenes.Register(MainSceneConfig.Name, MainScene.Build);
-            runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
-        }
-        finally
-        {
-            MainScene.WithAutopilot = false;
-            MainScene.StartWave = 0;
-        }
+        var options = new GameOptions { Autopilot = autopilot, StartWave = startWave };
+        runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, options));
+        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
         Game = GameObject.FindObjectOfType<GameManager>()!;
     }
 
