@@ -109,7 +109,7 @@ public static class MainSceneAwards
         highlight.RaycastTarget = false;
         highlight.GameObject.SetActive(false);
         Image card = UiFactory.Panel("Card", holder, Middle, Vector2.Zero, SlotSize, UiTheme.PanelLight, UiTheme.Radius);
-        Button button = card.GameObject.AddComponent<Button>();
+        Button button = card.GameObject.AddComponent<Button>(b => b.TargetGraphic = card);
         Image icon = UiFactory.Icon("icon", card.Transform, Middle, new Vector2(0f, 170f), 250f, Icons.Award(AwardIcon.Health));
         var stars = new List<Image>(Icons.AwardStarCount);
         for (int j = 0; j < Icons.AwardStarCount; j++)
@@ -134,7 +134,7 @@ public static class MainSceneAwards
     private static Button WideButton(string name, Transform panel, Vector2 position, Color colour, ButtonIcon glyph, string key)
     {
         Image background = UiFactory.Panel(name, panel, Middle, position, new Vector2(420f, 150f), colour, 45f);
-        Button button = background.GameObject.AddComponent<Button>();
+        Button button = background.GameObject.AddComponent<Button>(b => b.TargetGraphic = background);
         UiFactory.Icon("Glyph", background.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 90f, Icons.Button(glyph));
         RectTransform caption = UiFactory.Rect("Caption", background.Transform, Middle, new Vector2(-10f, 0f), new Vector2(200f, 110f));
         UiFactory.LocalizedText("Text", caption, OfferTable, key, UiTheme.BodySize);

@@ -51,7 +51,7 @@ public sealed class UIChooseBossAward : Component
         isE1Award = isE1Awrad;
         if (icon is not null) this.icon.Sprite = icon;
         if (!isE1Awrad && item is { itemType: ItemType.Dragon }) starCount--;
-        for (int j = 0; j < stars.Count; j++) stars[j].GameObject.SetActive(j < starCount);
+        ShowStars(starCount);
         if (isE1Awrad) E1AwardItem = e1Award;
         else
         {
@@ -102,6 +102,23 @@ public sealed class UIChooseBossAward : Component
     {
         if (!CanChoose || !uiSelectBossAward.ActiveSelf) return;
         uiManager.UIGamePlay.ChooseAward(this);
+    }
+
+    /// <summary>Distance between the centres of two stars, in canvas units.</summary>
+    public float starSpacing = 56f;
+
+    // The shown stars sit centred under the icon.
+    private void ShowStars(int starCount)
+    {
+        int shown = Math.Clamp(starCount, 0, stars.Count);
+        for (int j = 0; j < stars.Count; j++)
+        {
+            bool on = j < starCount;
+            stars[j].GameObject.SetActive(on);
+            if (!on) continue;
+            RectTransform star = stars[j].RectTransform;
+            star.AnchoredPosition = new System.Numerics.Vector2((j - (shown - 1) * 0.5f) * starSpacing, star.AnchoredPosition.Y);
+        }
     }
 
     private static string[] Keys(int count)

@@ -60,9 +60,9 @@ public sealed partial class UIGameplay : IUpdatable
     private void FillOffer(bool isBossE1)
     {
         int price = Game.CoinReroll;
-        if (buttonReRoll is not null) buttonReRoll.Interactable = HasGold(price);
+        bool affordable = HasGold(price);
+        if (buttonReRoll is not null) buttonReRoll.Interactable = affordable;
         ShowPrice(price);
-        notEnoughGold?.SetActive(false);
         if (!OfferOpen) Point(-1);
         if (btnAdsGold is not null) btnAdsGold.Interactable = SDKCaller.In(GameObject.Runtime)?.CheckRewardState() ?? false;
         UISelectBossAward!.SetActive(true);
@@ -70,6 +70,7 @@ public sealed partial class UIGameplay : IUpdatable
         if (isBossE1)
         {
             isBossE1Award = true;
+            notEnoughGold?.SetActive(!affordable && buttonReRoll is { GameObject.ActiveSelf: true });
             List<BossE1ItemInfo> offer = pool.RandomE1Item();
             Sprite?[] icons = rerollCount > 0 ? pool.RandomItemIconE1() : [];
             for (int i = 0; i < allItemSelect.Length && i < offer.Count; i++)
@@ -82,6 +83,7 @@ public sealed partial class UIGameplay : IUpdatable
         }
         isBossE1Award = false;
         buttonReRoll?.GameObject.SetActive(!pool.FirstPickItem);
+        notEnoughGold?.SetActive(!affordable && !pool.FirstPickItem);
         List<BossItemInfo> items = pool.RandomItem();
         Sprite?[] shuffle = rerollCount > 0 ? pool.RandomItemIcon() : [];
         for (int i = 0; i < allItemSelect.Length && i < items.Count; i++)
