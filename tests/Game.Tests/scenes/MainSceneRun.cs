@@ -9,9 +9,9 @@ namespace Quiverline.Game.Tests.Scenes;
 /// <summary>The game scene built by its builder in a headless harness of its own, from its start or from a later wave.</summary>
 public sealed class MainSceneRun
 {
-    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0)
+    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Harness = new Harness(seed, frameTime);
+        Harness = new Harness(seed, frameTime, screenWidth, screenHeight);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
         var options = new GameOptions { Autopilot = autopilot, StartWave = startWave };
