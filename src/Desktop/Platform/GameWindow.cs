@@ -41,6 +41,7 @@ public sealed class GameWindow : IDisposable
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
             throw new HostStartupException("Could not open the game window (no usable OpenGL 3.3 display).");
         // Escape belongs to the game (it pauses a run), not to the window.
