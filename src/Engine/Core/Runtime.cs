@@ -155,10 +155,17 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>Resumes end-of-frame waits and performs scene loads requested during the frame.</summary>
+    /// <summary>
+    /// Raised once per frame in <see cref="EndFrame"/>, after end-of-frame waits and before scene loads:
+    /// the place for work that must not land among a frame's updates, such as handing a save to its writer.
+    /// </summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Resumes end-of-frame waits, raises <see cref="FrameEnded"/> and performs scene loads requested during the frame.</summary>
     public void EndFrame()
     {
         Routines.ResumeEndOfFrame();
+        FrameEnded?.Invoke();
         Scenes.ProcessRequests();
         Input.EndFrame();
     }

@@ -46,7 +46,7 @@ public static class DataFolder
     /// <summary>
     /// The data folder: <paramref name="overridePath"/> when given (the host's <c>--data-dir</c>), else
     /// <see cref="EnvironmentVariable"/>, else the system's place for application data. Creates it and
-    /// checks that a file can be written there.
+    /// checks that a file can be written there, and removes what interrupted writes of earlier runs left.
     /// </summary>
     /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
     public static string Resolve(string? overridePath)
@@ -56,6 +56,7 @@ public static class DataFolder
             : HostSystem.Linux;
         string folder = Choose(overridePath, Environment.GetEnvironmentVariable, system);
         Prepare(folder);
+        StaleWrites.Remove(folder);
         return folder;
     }
 

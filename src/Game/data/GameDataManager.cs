@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
+using Quiverline.Engine.Storage;
 using Quiverline.Game.Toolkit;
 using TarnCore;
 using TarnCore.Game.Model;
@@ -45,15 +46,29 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         LoadData();
     }
 
-    /// <summary>Loads the save into the live tree, or makes a fresh start and writes it when there is no readable save.</summary>
+    /// <summary>
+    /// Why progress cannot be saved this session (a save that exists but could not be read, which is never
+    /// written over); null when saving works.
+    /// </summary>
+    public string? SaveBlockedReason { get; private set; }
+
+    private string SavePath => TarnDataUtilies.GetDataPath(_saveName);
+
+    /// <summary>
+    /// Loads the save into the live tree value by value (a value that cannot be read keeps its default,
+    /// and the original is copied aside), or makes a fresh start when there is no readable save. A save
+    /// that exists but cannot be read blocks saving for the session. The tree is complete either way.
+    /// </summary>
     public void LoadData()
     {
         PlayerData data = GameData.PlayerData;
-        bool existed = TarnDataUtilies.LoadData(_saveName, ref data);
+        bool existed = TarnDataUtilies.LoadData(_saveName, ref data, out RecordFileLoad load,
+            replaced => PlayerDataRepair.ClampUpgradeLevels(GameData.PlayerData, UpgradesData, replaced));
         GameData.PlayerData = data;
+        SaveBlockedReason = load.CanWriteOver ? null : load.Problem;
         if (existed)
         {
-            PadUpgradeLevels(data.Upgrade.UpgradeLevel);
+            PlayerDataRepair.Complete(data, UpgradesData);
             return;
         }
         Log.Info(CreateNewLog);
@@ -61,11 +76,26 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         data.Achievement.AchievementUnlocked.Clear();
         data.Achievement.AchievementClaimed.Clear();
         data.Upgrade.UpgradeLevel.Clear();
-        PadUpgradeLevels(data.Upgrade.UpgradeLevel);
+        PlayerDataRepair.Complete(data, UpgradesData);
         SaveData();
     }
 
-    public void SaveData() => TarnDataUtilies.SaveData(GameData.PlayerData, _saveName);
+    /// <summary>
+    /// Writes the live tree at once. A failed write is one log line and leaves the previous save whole;
+    /// while saving is blocked nothing is written.
+    /// </summary>
+    public void SaveData()
+    {
+        if (SaveBlockedReason is not null) return;
+        try
+        {
+            TarnDataUtilies.SaveData(GameData.PlayerData, _saveName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"Could not save the game to \"{SavePath}\": {e.Message} The previous save is kept.");
+        }
+    }
 
     /// <summary>Adds gold; a total of 500 or more unlocks its achievement. Callers save and notify.</summary>
     public void AddPlayerGold(int addAmount)
@@ -110,10 +140,4 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
 
     /// <summary>Called when the application quits: the live tree is written one last time.</summary>
     void IApplicationListener.OnApplicationQuit() => SaveData();
-
-    // A save made when the table had fewer upgrades still needs a level for every upgrade id in use.
-    private void PadUpgradeLevels(List<int> levels)
-    {
-        while (levels.Count < UpgradesData.UpgradeDataList.Count) levels.Add(0);
-    }
 }

@@ -58,9 +58,12 @@ public static class MainScene
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
-        game.recordManager = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        RecordManager record = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game);
+        game.ItemManager = MainSceneAwards.Pool(game);
+        record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
         game.playerTrans = player.Transform;
@@ -135,6 +138,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        MainSceneAwards.Panel(root, hud);
         return manager;
     }
 }

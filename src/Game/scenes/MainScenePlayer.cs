@@ -76,7 +76,7 @@ public static class MainScenePlayer
         model.AddComponent<ArcherAttackEvent>(e => e.archerAttack = bow);
         info.swordManager = Swords(player.Transform, game);
         info.dogManager = Dogs(player.Transform, game);
-        Dragons(player.Transform, game);
+        info.dragonManager = Dragons(player.Transform, game);
         return info;
     }
 
@@ -195,7 +195,7 @@ public static class MainScenePlayer
         return manager;
     }
 
-    private static void Dragons(Transform player, GameManager game)
+    private static DragonManager Dragons(Transform player, GameManager game)
     {
         GameObject flock = GameObject.Create("DragonManager", player);
         flock.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
@@ -229,5 +229,6 @@ public static class MainScenePlayer
             body.AddComponent<DragonAttack>(a => a.dragon = pet);
             dragons[star - 1] = pet;
         }
+        return manager;
     }
 }

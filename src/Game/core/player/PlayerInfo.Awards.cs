@@ -18,6 +18,9 @@ public sealed partial class PlayerInfo
     /// <summary>The dog pack; absent until the dog manager is in the scene.</summary>
     public IDogAwards? dogManager;
 
+    /// <summary>The dragon flight; absent until the dragon manager is in the scene.</summary>
+    public IDragonAwards? dragonManager;
+
     /// <summary>A booster's offer, applied and logged.</summary>
     public void TakeChoiceAward(int id, float value)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quiverline.Engine;
 using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
@@ -22,6 +23,9 @@ public sealed class GameManager : Component
     public UIManager uiManager = null!;
     public MapManager MapManager = null!;
     public PlayerInfo playerInfo = null!;
+
+    /// <summary>The run's pool of boss awards.</summary>
+    public ItemManager ItemManager = null!;
 
     /// <summary>Parent of the pooled projectiles of the archer and the dragons.</summary>
     public Transform poolContainer = null!;
