@@ -30,12 +30,13 @@ public sealed class HeadlessSession
         SceneCatalog.Register(Runtime);
         int index = Runtime.Scenes.IndexOf(scene);
         if (index < 0) throw new ArgumentException($"Unknown scene \"{scene}\".", nameof(scene));
-        MainScene.WithAutopilot = autopilot;
         Runtime.Preferences.Load(DataFolder.Path);
         GameContent.LoadTexts(Runtime.Localization);
         _ = GameContent.Tables;
         SceneCatalog.CreatePersistentServices(bank);
         Runtime.Application.SetScreenSize(ScreenWidth, ScreenHeight);
+        // Kept for this thread, so a run started again from the end screen has the autopilot too.
+        MainScene.WithAutopilot = autopilot;
         Runtime.Scenes.LoadImmediately(index);
         samplesPerFrame = (int)MathF.Round(Runtime.Audio.SampleRate * FrameSeconds);
     }

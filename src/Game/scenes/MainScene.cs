@@ -25,8 +25,15 @@ public static class MainScene
 {
     public const string Name = "Main";
 
+    // Per thread: games built side by side on worker threads (the simulator, the soak test) each ask for their own.
+    [ThreadStatic] private static bool withAutopilot;
+
     /// <summary>When set, the scene adds the autopilot to the archer (the host's --autopilot).</summary>
-    public static bool WithAutopilot { get; set; }
+    public static bool WithAutopilot
+    {
+        get => withAutopilot;
+        set => withAutopilot = value;
+    }
 
     public static void Build(Scene scene)
     {
