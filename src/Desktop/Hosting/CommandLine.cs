@@ -26,6 +26,7 @@ public static class CommandLine
         new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
         new("--ads-fill", "F", "chance from 0 to 1 that a house advertisement loads (0: none ever loads)", ApplyAdsFill),
         new("--autopilot", null, "let the game's own player steer the run (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
+        new("--wave", "N", "start the run at wave N as if it had been reached (sections, loop, score and pace, progress bar)", (o, v) => o.StartWave = ParseInt(v, "--wave", 0)),
         new("--page", "N", $"page the gallery opens on, 0 to {GalleryBook.PageCount - 1} (0 widgets, then models and icons)", ApplyPage),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),

@@ -41,6 +41,9 @@ public sealed class GameHost : IDisposable
         SceneCatalog.Register(runtime);
         GalleryBook.StartPage = options.GalleryPage;
         MainScene.WithAutopilot = options.Autopilot;
+        if (options.StartWave > MainScene.LastStartWave)
+            throw new UsageException($"Option --wave goes up to {MainScene.LastStartWave}, the last wave the tables carry far enough, not {options.StartWave}.");
+        MainScene.StartWave = options.StartWave;
         AdStandInSettings.FillRateOverride = options.AdsFill;
         HostScenes.Register(runtime, uiSource);
         string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);

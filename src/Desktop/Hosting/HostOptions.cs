@@ -32,6 +32,9 @@ public sealed class HostOptions
 
     public bool Autopilot { get; set; }
 
+    /// <summary>Wave the run starts at; 0 is a run from its start.</summary>
+    public int StartWave { get; set; }
+
     /// <summary>Fill rate of the house advertisements, replacing the configured one.</summary>
     public float? AdsFill { get; set; }
 

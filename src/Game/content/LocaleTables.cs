@@ -36,6 +36,15 @@ public static class LocaleTables
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
     };
 
+    /// <summary>How many numbered arguments ("{0}", "{1}", ...) an entry takes.</summary>
+    public static int ArgumentsOf(string table, string key) => table switch
+    {
+        Offers => 1,
+        Awards => key == HealthAwardEntry ? 1 : 0,
+        HomeScene => HomeTexts.ArgumentsOf(key),
+        _ => 0,
+    };
+
     private static string[] Numbered(int first, int last)
     {
         var keys = new string[last - first + 1];

@@ -4,6 +4,7 @@ using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
+using Quiverline.Game.Data;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Home;
 
@@ -29,7 +30,7 @@ public static class HomeScene
     {
         Runtime runtime = Runtime.Current;
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
-        PlayerDataRecipe.Ensure();
+        GameDataManager data = PlayerDataRecipe.Ensure();
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.BackgroundColor = Backdrop);
@@ -42,8 +43,12 @@ public static class HomeScene
 
         var tabViews = new GameObject?[HomeTexts.Tabs.Length];
         home.HomeTab = HomeSceneHomeTab.Build(views, out tabViews[(int)ETabSelectType.HOME]);
+        home.UpgradeTab = HomeSceneUpgrades.Build(views, out tabViews[(int)ETabSelectType.UPGRADE]);
         tabViews[(int)ETabSelectType.SHOP] = ComingSoon(views);
+        home.AchievementTab = HomeSceneAchievements.Build(views, out tabViews[(int)ETabSelectType.ACHIVEMENT]);
+        home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData);
         HomeSceneMenu.Build(canvas.Transform, home, tabViews);
+        HomeSceneCurrency.BuildPool();
         TutorialHandRecipe.Ensure();
     }
 

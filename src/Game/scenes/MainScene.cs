@@ -35,6 +35,12 @@ public static class MainScene
         set => withAutopilot = value;
     }
 
+    /// <summary>When above 0, the run starts at this wave as if it had been reached (the host's --wave).</summary>
+    public static int StartWave { get; set; }
+
+    /// <summary>The last wave a run can start at: the sections need the rows of the waves after it, and a few waves to play.</summary>
+    public static int LastStartWave => GameContent.Tables.WaveData.ArrowWaveData.Count - 2 * Sections;
+
     public static void Build(Scene scene)
     {
         Runtime runtime = Runtime.Current;
@@ -83,6 +89,15 @@ public static class MainScene
         if (WithAutopilot) AutopilotPlayer.Attach(player.GameObject, game);
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
+        MainSceneBossTemplates.Prewarm(runtime.Pool);
+        // Last, so that its start hook follows every other one.
+        if (StartWave > 0)
+            new GameObject("StartAtWave").AddComponent<StartAtWave>(s =>
+            {
+                s.gameManager = game;
+                s.playerCollision = player.GetComponent<PlayerCollision>()!;
+                s.wave = StartWave;
+            });
     }
 
     private static void Services(Runtime runtime)

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Game.Content;
+using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Data;
 
 namespace Quiverline.Game.Scenes;
@@ -10,16 +11,30 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class PlayerDataRecipe
 {
-    public static void Ensure()
+    /// <summary>The live service, or the one just made (whose creation hook may still wait for the scene build to end).</summary>
+    public static GameDataManager Ensure()
     {
-        if (GameDataManager.HasInstance) return;
+        if (GameDataManager.HasInstance) return GameDataManager.Instance!;
         GameTables tables = GameContent.Tables;
-        new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
+        GameDataManager made = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
         {
             m.UpgradesData = tables.UpgradesData;
             m.AchievementData = tables.AchievementData;
             m.impactEffects = [MainSceneTemplates.HitEffect];
+            m.GameResources = Resources();
         });
         if (!EventActionManager.HasInstance) new GameObject("EventActionManager").AddComponent<EventActionManager>();
+        return made;
+    }
+
+    /// <summary>The home screen's icons and stars from the art kit.</summary>
+    private static SOGameResources Resources()
+    {
+        var resources = new SOGameResources { Name = "GameResources" };
+        resources._upgradeIconRescources.AddRange(Icons.Upgrades);
+        resources._achievementIconRescources.AddRange(Icons.Achievements);
+        resources._StarFillSprite = Icons.StarFilled;
+        resources._StarNoFillSprite = Icons.StarEmpty;
+        return resources;
     }
 }

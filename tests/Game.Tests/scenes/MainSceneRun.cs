@@ -6,15 +6,16 @@ using Quiverline.Game.Scenes;
 
 namespace Quiverline.Game.Tests.Scenes;
 
-/// <summary>The game scene built by its builder in a headless harness of its own.</summary>
+/// <summary>The game scene built by its builder in a headless harness of its own, from its start or from a later wave.</summary>
 public sealed class MainSceneRun
 {
-    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f)
+    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0)
     {
         Harness = new Harness(seed, frameTime);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
         MainScene.WithAutopilot = autopilot;
+        MainScene.StartWave = startWave;
         try
         {
             runtime.Scenes.Register(MainSceneConfig.Name, MainScene.Build);
@@ -23,6 +24,7 @@ public sealed class MainSceneRun
         finally
         {
             MainScene.WithAutopilot = false;
+            MainScene.StartWave = 0;
         }
         Game = GameObject.FindObjectOfType<GameManager>()!;
     }

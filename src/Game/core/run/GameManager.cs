@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quiverline.Engine;
+using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Data;
@@ -138,7 +139,25 @@ public sealed class GameManager : Component
         progessCount++;
         currentWave++;
         uiManager.UIGamePlay.UpdateUIProgess(Progess());
-        // containBossE1 is the request for the final-boss fight; sections carry no final boss yet.
+        if (containBossE1) StartFinalBossFight();
+    }
+
+    // The fight starts at the section of the new wave whose final boss is on; its boosters go.
+    private void StartFinalBossFight()
+    {
+        List<Enviroment> sections = MapManager.mapList;
+        for (int i = 0; i < sections.Count; i++)
+        {
+            Enviroment section = sections[i];
+            if (section.WaveID != currentWave) continue;
+            BaseBoss[] bosses = section.bossArr;
+            for (int b = 0; b < bosses.Length; b++)
+            {
+                if (bosses[b].BossType != BossType.BOSSE1 || !bosses[b].GameObject.ActiveSelf) continue;
+                AttackWithBossE1();
+                for (int k = 0; k < section.boosterArr.Length; k++) section.boosterArr[k].GameObject.SetActive(false);
+            }
+        }
     }
 
     public void ResetCoinReroll(int coin) => CoinReroll = coin;

@@ -13,6 +13,9 @@ namespace Quiverline.Game.UI.Home;
 public sealed class UIHome : Singleton<UIHome>
 {
     public UIMenuHomeControl MenuHomeControl = null!;
+    public UICurrencyControl CurrencyControl = null!;
+    public UIAchievementTab AchievementTab = null!;
+    public UIUpgradeTab UpgradeTab = null!;
     public UIHomeTab HomeTab = null!;
 
     /// <summary>Objects by upgrade id, shown once that upgrade is bought (entries may be absent).</summary>

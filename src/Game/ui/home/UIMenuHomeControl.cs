@@ -7,9 +7,10 @@ namespace Quiverline.Game.UI.Home;
 
 /// <summary>
 /// The home menu: keeps one tab selected, slides the select layer under it, shows the tabs' dots and,
-/// when the home screen opens, starts on the home tab.
+/// when the home screen opens, starts on the home tab (after starting the guided tutorial when the player
+/// has achievement gold waiting and no second health level yet).
 /// </summary>
-public sealed class UIMenuHomeControl : Component
+public sealed partial class UIMenuHomeControl : Component
 {
     public Image _selectLayer = null!;
     public List<UIMenuHomeSelect> _mainTabList = new();
@@ -41,6 +42,7 @@ public sealed class UIMenuHomeControl : Component
     {
         UIMenuHomeSelect? home = FindTab(ETabSelectType.HOME);
         yield return null;
+        if (TutorialDue(out Stack<int>? waiting)) StartRoutine(CheckShowTutForceUpdataHealth(waiting));
         home?.OnSelect();
     }
 
