@@ -1,4 +1,5 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Engine.Input;
 using Quiverline.Desktop.Simulation;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.Storage;
@@ -50,6 +51,11 @@ internal static class Program
         catch (UsageException e)
         {
             return ReportUsage(e);
+        }
+        catch (InputScriptException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Usage;
         }
         catch (Exception e) when (e is HostStartupException or DataFolderException or ContentException or LocalizationException or ServicesConfigException)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 
+using Quiverline.Desktop.Diagnostics;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.StandIns;
 
@@ -18,7 +19,7 @@ public static class CommandLine
     [
         new("--data-dir", "DIR", "folder for saves and crash reports", (o, v) => o.DataDir = v),
         new("--seed", "N", "seed of the game's random numbers, for a reproducible run", (o, v) => o.Seed = ParseInt(v, "--seed", int.MinValue)),
-        new("--scene", "NAME", "scene to start in: home (default), Main, gallery, probe, bench-render", (o, v) => o.Scene = v),
+        new("--scene", "NAME", $"scene to start in: {string.Join(", ", SceneNames)} (default {SceneCatalog.DefaultScene})", (o, v) => o.Scene = v),
         new("--window", "WxH", "window size in pixels (default 540x960)", ApplyWindow),
         new("--fullscreen", null, "start fullscreen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt(v, "--frames", 1)),
@@ -28,9 +29,15 @@ public static class CommandLine
         new("--autopilot", null, "let the game's own player steer the run (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
         new("--wave", "N", "start the run at wave N as if it had been reached (sections, loop, score and pace, progress bar)", (o, v) => o.StartWave = ParseInt(v, "--wave", 0)),
         new("--page", "N", $"page the gallery opens on, 0 to {GalleryBook.PageCount - 1} (0 widgets, then models and icons)", ApplyPage),
+        new("--record-input", "FILE", "write every input of the session to FILE as an input script", (o, v) => o.RecordInput = v),
+        new("--input", "FILE", "play the input script FILE instead of the devices (implies --fixed-step)", (o, v) => o.InputScript = v),
+        new("--fixed-step", null, "every frame runs exactly 1/60 s of game time, whatever the clock says", (o, _) => o.FixedStep = true),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
     ];
+
+    /// <summary>Every scene --scene opens: the game's in build order, then the host's own.</summary>
+    public static IReadOnlyList<string> SceneNames => [.. SceneCatalog.Names, .. HostScenes.Names];
 
     /// <summary>Reads <paramref name="args"/>; throws <see cref="UsageException"/> naming the first bad flag or value.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)

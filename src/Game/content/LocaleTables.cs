@@ -18,6 +18,11 @@ public static class LocaleTables
     /// <summary>Achievement descriptions keyed by achievement id, 0 to 32.</summary>
     public const string Achievements = "Achievements";
 
+    /// <summary>Notices over every screen; "SaveBlocked" shows why the save could not be read as "{0}".</summary>
+    public const string Notices = "Notices";
+
+    public const string SaveBlockedEntry = "SaveBlocked";
+
     public const string ChooseAwardEntry = "ChooseAward";
 
     /// <summary>Entry of <see cref="Awards"/> on a boss chest that mounts the flying sword.</summary>
@@ -34,6 +39,7 @@ public static class LocaleTables
         [HomeScene] = [ChooseAwardEntry, .. HomeTexts.All],
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
+        [Notices] = [SaveBlockedEntry],
     };
 
     /// <summary>How many numbered arguments ("{0}", "{1}", ...) an entry takes.</summary>
@@ -42,6 +48,7 @@ public static class LocaleTables
         Offers => 1,
         Awards => key == HealthAwardEntry ? 1 : 0,
         HomeScene => HomeTexts.ArgumentsOf(key),
+        Notices => 1,
         _ => 0,
     };
 

@@ -30,6 +30,18 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     /// <summary>Templates of the hit effect; one is drawn at random for each hit.</summary>
     public PoolTemplate[] impactEffects = [];
 
+    /// <summary>Real seconds between two writes of the save at most, however often the data changes.</summary>
+    public const float SecondsBetweenSaves = 1f;
+
+    private readonly BackgroundFileWriter saveWriter;
+    private ulong savedFingerprint;
+    private float lastSaveAt = float.NegativeInfinity;
+    // Written by the save worker: the last failure (so one is not logged every second) and whether to try again.
+    private volatile string? lastSaveFailure;
+    private volatile bool retrySave;
+
+    public GameDataManager() => saveWriter = new BackgroundFileWriter(OnBackgroundSaveFinished);
+
     // PERF: hit effects all live the same time, so a queue in spawn order replaces a routine per hit.
     private readonly Queue<(GameObject Effect, float ReturnAt)> liveEffects = new(64);
 
@@ -44,6 +56,12 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         Log.Enabled = false;
         GameData.UpgradesData = UpgradesData;
         LoadData();
+        if (Instance == this) GameObject.Runtime.FrameEnded += SaveIfChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) GameObject.Runtime.FrameEnded -= SaveIfChanged;
     }
 
     /// <summary>
@@ -51,6 +69,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     /// written over); null when saving works.
     /// </summary>
     public string? SaveBlockedReason { get; private set; }
+
+    /// <summary>Set once the player has been told that saving is blocked, so the notice comes once a session.</summary>
+    public bool SaveBlockedNoticeShown { get; set; }
 
     private string SavePath => TarnDataUtilies.GetDataPath(_saveName);
 
@@ -69,6 +90,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         if (existed)
         {
             PlayerDataRepair.Complete(data, UpgradesData);
+            savedFingerprint = PlayerDataFingerprint.Of(data);
             return;
         }
         Log.Info(CreateNewLog);
@@ -87,14 +109,73 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     public void SaveData()
     {
         if (SaveBlockedReason is not null) return;
+        PlayerData data = GameData.PlayerData;
+        MarkSaved(data);
         try
         {
-            TarnDataUtilies.SaveData(GameData.PlayerData, _saveName);
+            saveWriter.WriteNow(SavePath, RecordFile.Serialize(data));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Error($"Could not save the game to \"{SavePath}\": {e.Message} The previous save is kept.");
+            retrySave = true;
+            ReportSaveFailure(SavePath, e.Message);
         }
+    }
+
+    /// <summary>Blocks until the save handed to the worker at the end of a frame is on disk.</summary>
+    public void WaitForPendingSave() => saveWriter.WaitForWrites();
+
+    /// <summary>
+    /// Runs at the end of every frame: when the data changed in a way a player would miss and the last
+    /// write is a second old, the tree is serialised here, between frames, and written on a worker. A
+    /// kill therefore loses at most the last second.
+    /// </summary>
+    private void SaveIfChanged()
+    {
+        if (SaveBlockedReason is not null || !EngineObject.IsAlive(this)) return;
+        PlayerData data = GameData.PlayerData;
+        ulong fingerprint = PlayerDataFingerprint.Of(data);
+        if (retrySave)
+        {
+            retrySave = false;
+            savedFingerprint = ~fingerprint;
+        }
+        if (fingerprint == savedFingerprint || GameObject.Runtime.Clock.UnscaledTime - lastSaveAt < SecondsBetweenSaves) return;
+        MarkSaved(data, fingerprint);
+        try
+        {
+            // PERF: serialising allocates (about 80 KB with ten records); it happens at most once a second, and only after a change.
+            saveWriter.WriteLater(SavePath, RecordFile.Serialize(data));
+        }
+        catch (InvalidDataException e)
+        {
+            ReportSaveFailure(SavePath, e.Message);
+        }
+    }
+
+    private void MarkSaved(PlayerData data, ulong? fingerprint = null)
+    {
+        savedFingerprint = fingerprint ?? PlayerDataFingerprint.Of(data);
+        lastSaveAt = GameObject.Runtime.Clock.UnscaledTime;
+    }
+
+    private void OnBackgroundSaveFinished(string path, Exception? failure)
+    {
+        if (failure is null)
+        {
+            lastSaveFailure = null;
+            return;
+        }
+        retrySave = true;
+        ReportSaveFailure(path, failure.Message);
+    }
+
+    // One line per distinct failure: a full disk would otherwise repeat itself every second.
+    private void ReportSaveFailure(string path, string reason)
+    {
+        if (reason == lastSaveFailure) return;
+        lastSaveFailure = reason;
+        Log.Error($"Could not save the game to \"{path}\": {reason} The previous save is kept.");
     }
 
     /// <summary>Adds gold; a total of 500 or more unlocks its achievement. Callers save and notify.</summary>

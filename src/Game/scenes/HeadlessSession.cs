@@ -27,16 +27,13 @@ public sealed class HeadlessSession
     public HeadlessSession(int seed, string scene, bool autopilot, SoundBank bank, bool rethrow = false)
     {
         Runtime = new Runtime(seed) { RethrowComponentExceptions = rethrow };
-        SceneCatalog.Register(Runtime);
+        SceneCatalog.Register(Runtime, new GameOptions { Autopilot = autopilot, Sounds = bank });
         int index = Runtime.Scenes.IndexOf(scene);
         if (index < 0) throw new ArgumentException($"Unknown scene \"{scene}\".", nameof(scene));
         Runtime.Preferences.Load(DataFolder.Path);
         GameContent.LoadTexts(Runtime.Localization);
         _ = GameContent.Tables;
-        SceneCatalog.CreatePersistentServices(bank);
         Runtime.Application.SetScreenSize(ScreenWidth, ScreenHeight);
-        // Kept for this thread, so a run started again from the end screen has the autopilot too.
-        MainScene.WithAutopilot = autopilot;
         Runtime.Scenes.LoadImmediately(index);
         samplesPerFrame = (int)MathF.Round(Runtime.Audio.SampleRate * FrameSeconds);
     }

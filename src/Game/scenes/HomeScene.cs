@@ -49,6 +49,7 @@ public static class HomeScene
         home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData);
         HomeSceneMenu.Build(canvas.Transform, home, tabViews);
         HomeSceneCurrency.BuildPool();
+        home.HomeTab._menuSetting = HomeSceneSettings.Build().GameObject;
         TutorialHandRecipe.Ensure();
     }
 

@@ -25,23 +25,11 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    // Per thread: games built side by side on worker threads (the simulator, the soak test) each ask for their own.
-    [ThreadStatic] private static bool withAutopilot;
-
-    /// <summary>When set, the scene adds the autopilot to the archer (the host's --autopilot).</summary>
-    public static bool WithAutopilot
-    {
-        get => withAutopilot;
-        set => withAutopilot = value;
-    }
-
-    /// <summary>When above 0, the run starts at this wave as if it had been reached (the host's --wave).</summary>
-    public static int StartWave { get; set; }
-
     /// <summary>The last wave a run can start at: the sections need the rows of the waves after it, and a few waves to play.</summary>
     public static int LastStartWave => GameContent.Tables.WaveData.ArrowWaveData.Count - 2 * Sections;
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; with <see cref="GameOptions.Autopilot"/> the autopilot steers the archer, with <see cref="GameOptions.StartWave"/> the run starts at that wave.</summary>
+    public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
         RunLayers.Define();
@@ -86,17 +74,17 @@ public static class MainScene
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
-        if (WithAutopilot) AutopilotPlayer.Attach(player.GameObject, game);
+        if (options.Autopilot) AutopilotPlayer.Attach(player.GameObject, game);
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
         MainSceneBossTemplates.Prewarm(runtime.Pool);
         // Last, so that its start hook follows every other one.
-        if (StartWave > 0)
+        if (options.StartWave > 0)
             new GameObject("StartAtWave").AddComponent<StartAtWave>(s =>
             {
                 s.gameManager = game;
                 s.playerCollision = player.GetComponent<PlayerCollision>()!;
-                s.wave = StartWave;
+                s.wave = options.StartWave;
             });
     }
 

@@ -55,13 +55,21 @@ public static class MainScenePlayer
             p.bossLookAtPoint = Anchor(player.Transform, "BossLookAt", new Vector3(0f, 1.2f, 0f));
         });
 
-        player.AddComponent<MovePlayer>(m =>
+        MovePlayer steering = player.AddComponent<MovePlayer>(m =>
         {
             m.gameManager = game;
             m.modelRotate = model.Transform;
             m.minPosX = MinPosX;
             m.maxPosX = MaxPosX;
             m.cam = camera;
+        });
+        player.AddComponent<SteeringBounds>(b =>
+        {
+            b.movePlayer = steering;
+            b.cam = camera;
+            b.trackMinX = MinPosX;
+            b.trackMaxX = MaxPosX;
+            b.rightReserve = game.uiManager.UIGamePlay.progessImg.RectTransform;
         });
         player.AddComponent<PlayerCollision>(c =>
         {

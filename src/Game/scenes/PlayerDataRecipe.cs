@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Data;
+using Quiverline.Game.UI;
 
 namespace Quiverline.Game.Scenes;
 
@@ -23,6 +24,7 @@ public static class PlayerDataRecipe
             m.impactEffects = [MainSceneTemplates.HitEffect];
             m.GameResources = Resources();
         });
+        SaveBlockedNotice.Attach();
         if (!EventActionManager.HasInstance) new GameObject("EventActionManager").AddComponent<EventActionManager>();
         return made;
     }

@@ -110,7 +110,7 @@ public class AtomicFileTests
     [SkippableFact]
     public void A_file_written_owner_only_is_created_so()
     {
-        Skip.If(OperatingSystem.IsWindows(), "Unix permissions.");
+        if (OperatingSystem.IsWindows()) throw new SkipException("Unix permissions.");
         using var folder = new TempFolder();
         string path = folder.File("crash.txt");
         AtomicFile.WriteAllText(path, "report", UnixFileMode.UserRead | UnixFileMode.UserWrite);

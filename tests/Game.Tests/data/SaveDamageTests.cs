@@ -2,7 +2,9 @@ using System.Text;
 using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
+using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
+using Quiverline.Game.UI;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.Tests.Data;
@@ -166,5 +168,52 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(before, File.ReadAllText(SavePath));
         Assert.Equal([SaveName], Directory.GetFiles(env.Folder).Select(Path.GetFileName));
         Assert.Contains(env.LogLines, l => l.Level == LogLevel.Error && l.Line.Contains("No space left on device.") && l.Line.Contains(SavePath));
+    }
+}
+
+public sealed class SaveBlockedNoticeTests : IDisposable
+{
+    private readonly TestEnvironment env = new();
+
+    public void Dispose()
+    {
+        StorageFaults.Inject = null;
+        env.Dispose();
+    }
+
+    private static string[] NoticeTexts()
+    {
+        var labels = new List<Label>();
+        GameObject.Find("SaveBlockedNotice")?.GetComponentsInChildren(labels);
+        return labels.Where(l => l.Text.Length > 0).Select(l => l.Text).ToArray();
+    }
+
+    [Fact]
+    public void The_player_is_told_once_that_progress_cannot_be_saved_and_why()
+    {
+        File.WriteAllText(env.PathOf("company.game"), "{}");
+        StorageFaults.Inject = (step, _) =>
+        {
+            if (step == StorageStep.Read) throw new IOException("Input/output error.");
+        };
+        var run = new UI.Home.HomeSceneRun();
+        StorageFaults.Inject = null;
+        run.Harness.Step(0.1f);
+
+        string text = Assert.Single(NoticeTexts());
+        Assert.Contains("cannot be saved this session", text);
+        Assert.Contains("(Input/output error)", text);
+
+        run.Harness.Runtime.Scenes.LoadImmediately(Quiverline.Game.Scenes.SceneCatalog.HomeBuildIndex);
+        run.Harness.Step(SaveBlockedNotice.ShownSeconds + 1f);
+        Assert.Empty(NoticeTexts());
+    }
+
+    [Fact]
+    public void A_save_that_reads_well_shows_no_notice()
+    {
+        var run = new UI.Home.HomeSceneRun();
+        run.Harness.Step(0.1f);
+        Assert.Empty(NoticeTexts());
     }
 }

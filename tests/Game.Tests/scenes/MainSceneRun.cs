@@ -9,23 +9,14 @@ namespace Quiverline.Game.Tests.Scenes;
 /// <summary>The game scene built by its builder in a headless harness of its own, from its start or from a later wave.</summary>
 public sealed class MainSceneRun
 {
-    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0)
+    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Harness = new Harness(seed, frameTime);
+        Harness = new Harness(seed, frameTime, screenWidth, screenHeight);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
-        MainScene.WithAutopilot = autopilot;
-        MainScene.StartWave = startWave;
-        try
-        {
-            runtime.Scenes.Register(MainSceneConfig.Name, MainScene.Build);
-            runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
-        }
-        finally
-        {
-            MainScene.WithAutopilot = false;
-            MainScene.StartWave = 0;
-        }
+        var options = new GameOptions { Autopilot = autopilot, StartWave = startWave };
+        runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, options));
+        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
         Game = GameObject.FindObjectOfType<GameManager>()!;
     }
 

@@ -15,7 +15,7 @@ public sealed class HomeSceneRun
         Harness = new Harness(screenWidth: screenWidth, screenHeight: screenHeight);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
-        SceneCatalog.Register(runtime);
+        SceneCatalog.Register(runtime, GameOptions.Default);
         if (prepare is not null)
         {
             PlayerDataRecipe.Ensure();
