@@ -28,7 +28,7 @@ public class HeadlessRunBench
         DataFolder.Use(folder);
         GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
         _ = GameContent.Tables;
-        bank = SceneCatalog.LoadSoundBank();
+        bank = PersistentServices.LoadSoundBank();
     }
 
     // Every iteration starts from a fresh save, as the simulator's runs do.

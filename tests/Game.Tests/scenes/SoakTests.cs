@@ -32,7 +32,7 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void Autopilot_runs_of_ten_minutes_on_many_seeds_keep_the_run_consistent_and_never_stall()
     {
-        SoundBank bank = SceneCatalog.LoadSoundBank();
+        SoundBank bank = PersistentServices.LoadSoundBank();
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         var threads = new List<Thread>();
         for (int seed = 1; seed <= Seeds; seed++)
