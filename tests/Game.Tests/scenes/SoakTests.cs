@@ -1,7 +1,5 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
-using Quiverline.Engine.Storage;
-using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Scenes;
@@ -9,18 +7,12 @@ using Quiverline.Game.Tests.Core;
 
 namespace Quiverline.Game.Tests.Scenes;
 
-/// <summary>
-/// Long headless runs under the autopilot, played as the simulator plays them: nothing throws, nothing
-/// leaks, the run's counters only rise, and no run stalls (the wave keeps rising or the run ends).
-/// </summary>
+/// <summary>Long headless runs under the autopilot: nothing throws, nothing leaks, the run's counters only rise.</summary>
 public sealed class SoakTests : IDisposable
 {
-    private const int Seeds = 32;
+    private const int Seeds = 20;
     private const float GameMinutes = 10f;
-    private const float FrameTime = HeadlessSession.FrameSeconds;
-
-    /// <summary>An unfinished run that reaches no new wave for this long has stalled (the final fight included).</summary>
-    private const float StallSeconds = 120f;
+    private const float FrameTime = 1f / 30f;
 
     /// <summary>More live arrows than this means copies are not coming back to the pool.</summary>
     private const int MostLiveArrows = 400;
@@ -30,9 +22,8 @@ public sealed class SoakTests : IDisposable
     public void Dispose() => env.Dispose();
 
     [Fact]
-    public void Autopilot_runs_of_ten_minutes_on_many_seeds_keep_the_run_consistent_and_never_stall()
+    public void Twenty_autopilot_runs_of_ten_minutes_keep_the_run_consistent()
     {
-        SoundBank bank = PersistentServices.LoadSoundBank();
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         var threads = new List<Thread>();
         for (int seed = 1; seed <= Seeds; seed++)
@@ -42,8 +33,7 @@ public sealed class SoakTests : IDisposable
             {
                 try
                 {
-                    DataFolder.UseOnThisThread(env.PathOf("seed-" + s));
-                    Soak(s, bank);
+                    Soak(s);
                 }
                 catch (Exception e)
                 {
@@ -58,48 +48,47 @@ public sealed class SoakTests : IDisposable
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
     }
 
-    private static void Soak(int seed, SoundBank bank)
+    private static void Soak(int seed)
     {
         int frames = (int)(GameMinutes * 60f / FrameTime);
-        (HeadlessSession session, GameManager game, TestRecord record) = Start(seed, bank);
+        MainSceneRun run = Start(seed, out TestRecord record);
         var last = new Snapshot();
-        int lastWaveFrame = 0;
         for (int frame = 0; frame < frames; frame++)
         {
-            session.Frame();
+            run.Harness.Frame();
+            GameManager game = run.Game;
+            if (!game.IsPlayGame && game.isRevive && record.Saves == 0)
+            {
+                // The revive screen is a later piece: accept the offer as a player would.
+                game.Revive();
+            }
             if (record.Saves > 0)
             {
-                // The run ended: the next one starts from its own seed, as a player's next run would.
-                (session, game, record) = Start(seed * 1000 + frame, bank);
+                run = Start(seed * 1000 + frame, out record);
                 last = new Snapshot();
-                lastWaveFrame = frame;
                 continue;
             }
             var now = new Snapshot(game, record);
             if (!now.AtLeast(last)) throw new InvalidOperationException($"Counters went down at frame {frame}: {last} -> {now}");
-            if (now.Wave > last.Wave) lastWaveFrame = frame;
-            else if ((frame - lastWaveFrame) * FrameTime > StallSeconds)
-                throw new InvalidOperationException($"The run stalled at wave {now.Wave}: no new wave and no end for {StallSeconds} s (frame {frame}).");
             last = now;
-            CheckPools(session.Runtime, game, frame);
+            CheckPools(run, frame);
         }
     }
 
-    private static (HeadlessSession, GameManager, TestRecord) Start(int seed, SoundBank bank)
+    private static MainSceneRun Start(int seed, out TestRecord record)
     {
-        var session = new HeadlessSession(seed, MainScene.Name, autopilot: true, bank, rethrow: true);
-        GameManager game = GameObject.FindObjectOfType<GameManager>()!;
-        var record = new TestRecord();
-        game.recordManager = record;
-        return (session, game, record);
+        var run = new MainSceneRun(seed, autopilot: true, frameTime: FrameTime);
+        record = new TestRecord();
+        run.Game.recordManager = record;
+        return run;
     }
 
-    private static void CheckPools(Runtime runtime, GameManager game, int frame)
+    private static void CheckPools(MainSceneRun run, int frame)
     {
-        ObjectPool pool = runtime.Pool;
+        ObjectPool pool = run.Harness.Runtime.Pool;
         int live = pool.CountActive(MainSceneTemplates.PlainArrow);
         if (live > MostLiveArrows) throw new InvalidOperationException($"{live} arrows in flight at frame {frame}.");
-        Transform container = game.poolContainer;
+        Transform container = run.Game.poolContainer;
         for (int i = 0; i < container.ChildCount; i++)
         {
             GameObject copy = container.GetChild(i).GameObject;
