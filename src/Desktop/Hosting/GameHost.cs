@@ -36,7 +36,8 @@ public sealed class GameHost : IDisposable
             throw new UsageException($"Option --wave goes up to {MainScene.LastStartWave}, the last wave the tables carry far enough, not {options.StartWave}.");
         SceneCatalog.Register(runtime, options.GameOptions);
         HostScenes.Register(runtime, uiSource);
-        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
+        // A start wave is about the run, so without a scene named it opens the run directly.
+        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : options.StartWave > 0 ? MainScene.Name : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);
         if (sceneIndex < 0) throw new UsageException($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", CommandLine.SceneNames)}.", showUsage: false);
         if (options.InputScript is not null) script = InputScript.Load(options.InputScript);
