@@ -12,6 +12,9 @@ public static class LocaleTables
     /// <summary>Home screen texts; also the boss chest label "ChooseAward".</summary>
     public const string HomeScene = "HomeScene";
 
+    /// <summary>The loading screen, the consent popup and the showcase.</summary>
+    public const string Startup = "Startup";
+
     /// <summary>Upgrade titles keyed by upgrade id, 0 to 12.</summary>
     public const string Upgrades = "Upgrades";
 
@@ -37,6 +40,7 @@ public static class LocaleTables
         [Awards] = Numbered(1, 61),
         [Offers] = Numbered(1, 11),
         [HomeScene] = [ChooseAwardEntry, .. HomeTexts.All],
+        [Startup] = StartupTexts.All,
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
         [Notices] = [SaveBlockedEntry],

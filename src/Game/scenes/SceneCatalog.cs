@@ -19,12 +19,14 @@ public static class SceneCatalog
     public const string DefaultScene = HomeScene.Name;
 
     /// <summary>The game's scene names in build order, for the host's help.</summary>
-    public static readonly string[] Names = [HomeScene.Name, MainScene.Name, GalleryScene.Name];
+    public static readonly string[] Names = [HomeScene.Name, MainScene.Name, ShowcaseScene.Name, GalleryScene.Name];
 
     public static void Register(Runtime runtime, GameOptions options)
     {
         Register(runtime, HomeBuildIndex, HomeScene.Name, options, HomeScene.Build);
         Register(runtime, MainBuildIndex, MainScene.Name, options, s => MainScene.Build(s, options));
+        // The showcase stands alone: no save, no advertisements, no services.
+        runtime.Scenes.Register(ShowcaseBuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
         Register(runtime, GalleryBuildIndex, GalleryScene.Name, options, s => GalleryScene.Build(s, options));
     }
 

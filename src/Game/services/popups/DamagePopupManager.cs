@@ -5,6 +5,7 @@ using Quiverline.Engine.Localization;
 using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Services.Popups;
@@ -66,7 +67,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     public void SpawnDamagePopup(Transform parent, float value, ColorType colorType)
     {
         int shown = (int)value;
-        if (colorType == ColorType.None || shown == 0 || timeCountShowDamage < timeLimitShopDamagePopup) return;
+        if (!DamageNumbersOn || colorType == ColorType.None || shown == 0 || timeCountShowDamage < timeLimitShopDamagePopup) return;
 
         PopupText popup = Spawn(damagePopup, parent, damageTexts.Get(shown));
         WorldLabel label = popup.label;
@@ -88,10 +89,14 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     /// <summary>Shows "+" and the healed health with two fraction digits under <paramref name="parent"/>; the template animates itself.</summary>
     public void SpawnLifestealPopup(Transform parent, float value)
     {
-        if (value == 0f || timeCount < timeLimitShopLifestealPopup) return;
+        if (!DamageNumbersOn || value == 0f || timeCount < timeLimitShopLifestealPopup) return;
         Spawn(lifestealPopup, parent, lifestealTexts.Get(LifestealKey(value)));
         timeCount = 0f;
     }
+
+    /// <summary>The player's damage numbers setting; on when there is no player data (tools, tests of the popups alone).</summary>
+    private static bool DamageNumbersOn =>
+        !GameDataManager.HasInstance || GameDataManager.Instance!.GameData.PlayerData.GameSetting.DamageDisplay;
 
     private static long LifestealKey(float value)
     {

@@ -34,6 +34,7 @@ public sealed class UIHomeTab : Component
             if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.PlayerData.MainProgress.IsBonusFirstChoice)
                 _btnAdsBonusChoice.Interactable = false;
         }
+        _menuSetting?.GetComponent<UISettingPopup>()?.InitSetting();
     }
 
     public void LoadGameScene()
