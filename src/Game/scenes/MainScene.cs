@@ -68,6 +68,7 @@ public static class MainScene
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
         game.playerTrans = player.Transform;
+        MainSceneAwards.OpenOffersOnChests(player.GetComponent<PlayerCollision>()!, game.uiManager.UIGamePlay, game.ItemManager);
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
@@ -148,7 +149,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
-        MainSceneAwards.Panel(root, hud);
+        MainSceneAwards.Panel(root, hud, manager);
         return manager;
     }
 }

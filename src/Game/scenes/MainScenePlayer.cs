@@ -39,7 +39,7 @@ public static class MainScenePlayer
 
         Animator animator = ArcherRig.Attach(model);
         var animation = player.AddComponent<PlayerAnimatorController>(a => a.playerAnimator = animator);
-        PlayeUI overhead = Overhead(player.Transform);
+        PlayeUI overhead = Overhead(player.Transform, camera);
         var pieces = new GameObject[ArcherModel.EquipmentParts.Count];
         for (int i = 0; i < pieces.Length; i++) pieces[i] = ModelKit.Find(model, ArcherModel.EquipmentParts[i]).GameObject;
         var equipment = player.AddComponent<PlayerEquipmentManager>(e => e.EquipmentArr = pieces);
@@ -95,26 +95,41 @@ public static class MainScenePlayer
         return anchor;
     }
 
-    private static PlayeUI Overhead(Transform player)
+    private static PlayeUI Overhead(Transform player, Camera camera)
     {
-        GameObject health = GameObject.Create("PlayerHP", player);
+        // A display object of its own, so turning or moving it leaves the archer be.
+        GameObject display = GameObject.Create("PlayerUI", player);
+        GameObject health = GameObject.Create("PlayerHP", display.Transform);
         health.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
+        // The archer's own texts draw over every other label and on a plate, so the sword swarm never buries them.
         var hp = health.AddComponent<WorldLabel>(l =>
         {
             l.FontSize = 44f;
             l.OutlineWidth = 3f;
+            l.BackingColor = LabelBacking;
+            l.Priority = OverheadPriority;
         });
-        GameObject popup = GameObject.Create("AwardPopup", player);
+        GameObject popup = GameObject.Create("AwardPopup", display.Transform);
         popup.Transform.LocalPosition = new Vector3(0f, 3.1f, 0f);
         var award = popup.AddComponent<WorldLabel>(l =>
         {
             l.FontSize = 46f;
             l.OutlineWidth = 3f;
+            l.BackingColor = LabelBacking;
+            l.Priority = PopupPriority;
+        });
+        Animator popupAnimator = popup.AddComponent<Animator>(a => a.Controller = AwardPopupAnimation.Controller);
+        popup.AddComponent<AwardPopupMotion>(m =>
+        {
+            m.animator = popupAnimator;
+            m.label = award;
         });
         popup.SetActive(false);
-        return player.GameObject.AddComponent<PlayeUI>(u =>
+        return display.AddComponent<PlayeUI>(u =>
         {
             u.playerHP = hp;
+            u.cam = camera;
+            u.takeAwardPopupAni = popupAnimator;
             u.takeAwardPopup = award;
         });
     }
@@ -133,7 +148,7 @@ public static class MainScenePlayer
         }
         Transform bows = ArcherModel.Bows(model);
         var bowList = new Bow[bows.ChildCount];
-        for (int i = 0; i < bowList.Length; i++) bowList[i] = bows.GetChild(i).GameObject.AddComponent<Bow>();
+        for (int i = 0; i < bowList.Length; i++) bowList[i] = DressBow(bows.GetChild(i).GameObject, i);
         return player.AddComponent<ArcherAttack>(a =>
         {
             a.gameManager = game;
@@ -147,6 +162,36 @@ public static class MainScenePlayer
             a.arrowVioletList = MainSceneTemplates.Arrows(ColourFamily.Violet);
             a.arrowRedList = MainSceneTemplates.Arrows(ColourFamily.Red);
             a.bowColorEffect = [FamilyTones.Of(ColourFamily.Blue).Glow, FamilyTones.Of(ColourFamily.Violet).Glow, FamilyTones.Of(ColourFamily.Red).Glow];
+        });
+    }
+
+    // Each bow knows its coloured parts and the three families' materials, so the award of a colour shows it;
+    // the coloured bows (level 1 on) sparkle in their family's glow.
+    private static Bow DressBow(GameObject model, int level)
+    {
+        ParticleEmitter? glow = null;
+        if (level > 0)
+        {
+            glow = model.AddComponent<ParticleEmitter>(e =>
+            {
+                e.RateOverTime = 4f + 2f * level;
+                e.LifetimeMin = 0.35f;
+                e.LifetimeMax = 0.6f;
+                e.StartSizeMin = 0.05f;
+                e.StartSizeMax = 0.09f;
+                e.SpeedMin = 0.1f;
+                e.SpeedMax = 0.35f;
+                e.EmissionShape = ParticleEmissionShape.Sphere;
+                e.EmissionRadius = 0.45f;
+                e.EndSizeScale = 0.3f;
+                e.StartColor = FamilyTones.Of(ColourFamily.Blue).Glow;
+            });
+        }
+        return model.AddComponent<Bow>(b =>
+        {
+            b.bowRenderer = Recolour.FamilyRenderers(model);
+            b.bowMat = [Palette.Family(ColourFamily.Blue).Base, Palette.Family(ColourFamily.Violet).Base, Palette.Family(ColourFamily.Red).Base];
+            b.bowGlow = glow;
         });
     }
 
