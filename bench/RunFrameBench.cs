@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
-using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
@@ -13,13 +11,7 @@ public class RunFrameBench
     private Harness harness = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        DataFolder.Use(Path.Combine(Path.GetTempPath(), "quiverline-bench", Guid.NewGuid().ToString("N")));
-        GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
-        harness = HeavyRunLoad.Build();
-        harness.Step(3f);
-    }
+    public void Setup() => harness = HeavyRunHarness.Build(scale: 1, warmSeconds: 3f);
 
     [Benchmark]
     public void HeavyFrame() => harness.Frame();

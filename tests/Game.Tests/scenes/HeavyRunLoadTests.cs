@@ -15,10 +15,12 @@ public sealed class HeavyRunLoadTests : IDisposable
 
     public void Dispose() => env.Dispose();
 
-    [Fact]
-    public void A_steady_heavy_frame_allocates_nothing()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_steady_heavy_frame_allocates_nothing_however_many_times_the_load(int scale)
     {
-        Harness harness = HeavyRunLoad.Build();
+        Harness harness = HeavyRunLoad.Build(scale: scale);
         harness.Step(WarmSeconds);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
