@@ -4,15 +4,25 @@ using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
 
-/// <summary>One frame of the game scene under its heaviest ordinary load (see <see cref="HeavyRunLoad"/>).</summary>
+/// <summary>
+/// One frame of the game scene under its heaviest ordinary load (see <see cref="HeavyRunLoad"/>), and
+/// under that load with a boss fight on top (see <see cref="FightRunLoad"/>).
+/// </summary>
 [MemoryDiagnoser]
 public class RunFrameBench
 {
     private Harness harness = null!;
 
-    [GlobalSetup]
-    public void Setup() => harness = HeavyRunHarness.Build(scale: 1, warmSeconds: 3f);
+    // One scene per benchmark process: the scene services are one per thread.
+    [GlobalSetup(Target = nameof(HeavyFrame))]
+    public void SetupHeavy() => harness = RunLoadHarness.Warm(() => HeavyRunLoad.Build(), warmSeconds: 3f);
+
+    [GlobalSetup(Target = nameof(FightFrame))]
+    public void SetupFight() => harness = RunLoadHarness.Warm(() => FightRunLoad.Build(), warmSeconds: 3f);
 
     [Benchmark]
     public void HeavyFrame() => harness.Frame();
+
+    [Benchmark]
+    public void FightFrame() => harness.Frame();
 }

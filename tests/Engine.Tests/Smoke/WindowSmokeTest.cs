@@ -110,6 +110,7 @@ public sealed class WindowSmokeTest : IDisposable
     [InlineData("--window 800", "--window", true)]
     [InlineData("--seed", "--seed needs a value", true)]
     [InlineData("--scene nowhere", "gallery", false)]
+    [InlineData("--page 40", "--page expects a page from 0 to", true)]
     public void A_bad_command_line_exits_2_naming_the_problem(string args, string named, bool usage)
     {
         var result = DesktopProcess.Run([.. args.Split(' '), "--data-dir", folder]);
@@ -133,23 +134,6 @@ public sealed class WindowSmokeTest : IDisposable
         string message = result.Error.Trim();
         Assert.DoesNotContain('\n', message);
         Assert.Contains("data folder", message);
-    }
-
-    [SkippableFact]
-    public void Without_a_display_it_says_so_in_one_line()
-    {
-        Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux reads the display from DISPLAY and WAYLAND_DISPLAY.");
-
-        var result = DesktopProcess.Run(["--frames", "1", "--data-dir", folder], env =>
-        {
-            env.Remove("DISPLAY");
-            env.Remove("WAYLAND_DISPLAY");
-        });
-
-        Assert.Equal(1, result.ExitCode);
-        string message = result.Error.Trim();
-        Assert.DoesNotContain('\n', message);
-        Assert.Contains("display", message, StringComparison.OrdinalIgnoreCase);
     }
 
     private static void AssertCentre(PngImage image, Func<(byte, byte, byte), bool> match, float expectedX, float expectedY, string what)

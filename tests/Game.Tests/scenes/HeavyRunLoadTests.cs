@@ -1,4 +1,5 @@
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Game.Tests.Scenes;
@@ -18,15 +19,19 @@ public sealed class HeavyRunLoadTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
-    public void A_steady_heavy_frame_allocates_nothing_however_many_times_the_load(int scale)
+    public void A_steady_heavy_frame_allocates_nothing_and_writes_no_save_however_many_times_the_load(int scale)
     {
         Harness harness = HeavyRunLoad.Build(scale: scale);
         harness.Step(WarmSeconds);
+        GameDataManager.Instance!.WaitForPendingSave();
+        DateTime savedAt = File.GetLastWriteTimeUtc(env.PathOf(GameDataManager.Instance._saveName));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         harness.Step(30f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        GameDataManager.Instance.WaitForPendingSave();
+        Assert.Equal(savedAt, File.GetLastWriteTimeUtc(env.PathOf(GameDataManager.Instance._saveName)));
     }
 }

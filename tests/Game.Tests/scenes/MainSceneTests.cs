@@ -49,10 +49,15 @@ public sealed class MainSceneTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_swords_and_fireballs_are_projectiles_and_the_track_and_the_pets_reach_have_layers_of_their_own()
+    public void Arrows_swords_fireballs_and_boss_bullets_are_projectiles_and_the_track_and_the_pets_reach_have_layers_of_their_own()
     {
         var run = new MainSceneRun();
-        foreach (PoolTemplate template in new[] { MainSceneTemplates.PlainArrow, MainSceneTemplates.Sword, MainSceneTemplates.Fireball })
+        PoolTemplate[] projectiles =
+        [
+            MainSceneTemplates.PlainArrow, MainSceneTemplates.Sword, MainSceneTemplates.Fireball,
+            MainSceneBossTemplates.SwordBullet, MainSceneBossTemplates.DragonBullet, MainSceneBossTemplates.FinalBullet,
+        ];
+        foreach (PoolTemplate template in projectiles)
             Assert.Equal(RunLayers.Projectile, run.Harness.Runtime.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity).Layer);
         Enviroment section = run.Map.mapList[0];
         Assert.Equal(RunLayers.TrackContent, section.checkNextWave.Layer);

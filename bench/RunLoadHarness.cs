@@ -1,18 +1,17 @@
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Content;
-using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
 
-/// <summary>The heavy run load of the run frame benchmarks, over a throwaway data folder and the repository's tables.</summary>
-internal static class HeavyRunHarness
+/// <summary>Builds a run load for the run frame benchmarks over a throwaway data folder and the repository's tables, then warms it.</summary>
+internal static class RunLoadHarness
 {
-    public static Harness Build(int scale, float warmSeconds)
+    public static Harness Warm(Func<Harness> build, float warmSeconds)
     {
         DataFolder.Use(Path.Combine(Path.GetTempPath(), "quiverline-bench", Guid.NewGuid().ToString("N")));
         GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
-        Harness harness = HeavyRunLoad.Build(scale: scale);
+        Harness harness = build();
         harness.Step(warmSeconds);
         return harness;
     }
