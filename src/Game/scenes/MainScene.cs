@@ -69,6 +69,7 @@ public static class MainScene
         game.playerInfo = player;
         game.playerTrans = player.Transform;
         MainSceneAwards.OpenOffersOnChests(player.GetComponent<PlayerCollision>()!, game.uiManager.UIGamePlay, game.ItemManager);
+        MainSceneAwards.ShowMerges(player, game.uiManager.UIGamePlay.uiMergePet!);
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
@@ -149,6 +150,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        MainSceneAwards.MergePopup(root, hud);
         MainSceneAwards.Panel(root, hud, manager);
         return manager;
     }
