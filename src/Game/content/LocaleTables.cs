@@ -18,6 +18,9 @@ public static class LocaleTables
     /// <summary>Achievement descriptions keyed by achievement id, 0 to 32.</summary>
     public const string Achievements = "Achievements";
 
+    /// <summary>The revive, end-of-run and pause screens (<see cref="RunScreenEntries"/>).</summary>
+    public const string RunScreens = "RunScreens";
+
     public const string ChooseAwardEntry = "ChooseAward";
 
     /// <summary>Entry of <see cref="Awards"/> on a boss chest that mounts the flying sword.</summary>
@@ -34,6 +37,7 @@ public static class LocaleTables
         [HomeScene] = [ChooseAwardEntry],
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
+        [RunScreens] = RunScreenEntries.All(),
     };
 
     private static string[] Numbered(int first, int last)

@@ -12,6 +12,7 @@ using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
+using Quiverline.Game.Autopilot;
 using AutopilotPlayer = Quiverline.Game.Autopilot.Autopilot;
 using static Quiverline.Game.Scenes.MainSceneConfig;
 
@@ -64,13 +65,19 @@ public static class MainScene
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
         game.playerTrans = player.Transform;
+        MainScenePause.Build(game.uiManager.UIGamePlay, player);
+        MainSceneScreens.Build(game, game.uiManager.UIGamePlay.goldTxt!);
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
-        if (WithAutopilot) AutopilotPlayer.Attach(player.GameObject, game);
+        if (WithAutopilot)
+        {
+            AutopilotPlayer.Attach(player.GameObject, game);
+            AutopilotScreens.Attach(game.uiManager);
+        }
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
     }

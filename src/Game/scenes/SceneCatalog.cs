@@ -13,6 +13,7 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class SceneCatalog
 {
+    public const int HomeBuildIndex = 1;
     public const int MainBuildIndex = 2;
     public const int GalleryBuildIndex = 3;
 
@@ -31,6 +32,13 @@ public static class SceneCatalog
     }
 
     private const string SoundCacheFolder = "sound-cache";
+
+    /// <summary>Goes to the home screen; a build without it goes to the start scene instead.</summary>
+    public static void LoadHome(Runtime runtime)
+    {
+        SceneManager scenes = runtime.Scenes;
+        scenes.LoadScene(scenes.HasScene(HomeBuildIndex) ? HomeBuildIndex : scenes.IndexOf(DefaultScene));
+    }
 
     public static void Register(Runtime runtime)
     {

@@ -1,0 +1,38 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Storage;
+
+namespace Quiverline.Game.UI.Run;
+
+/// <summary>
+/// Opens and closes the pause menu from the keyboard, and pauses a run whose window loses focus
+/// (a setting kept in the preferences, on unless the player turned it off).
+/// </summary>
+public sealed class PauseInput : Component, IUpdatable, IApplicationListener
+{
+    public const string PauseOnFocusLossPreference = "SETTING_PAUSE_ON_FOCUS_LOSS";
+
+    public UISetting menu = null!;
+
+    public static bool PauseOnFocusLoss
+    {
+        get => Preferences.GetInt(PauseOnFocusLossPreference, 1) != 0;
+        set
+        {
+            Preferences.SetInt(PauseOnFocusLossPreference, value ? 1 : 0);
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>Every frame: Escape toggles the menu (the menu itself refuses while the run is not in play).</summary>
+    public void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) menu.Toggle();
+    }
+
+    /// <summary>When the window loses focus mid-run, the run waits in the pause menu.</summary>
+    void IApplicationListener.OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus && PauseOnFocusLoss) menu.Open();
+    }
+}
