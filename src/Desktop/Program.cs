@@ -1,4 +1,6 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Engine.Input;
+using Quiverline.Desktop.Simulation;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content;
@@ -15,6 +17,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         arguments = args;
+        if (args.Length > 0 && args[0] == SimulationOptions.Command) return SimulateCommand.Run(args[1..]);
         HostOptions options;
         try
         {
@@ -48,6 +51,11 @@ internal static class Program
         catch (UsageException e)
         {
             return ReportUsage(e);
+        }
+        catch (InputScriptException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Usage;
         }
         catch (Exception e) when (e is HostStartupException or DataFolderException or ContentException or LocalizationException or ServicesConfigException)
         {

@@ -12,6 +12,8 @@ public static class HostScenes
     /// <summary>The default scene of --bench-render.</summary>
     public const string RenderBench = "bench-render";
 
+    public static readonly string[] Names = [Probe, RenderBench];
+
     public static void Register(Runtime runtime, UiFrameSource ui)
     {
         runtime.Scenes.Register(Probe, _ => ProbeScene.Build(ui));

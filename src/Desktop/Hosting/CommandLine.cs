@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+using Quiverline.Desktop.Diagnostics;
+using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.StandIns;
 
 namespace Quiverline.Desktop.Hosting;
@@ -17,18 +19,25 @@ public static class CommandLine
     [
         new("--data-dir", "DIR", "folder for saves and crash reports", (o, v) => o.DataDir = v),
         new("--seed", "N", "seed of the game's random numbers, for a reproducible run", (o, v) => o.Seed = ParseInt(v, "--seed", int.MinValue)),
-        new("--scene", "NAME", "scene to start in", (o, v) => o.Scene = v),
+        new("--scene", "NAME", $"scene to start in: {string.Join(", ", SceneNames)} (default {SceneCatalog.DefaultScene})", (o, v) => o.Scene = v),
         new("--window", "WxH", "window size in pixels (default 540x960)", ApplyWindow),
         new("--fullscreen", null, "start fullscreen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt(v, "--frames", 1)),
         new("--screenshot", "FILE", "save the last frame's game area as a PNG", (o, v) => o.Screenshot = v),
         new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
         new("--ads-fill", "F", "chance from 0 to 1 that a house advertisement loads (0: none ever loads)", ApplyAdsFill),
-        new("--autopilot", null, "let the game's own player steer the run (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
-        new("--page", "N", "page the gallery opens on (0 widgets, then models and icons)", (o, v) => o.GalleryPage = ParseInt(v, "--page", 0)),
+        new("--autopilot", null, "let the game's own player steer the run, decline the revive and play again (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
+        new("--wave", "N", "start the run at wave N as if it had been reached (sections, loop, score and pace, progress bar)", (o, v) => o.StartWave = ParseInt(v, "--wave", 0)),
+        new("--page", "N", $"page the gallery opens on, 0 to {GalleryBook.PageCount - 1} (0 widgets, then models and icons)", ApplyPage),
+        new("--record-input", "FILE", "write every input of the session to FILE as an input script", (o, v) => o.RecordInput = v),
+        new("--input", "FILE", "play the input script FILE instead of the devices (implies --fixed-step)", (o, v) => o.InputScript = v),
+        new("--fixed-step", null, "every frame runs exactly 1/60 s of game time, whatever the clock says", (o, _) => o.FixedStep = true),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
     ];
+
+    /// <summary>Every scene --scene opens: the game's in build order, then the host's own.</summary>
+    public static IReadOnlyList<string> SceneNames => [.. SceneCatalog.Names, .. HostScenes.Names];
 
     /// <summary>Reads <paramref name="args"/>; throws <see cref="UsageException"/> naming the first bad flag or value.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -65,7 +74,7 @@ public static class CommandLine
                 text.Append("  ").Append(left.PadRight(22)).AppendLine(flag.Help);
             }
             text.AppendLine();
-            text.AppendLine("Keys: F11 toggles fullscreen; Escape pauses a run.");
+            text.AppendLine("Keys: arrow keys or A/D steer; Escape or a gamepad's Start pauses a run; F11 toggles fullscreen.");
             return text.ToString();
         }
     }
@@ -86,6 +95,14 @@ public static class CommandLine
     {
         if (!AdStandInSettings.TryParseFillRate(value, out float rate)) throw new UsageException($"--ads-fill needs a number from 0 to 1, not \"{value}\".");
         options.AdsFill = rate;
+    }
+
+    private static void ApplyPage(HostOptions options, string value)
+    {
+        int page = ParseInt(value, "--page", 0);
+        int last = GalleryBook.PageCount - 1;
+        if (page > last) throw new UsageException($"Option --page expects a page from 0 to {last}, not \"{value}\".");
+        options.GalleryPage = page;
     }
 
     private static int ParseInt(string value, string flag, int min)

@@ -24,8 +24,9 @@ public static class CrashReport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The shared temporary folder is readable by every user; the report (arguments, paths) is the player's own.
             string path = Path.Combine(Path.GetTempPath(), "quiverline-" + name);
-            AtomicFile.WriteAllText(path, text);
+            AtomicFile.WriteAllText(path, text, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             return path;
         }
     }

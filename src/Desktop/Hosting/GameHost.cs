@@ -3,20 +3,18 @@ using Quiverline.Desktop.Platform;
 using Quiverline.Desktop.Rendering;
 using Quiverline.Desktop.Ui;
 using Quiverline.Engine;
-using Quiverline.Engine.Rendering;
+using Quiverline.Engine.Input;
 using Quiverline.Engine.Storage;
 using Quiverline.Game;
 using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
-using Quiverline.Game.Services.StandIns;
-using Raylib_cs;
 
 namespace Quiverline.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game in a window: loads everything before the loop, then each frame feeds devices into
-/// the engine, runs the engine's frame, draws the world and the UI into the game area, shows it
-/// and ends the engine's frame. Updating and drawing never mix.
+/// Runs the game in a window: loads everything before the loop, then hands the session to the one
+/// frame loop (<see cref="SessionLoop"/>) with the window as its output, the devices or a script as
+/// its input, and the display's or a fixed frame time as its clock.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -24,72 +22,63 @@ public sealed class GameHost : IDisposable
     private readonly Runtime runtime;
     private readonly UiFrameSource uiSource = new();
     private readonly int sceneIndex;
+    private readonly InputScript? script;
     private GameWindow? window;
-    private FontAtlas? font;
-    private WorldRenderer? world;
-    private SpriteCache? sprites;
-    private UiRenderer? ui;
-    private AudioOutput? audio;
-    private DeviceRequests? devices;
-    private InputFeeder? input;
+    private WindowOutput? output;
 
-    /// <summary>Sets up the engine and checks the scene name; opens nothing yet.</summary>
+    /// <summary>Sets up the engine, checks the scene name and reads the input script; opens nothing yet.</summary>
+    /// <exception cref="InputScriptException">The input script cannot be read or has a faulty line.</exception>
     public GameHost(HostOptions options)
     {
         this.options = options;
         runtime = new Runtime(options.Seed ?? Environment.TickCount);
-        SceneCatalog.Register(runtime);
-        GalleryBook.StartPage = options.GalleryPage;
-        MainScene.WithAutopilot = options.Autopilot;
-        AdStandInSettings.FillRateOverride = options.AdsFill;
+        if (options.StartWave > MainScene.LastStartWave)
+            throw new UsageException($"Option --wave goes up to {MainScene.LastStartWave}, the last wave the tables carry far enough, not {options.StartWave}.");
+        SceneCatalog.Register(runtime, options.GameOptions);
         HostScenes.Register(runtime, uiSource);
         string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);
-        if (sceneIndex < 0) throw new UsageException($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", SceneNames())}.", showUsage: false);
+        if (sceneIndex < 0) throw new UsageException($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", CommandLine.SceneNames)}.", showUsage: false);
+        if (options.InputScript is not null) script = InputScript.Load(options.InputScript);
     }
 
-    /// <summary>Opens the window, loads, runs until closed or the frame limit, and returns the exit code.</summary>
+    /// <summary>Opens the window, loads, runs until closed, the frame limit or the script's end, and returns the exit code.</summary>
     public int Run()
     {
         GameWindow.RequireDisplay();
         window = GameWindow.Open(GameInfo.Title, options.WindowWidth, options.WindowHeight, vsync: !options.BenchRender, options.Fullscreen);
-        Load();
-        FrameStats? stats = options.BenchRender ? new FrameStats(options.FrameLimit ?? HostOptions.DefaultBenchFrames) : null;
-        int frames = 0;
-        int? limit = options.FrameLimit;
-        while (!Raylib.WindowShouldClose())
-        {
-            Update();
-            Draw();
-            runtime.EndFrame();
-            stats?.Mark();
-            frames++;
-            if (runtime.Application.QuitRequested || (limit is { } l && frames >= l)) break;
-        }
-        if (options.Screenshot is not null) window.SaveScreenshot(options.Screenshot);
-        runtime.Application.NotifyQuitting();
-        if (stats is not null) Console.WriteLine(stats.Summary(window.Area.Width, window.Area.Height));
-        return ExitCodes.Ok;
-    }
-
-    private void Load()
-    {
-        LoadingScreen.Show(0f);
-        font = FontAtlas.Load();
-        runtime.UI.TextMeasurer = new RaylibTextMeasurer(font);
-        LoadingScreen.Show(0.3f);
-        world = new WorldRenderer();
-        sprites = new SpriteCache();
-        ui = new UiRenderer(font, sprites);
-        LoadingScreen.Show(0.5f);
-        audio = AudioOutput.Open(runtime);
-        devices = new DeviceRequests(runtime.Application);
-        input = new InputFeeder(runtime);
-        LoadingScreen.Show(0.7f);
+        output = new WindowOutput(runtime, window, uiSource, unlimitedFrameRate: options.BenchRender);
+        output.Load();
         LoadContent();
-        runtime.Application.SetScreenSize(window!.Area.Width, window.Area.Height);
         runtime.Scenes.LoadImmediately(sceneIndex);
         LoadingScreen.Show(1f);
+
+        IInputSource input = script is null ? new InputFeeder(runtime, window) : new ScriptInput(runtime, script);
+        InputRecorder? recorder = options.RecordInput is null ? null : new InputRecorder(runtime);
+        runtime.Input.Recorder = recorder;
+        IFrameClock clock = options.UsesFixedStep ? new FixedStepClock() : new DisplayClock();
+        FrameStats? stats = options.BenchRender ? new FrameStats(options.FrameLimit ?? HostOptions.DefaultBenchFrames) : null;
+        var loop = new SessionLoop(runtime, output, input, clock) { FrameLimit = options.FrameLimit, AfterEachFrame = stats is null ? null : stats.Mark };
+        loop.Run();
+
+        if (options.Screenshot is not null) output.SaveScreenshot(options.Screenshot);
+        runtime.Application.NotifyQuitting();
+        if (stats is not null) Console.WriteLine(stats.Summary(window.Area.Width, window.Area.Height));
+        return recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
+    }
+
+    private static int SaveRecording(InputRecorder recorder, string path)
+    {
+        try
+        {
+            recorder.Save(path);
+            return ExitCodes.Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not write the input recording \"{path}\": {e.Message}");
+            return ExitCodes.Unavailable;
+        }
     }
 
     // A broken table or text file stops here with one message naming it, before any scene runs.
@@ -98,53 +87,11 @@ public sealed class GameHost : IDisposable
         runtime.Preferences.Load(DataFolder.Path);
         GameContent.LoadTexts(runtime.Localization);
         _ = GameContent.Tables;
-        SceneCatalog.CreatePersistentServices();
-    }
-
-    private void Update()
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window!.ToggleFullscreen();
-        window!.Refresh();
-        GameArea area = window.Area;
-        runtime.Application.SetScreenSize(area.Width, area.Height);
-        // A benchmark runs as fast as it can; otherwise follow the game's wish (-1: as fast as the display allows).
-        int fps = runtime.Clock.TargetFrameRate;
-        Raylib.SetTargetFPS(options.BenchRender || fps < 0 ? 0 : fps);
-        input!.Feed(area);
-        float elapsed = Raylib.GetFrameTime();
-        runtime.Frame(elapsed);
-        audio!.Update(elapsed);
-    }
-
-    private void Draw()
-    {
-        UiDrawList list = uiSource.Build(runtime);
-        sprites!.Prepare(list);
-        Raylib.BeginTextureMode(window!.Target);
-        world!.Draw(runtime.Rendering);
-        ui!.Draw(list, window.Area.Height);
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        window.Present();
-        Raylib.EndDrawing();
-    }
-
-    private IEnumerable<string> SceneNames()
-    {
-        for (int i = 0; i < runtime.Scenes.SceneCountInBuild; i++)
-        {
-            if (runtime.Scenes.HasScene(i)) yield return runtime.Scenes.NameOf(i);
-        }
     }
 
     public void Dispose()
     {
-        devices?.Dispose();
-        audio?.Dispose();
-        ui?.Dispose();
-        sprites?.Dispose();
-        world?.Dispose();
-        font?.Dispose();
+        output?.Dispose();
         window?.Dispose();
     }
 }

@@ -32,6 +32,9 @@ public sealed class HostOptions
 
     public bool Autopilot { get; set; }
 
+    /// <summary>Wave the run starts at; 0 is a run from its start.</summary>
+    public int StartWave { get; set; }
+
     /// <summary>Fill rate of the house advertisements, replacing the configured one.</summary>
     public float? AdsFill { get; set; }
 
@@ -39,6 +42,21 @@ public sealed class HostOptions
     public string? ExportAudio { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    /// <summary>File the session's input is written to, as an input script.</summary>
+    public string? RecordInput { get; set; }
+
+    /// <summary>Input script played instead of the devices.</summary>
+    public string? InputScript { get; set; }
+
+    /// <summary>Every frame runs exactly 1/60 s of game time.</summary>
+    public bool FixedStep { get; set; }
+
+    /// <summary>A played script needs frames of a known length to land on the frames it names.</summary>
+    public bool UsesFixedStep => FixedStep || InputScript is not null;
+
+    /// <summary>What the game itself is asked to do, handed to the scene builders.</summary>
+    public Game.GameOptions GameOptions => new() { Autopilot = Autopilot, GalleryPage = GalleryPage, AdsFill = AdsFill, StartWave = StartWave };
 
     /// <summary>The frame count the run stops after: the given one, the benchmark's default, or none.</summary>
     public int? FrameLimit => Frames ?? (BenchRender ? DefaultBenchFrames : null);

@@ -1,15 +1,19 @@
 using System.Numerics;
+using Quiverline.Desktop.Hosting;
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
 using Raylib_cs;
+using EngineButton = Quiverline.Engine.Input.GamepadButton;
+using PadButton = Raylib_cs.GamepadButton;
 
 namespace Quiverline.Desktop.Platform;
 
 /// <summary>
-/// Reads mouse, touch, wheel, keyboard and window focus once per frame and hands them to the
-/// engine's input state in game-area pixels (origin bottom left). F11 is the host's and is not fed.
+/// Reads mouse, touch, wheel, keyboard, the first gamepad and window focus once per frame and hands
+/// them to the engine's input state in game-area pixels (origin bottom left). F11 is the host's and
+/// is not fed.
 /// </summary>
-public sealed class InputFeeder
+public sealed class InputFeeder : IInputSource
 {
     /// <summary>The keys the game listens to: steering (arrows, A/D), pause (Escape) and menu keys.</summary>
     public static readonly KeyboardKey[] GameKeys =
@@ -19,20 +23,42 @@ public sealed class InputFeeder
         KeyboardKey.Escape, KeyboardKey.Space, KeyboardKey.Enter, KeyboardKey.Backspace,
     ];
 
+    /// <summary>The first gamepad's buttons and the engine buttons they feed.</summary>
+    private static readonly (PadButton Device, EngineButton Game)[] PadButtons =
+    [
+        (PadButton.LeftFaceUp, EngineButton.DPadUp), (PadButton.LeftFaceDown, EngineButton.DPadDown),
+        (PadButton.LeftFaceLeft, EngineButton.DPadLeft), (PadButton.LeftFaceRight, EngineButton.DPadRight),
+        (PadButton.RightFaceDown, EngineButton.South), (PadButton.RightFaceRight, EngineButton.East),
+        (PadButton.RightFaceLeft, EngineButton.West), (PadButton.RightFaceUp, EngineButton.North),
+        (PadButton.LeftTrigger1, EngineButton.LeftShoulder), (PadButton.RightTrigger1, EngineButton.RightShoulder),
+        (PadButton.MiddleLeft, EngineButton.Select), (PadButton.MiddleRight, EngineButton.Start),
+    ];
+
     private const int MaxTouches = 10;
+    private const int Gamepad = 0;
 
     private readonly Runtime runtime;
+    private readonly GameWindow window;
     private readonly bool[] keysHeld = new bool[GameKeys.Length];
+    private readonly bool[] padHeld = new bool[PadButtons.Length];
     private readonly TouchPoint[] touches = new TouchPoint[MaxTouches];
     private bool focused = true;
 
-    public InputFeeder(Runtime runtime) => this.runtime = runtime;
+    public InputFeeder(Runtime runtime, GameWindow window)
+    {
+        this.runtime = runtime;
+        this.window = window;
+    }
+
+    /// <summary>Devices never run out.</summary>
+    public bool EndRequested => false;
 
     /// <summary>Called once per frame before the engine's frame.</summary>
-    public void Feed(GameArea area)
+    public void Feed()
     {
         FeedFocus();
         if (!focused) return;
+        GameArea area = window.Area;
 
         Vector2 pointer = area.FromWindow(Raylib.GetMousePosition());
         SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), area.Contains(pointer));
@@ -54,6 +80,15 @@ public sealed class InputFeeder
             keysHeld[i] = held;
             SendKey(GameKeys[i], held);
         }
+
+        bool pad = Raylib.IsGamepadAvailable(Gamepad);
+        for (int i = 0; i < PadButtons.Length; i++)
+        {
+            bool held = pad && Raylib.IsGamepadButtonDown(Gamepad, PadButtons[i].Device);
+            if (held == padHeld[i]) continue;
+            padHeld[i] = held;
+            runtime.Input.SetGamepadButton(PadButtons[i].Game, held);
+        }
     }
 
     private void FeedFocus()
@@ -65,6 +100,7 @@ public sealed class InputFeeder
         if (now) return;
         // Keys released while the window was away never reach us; forget everything held.
         Array.Clear(keysHeld);
+        Array.Clear(padHeld);
         SendReleaseAll();
     }
 

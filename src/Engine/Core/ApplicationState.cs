@@ -54,13 +54,36 @@ public sealed class ApplicationState
         NotifyQuitting();
     }
 
-    /// <summary>Tells the game the application is closing (window closed, end of a timed run).</summary>
+    /// <summary>
+    /// Tells the game the application is closing (window closed, end of a timed run). Every quit step
+    /// runs whatever an earlier one did: a failure (a full disk under one save) is one log line and the
+    /// next step still runs, so one lost file never costs the others.
+    /// </summary>
     public void NotifyQuitting()
     {
         if (quitNotified) return;
         quitNotified = true;
-        runtime.Broadcast<IApplicationListener>(l => l.OnApplicationQuit());
-        Quitting?.Invoke();
+        var listeners = new List<IApplicationListener>();
+        runtime.Scenes.CollectComponents(listeners);
+        foreach (IApplicationListener listener in listeners)
+        {
+            string name = listener is Component c ? $"{c.GetType().Name} on \"{c.GameObject.Name}\"" : listener.GetType().Name;
+            RunQuitStep(name, listener.OnApplicationQuit);
+        }
+        if (Quitting is null) return;
+        foreach (Delegate step in Quitting.GetInvocationList()) RunQuitStep(step.Method.Name, (Action)step);
+    }
+
+    private static void RunQuitStep(string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"A quit step failed ({name}): {e.GetType().Name}: {e.Message}");
+        }
     }
 
     private bool quitNotified;

@@ -52,8 +52,16 @@ public sealed class GameObject : EngineObject
 
     public string Tag { get; set; } = UntaggedTag;
 
-    /// <summary>Physics layer, 0 to 31; ray casts filter on it with a bit mask.</summary>
-    public int Layer { get; set; }
+    private int layer;
+
+    /// <summary>Physics layer, 0 to 31; ray casts filter on it with a bit mask, trigger pairs with the layer matrix.</summary>
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < Physics.LayerMask.LayerCount
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, $"Layers run from 0 to {Physics.LayerMask.LayerCount - 1}.");
+    }
 
     public bool ActiveSelf => activeSelf;
 

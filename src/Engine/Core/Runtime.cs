@@ -77,6 +77,9 @@ public sealed partial class Runtime
     public PreferencesStore Preferences { get; }
     public LocalizationSystem Localization { get; }
 
+    /// <summary>Time for services that wait: the unscaled game clock, so a fixed-step session waits the same every run.</summary>
+    public FrameTimeProvider GameTime { get; } = new();
+
     /// <summary>When set, an exception in a component callback propagates (tests); otherwise it is logged and the frame goes on.</summary>
     public bool RethrowComponentExceptions { get; set; }
 
@@ -117,6 +120,7 @@ public sealed partial class Runtime
     {
         MakeCurrent();
         Clock.BeginFrame(rawDeltaSeconds);
+        GameTime.AdvanceTo(Clock.UnscaledTime);
         Input.BeginFrame();
         while (mainThreadQueue.TryDequeue(out Action? action)) Invoke(action);
 
@@ -155,10 +159,17 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>Resumes end-of-frame waits and performs scene loads requested during the frame.</summary>
+    /// <summary>
+    /// Raised once per frame in <see cref="EndFrame"/>, after end-of-frame waits and before scene loads:
+    /// the place for work that must not land among a frame's updates, such as handing a save to its writer.
+    /// </summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Resumes end-of-frame waits, raises <see cref="FrameEnded"/> and performs scene loads requested during the frame.</summary>
     public void EndFrame()
     {
         Routines.ResumeEndOfFrame();
+        FrameEnded?.Invoke();
         Scenes.ProcessRequests();
         Input.EndFrame();
     }

@@ -21,6 +21,9 @@ public static class Input
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+    public static bool GetButton(GamepadButton button) => State.GetButton(button);
+    public static bool GetButtonDown(GamepadButton button) => State.GetButtonDown(button);
+    public static bool GetButtonUp(GamepadButton button) => State.GetButtonUp(button);
 
     public static void SetPointer(Vector2 positionInGameAreaPixels, bool buttonHeld, bool inside) =>
         State.SetPointer(positionInGameAreaPixels, buttonHeld, inside);

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Quiverline.Engine.Input;
 
 /// <summary>
-/// Pointer, touches, keys and the wheel as the host fed them before this frame. The host calls the
-/// <c>Set…</c>/<c>Add…</c> members between frames; <see cref="BeginFrame"/> turns them into this
+/// Pointer, touches, keys, gamepad buttons and the wheel as the host fed them before this frame.
+/// The host calls the <c>Set…</c>/<c>Add…</c> members between frames; <see cref="BeginFrame"/> turns them into this
 /// frame's edges, which stay readable until the next frame begins. The primary pointer is the first
 /// finger when touches are present, else the mouse; it switches source only while idle, so every
 /// down gets its up.
@@ -13,8 +13,10 @@ public sealed class InputState
 {
     private const int MaxTouches = 10;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     private readonly ButtonLatch[] keys = new ButtonLatch[KeyCount];
+    private readonly ButtonLatch[] buttons = new ButtonLatch[ButtonCount];
     private readonly TouchSlot[] slots = new TouchSlot[MaxTouches];
     private readonly Touch[] touches = new Touch[MaxTouches];
     private ButtonLatch mouse;
@@ -61,9 +63,19 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => keys[Index(key)].Up;
 
+    public bool GetButton(GamepadButton button) => buttons[Index(button)].Held;
+
+    public bool GetButtonDown(GamepadButton button) => buttons[Index(button)].Down;
+
+    public bool GetButtonUp(GamepadButton button) => buttons[Index(button)].Up;
+
+    /// <summary>When set, sees everything the host feeds, in the order fed (for <c>--record-input</c>).</summary>
+    public InputRecorder? Recorder { get; set; }
+
     /// <summary>Mouse state from the host: position in game-area pixels (origin bottom-left), left button, and whether it is over the game area.</summary>
     public void SetPointer(Vector2 positionInGameAreaPixels, bool buttonHeld, bool inside)
     {
+        Recorder?.OnPointer(positionInGameAreaPixels, buttonHeld);
         mousePosition = positionInGameAreaPixels;
         mouseInside = inside;
         mouse.Feed(buttonHeld);
@@ -72,6 +84,7 @@ public sealed class InputState
     /// <summary>Every finger down right now; fingers missing from the list have been lifted.</summary>
     public void SetTouches(ReadOnlySpan<TouchPoint> current)
     {
+        Recorder?.OnTouches(current);
         for (int s = 0; s < slots.Length; s++) slots[s].Seen = false;
         for (int i = 0; i < current.Length; i++)
         {
@@ -88,18 +101,32 @@ public sealed class InputState
         }
     }
 
-    public void SetKey(Key key, bool held) => keys[Index(key)].Feed(held);
+    public void SetKey(Key key, bool held)
+    {
+        Recorder?.OnKey(key, held);
+        keys[Index(key)].Feed(held);
+    }
+
+    public void SetGamepadButton(GamepadButton button, bool held)
+    {
+        Recorder?.OnButton(button, held);
+        buttons[Index(button)].Feed(held);
+    }
 
     public void AddScroll(float wheelDelta)
     {
-        if (float.IsFinite(wheelDelta)) scrollAccumulator += wheelDelta;
+        if (!float.IsFinite(wheelDelta)) return;
+        Recorder?.OnScroll(wheelDelta);
+        scrollAccumulator += wheelDelta;
     }
 
     /// <summary>Focus lost: everything held is released and reports one canceled up next frame; devices still reported held are ignored until let go.</summary>
     public void ReleaseAll()
     {
+        Recorder?.OnReleaseAll();
         mouse.Release();
         for (int k = 0; k < keys.Length; k++) keys[k].Release();
+        for (int b = 0; b < buttons.Length; b++) buttons[b].Release();
         for (int s = 0; s < slots.Length; s++)
         {
             if (slots[s].InUse) slots[s].Latch.Release();
@@ -111,6 +138,7 @@ public sealed class InputState
     internal void BeginFrame()
     {
         for (int k = 0; k < keys.Length; k++) keys[k].Step();
+        for (int b = 0; b < buttons.Length; b++) buttons[b].Step();
         mouse.Step();
         StepTouches();
 
@@ -207,6 +235,9 @@ public sealed class InputState
 
     private static int Index(Key key) =>
         (uint)key < (uint)KeyCount ? (int)key : throw new ArgumentOutOfRangeException(nameof(key), $"{key} is not a key this engine knows.");
+
+    private static int Index(GamepadButton button) =>
+        (uint)button < (uint)ButtonCount ? (int)button : throw new ArgumentOutOfRangeException(nameof(button), $"{button} is not a gamepad button this engine knows.");
 
     private struct TouchSlot
     {

@@ -4,16 +4,17 @@ namespace Quiverline.Engine.Localization;
 
 /// <summary>
 /// The texts of one language, read from a file of the form
-/// <c>{"code":"en","name":"English","tables":{"Table":{"key":"Text with {0}", ...}, ...}}</c>.
+/// <c>{"code":"en","name":"English","tables":{"Table":{"key":"Text with {0}", ...}, ...}}</c>, with an optional
+/// <c>"decimalMark"</c> ("." unless given).
 /// </summary>
 internal sealed class LocaleFile
 {
     private readonly Dictionary<string, Dictionary<string, string>> tables;
 
-    private LocaleFile(string path, string code, string name, Dictionary<string, Dictionary<string, string>> tables)
+    private LocaleFile(string path, LanguageInfo info, Dictionary<string, Dictionary<string, string>> tables)
     {
         Path = path;
-        Info = new LanguageInfo(code, name);
+        Info = info;
         this.tables = tables;
     }
 
@@ -59,7 +60,7 @@ internal sealed class LocaleFile
     private static LocaleFile FromJson(string path, JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw Invalid(path, "it must hold one object with \"code\", \"name\" and \"tables\"");
-        string? code = null, name = null;
+        string? code = null, name = null, decimalMark = null;
         Dictionary<string, Dictionary<string, string>>? tables = null;
         foreach (JsonProperty part in root.EnumerateObject())
         {
@@ -74,8 +75,11 @@ internal sealed class LocaleFile
                 case "tables":
                     tables = Tables(path, part.Value);
                     break;
+                case "decimalMark":
+                    decimalMark = Text(path, part.Value, "decimalMark");
+                    break;
                 default:
-                    throw Invalid(path, $"\"{part.Name}\" is not one of \"code\", \"name\" and \"tables\"");
+                    throw Invalid(path, $"\"{part.Name}\" is not one of \"code\", \"name\", \"decimalMark\" and \"tables\"");
             }
         }
         if (string.IsNullOrWhiteSpace(code)) throw Invalid(path, "\"code\" is missing or empty");
@@ -83,7 +87,8 @@ internal sealed class LocaleFile
         if (tables is null) throw Invalid(path, "\"tables\" is missing");
         if (!string.Equals(code, System.IO.Path.GetFileNameWithoutExtension(path), StringComparison.OrdinalIgnoreCase))
             throw Invalid(path, $"its code \"{code}\" does not match the file name");
-        return new LocaleFile(path, code, name, tables);
+        if (decimalMark is not null && decimalMark is not ("." or ",")) throw Invalid(path, "\"decimalMark\" must be \".\" or \",\"");
+        return new LocaleFile(path, new LanguageInfo(code, name, decimalMark ?? LanguageInfo.PointMark), tables);
     }
 
     private static Dictionary<string, Dictionary<string, string>> Tables(string path, JsonElement element)

@@ -9,6 +9,9 @@ public static class Localization
 
     public static string SelectedCode => System.SelectedCode;
 
+    /// <summary>How the selected language writes numbers (its decimal mark).</summary>
+    public static System.Globalization.NumberFormatInfo NumberFormat => System.NumberFormat;
+
     public static event Action? LanguageChanged
     {
         add => System.LanguageChanged += value;

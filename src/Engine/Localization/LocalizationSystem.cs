@@ -25,6 +25,9 @@ public sealed class LocalizationSystem
 
     public string SelectedCode { get; private set; } = EnglishCode;
 
+    /// <summary>How the selected language writes numbers: invariant, with its own decimal mark.</summary>
+    public NumberFormatInfo NumberFormat => selected?.Info.NumberFormat ?? NumberFormatInfo.InvariantInfo;
+
     /// <summary>Raised after the selected language changes or the texts are loaded again.</summary>
     public event Action? LanguageChanged;
 
@@ -100,15 +103,15 @@ public sealed class LocalizationSystem
     public string Format(string table, string key, object arg0) => Substitute(Get(table, key), "0", arg0);
 
     /// <summary>
-    /// Replaces "{name}" with the value. Numbers are written with the invariant culture in every
-    /// language: the game runs with invariant globalisation, so no other culture's data is at hand.
+    /// Replaces "{name}" with the value. Numbers are written invariantly but for the selected language's
+    /// decimal mark: the game runs with invariant globalisation, so no culture's data is at hand.
     /// </summary>
-    internal static string Substitute(string text, string name, object? value)
+    internal string Substitute(string text, string name, object? value)
     {
         string written = value switch
         {
             null => "",
-            IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+            IFormattable formattable => formattable.ToString(null, NumberFormat),
             _ => value.ToString() ?? "",
         };
         return text.Replace("{" + name + "}", written, StringComparison.Ordinal);

@@ -111,7 +111,7 @@ public sealed class LocalizedString
     {
         if (table.Length == 0 || key.Length == 0) return "";
         string text = texts.Get(table, key);
-        foreach ((string name, object? value) in arguments) text = LocalizationSystem.Substitute(text, name, value);
+        foreach ((string name, object? value) in arguments) text = texts.Substitute(text, name, value);
         return text;
     }
 

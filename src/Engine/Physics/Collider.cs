@@ -50,6 +50,7 @@ public abstract class Collider : Component
     internal int Stamp;
     internal ColliderShape StepShape;
     internal Bounds StepBounds;
+    internal int StepLayer;
 
     internal abstract ColliderShape ComputeShape();
 

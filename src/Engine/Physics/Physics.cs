@@ -13,6 +13,12 @@ public static class Physics
         set => World.Gravity = value;
     }
 
+    /// <summary>Stops (or restarts) trigger contacts between colliders on the two layers.</summary>
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => World.Layers.Ignore(layerA, layerB, ignore);
+
+    /// <summary>True when colliders on the two layers raise no trigger contacts.</summary>
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => !World.Layers.CanMeet(layerA, layerB);
+
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything, bool hitTriggers = true) =>
         World.Raycast(ray, out hit, maxDistance, layerMask, hitTriggers);

@@ -4,7 +4,8 @@ namespace Quiverline.Engine.Physics;
 
 /// <summary>
 /// Colliders, bodies and triggers of one runtime. Each fixed step, after the fixed updates, bodies
-/// move by their velocity, then overlapping trigger pairs are found with a sort-and-sweep along x
+/// move by their velocity, then overlapping trigger pairs are found with a sort-and-sweep along the
+/// axis the colliders spread out most, kept to the layers that may meet (<see cref="Layers"/>),
 /// and turned into enter, stay and exit callbacks. Queries (ray casts, overlaps) read the
 /// transforms as they are at the moment of the call.
 /// </summary>
@@ -23,7 +24,13 @@ public sealed partial class PhysicsWorld
     private int count;
     private bool hasHoles;
 
-    internal PhysicsWorld(Runtime runtime) => triggers = new TriggerTracker(runtime);
+    internal PhysicsWorld(Runtime runtime) => triggers = new TriggerTracker(runtime, Layers);
+
+    /// <summary>Which layers may form trigger pairs; every layer meets every layer until a scene says otherwise.</summary>
+    public LayerCollisionMatrix Layers { get; } = new();
+
+    /// <summary>The axis of the last step's sweep: 0 x, 1 y, 2 z.</summary>
+    internal int SweepAxis => sweepAxis;
 
     /// <summary>Acceleration given to bodies with <see cref="Rigidbody.UseGravity"/>, in units/s².</summary>
     public Vector3 Gravity { get; set; } = DefaultGravity;
@@ -47,8 +54,9 @@ public sealed partial class PhysicsWorld
             Collider c = colliders[i]!;
             c.StepShape = c.ComputeShape();
             c.StepBounds = c.StepShape.Bounds;
+            c.StepLayer = c.GameObject.Layer;
             low = Vector3.Min(low, c.StepBounds.Min);
-            high = Vector3.Max(high, c.StepBounds.Min);
+            high = Vector3.Max(high, c.StepBounds.Max);
         }
         sweepAxis = WidestAxis(high - low);
         SortAlongSweepAxis();
@@ -174,7 +182,7 @@ public sealed partial class PhysicsWorld
             {
                 Collider b = colliders[j]!;
                 if (MinAlong(b) > max) break;
-                if (!FormsTriggerPair(a, b) || !a.StepBounds.Intersects(b.StepBounds)) continue;
+                if (!Layers.CanMeet(a.StepLayer, b.StepLayer) || !FormsTriggerPair(a, b) || !a.StepBounds.Intersects(b.StepBounds)) continue;
                 if (Intersection.Overlap(a.StepShape, b.StepShape)) triggers.Record(a, b);
             }
         }

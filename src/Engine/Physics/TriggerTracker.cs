@@ -4,7 +4,8 @@ namespace Quiverline.Engine.Physics;
 /// Turns the overlapping trigger pairs of each fixed step into enter, stay and exit callbacks by
 /// comparing them with the pairs of the step before. A pair remembers the stamps its colliders had
 /// when it was recorded; once either collider leaves the world the stamps no longer match and the
-/// pair is dropped without an exit.
+/// pair is dropped without an exit. A pair whose layers may no longer meet (a layer or the matrix
+/// changed) is dropped without an exit too: pairs that may not meet raise nothing.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -28,20 +29,25 @@ internal sealed class TriggerTracker
             StampB = b.Stamp;
         }
 
-        public long Key => StampA < StampB ? ((long)StampA << 32) | (uint)StampB : ((long)StampB << 32) | (uint)StampA;
+        public long Key => TriggerPairKey.Of(StampA, StampB);
 
         public bool Valid => A.Stamp == StampA && B.Stamp == StampB;
     }
 
     private readonly Runtime runtime;
+    private readonly LayerCollisionMatrix layers;
     // PERF: two generations of pairs and keys are reused every step; the sets only grow.
     private List<Pair> current = new(256);
     private List<Pair> previous = new(256);
-    private HashSet<long> currentKeys = new(256);
-    private HashSet<long> previousKeys = new(256);
+    private HashSet<long> currentKeys = new(256, TriggerPairKey.Comparer.Instance);
+    private HashSet<long> previousKeys = new(256, TriggerPairKey.Comparer.Instance);
     private readonly List<Component> handlers = new(8);
 
-    public TriggerTracker(Runtime runtime) => this.runtime = runtime;
+    public TriggerTracker(Runtime runtime, LayerCollisionMatrix layers)
+    {
+        this.runtime = runtime;
+        this.layers = layers;
+    }
 
     public int PairCount => previous.Count;
 
@@ -58,7 +64,7 @@ internal sealed class TriggerTracker
         for (int i = 0; i < previous.Count; i++)
         {
             Pair p = previous[i];
-            if (!currentKeys.Contains(p.Key)) Deliver(p, Kind.Exit);
+            if (!currentKeys.Contains(p.Key) && layers.CanMeet(p.A.StepLayer, p.B.StepLayer)) Deliver(p, Kind.Exit);
         }
         for (int i = 0; i < current.Count; i++)
         {

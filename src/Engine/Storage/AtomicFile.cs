@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quiverline.Engine.Testing;
 
 namespace Quiverline.Engine.Storage;
 
@@ -13,24 +14,35 @@ public static class AtomicFile
     /// <summary>Lets a test put a failing stream between the writer and the temporary file.</summary>
     [ThreadStatic] internal static Func<Stream, Stream>? InterceptWrites;
 
-    /// <summary>Writes <paramref name="contents"/> as UTF-8 without a byte order mark.</summary>
-    public static void WriteAllText(string path, string contents) => WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
+    /// <summary>Temporary files are named <c>.&lt;target name&gt;.&lt;32 hex digits&gt;.tmp</c> beside their target.</summary>
+    public const string TemporarySuffix = ".tmp";
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Writes <paramref name="contents"/> as UTF-8 without a byte order mark.</summary>
+    public static void WriteAllText(string path, string contents, UnixFileMode? unixMode = null) =>
+        WriteAllBytes(path, Encoding.UTF8.GetBytes(contents), unixMode);
+
+    /// <param name="unixMode">Permissions of the new file on Unix; by default those the process's umask gives.</param>
+    /// <exception cref="IOException">Creating, writing, flushing or renaming failed (or <see cref="UnauthorizedAccessException"/>); the old file is as it was.</exception>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? unixMode = null)
     {
         string target = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(target)!;
-        string temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}.tmp");
+        string temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}{TemporarySuffix}");
+        var create = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+        if (unixMode is { } mode && !OperatingSystem.IsWindows()) create.UnixCreateMode = mode;
         try
         {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var file = new FileStream(temporary, create))
             {
+                StorageFaults.At(StorageStep.Write, target);
                 Stream output = InterceptWrites?.Invoke(file) ?? file;
                 output.Write(bytes);
                 output.Flush();
+                StorageFaults.At(StorageStep.Flush, target);
                 // A rename alone is not durable: without this a power cut can leave an empty file.
-                file.Flush(flushToDisk: true);
+                DiskFlush.Flush(file);
             }
+            StorageFaults.At(StorageStep.Rename, target);
             File.Move(temporary, target, overwrite: true);
         }
         catch
@@ -48,12 +60,28 @@ public static class AtomicFile
 
     internal static string SetAside(string path, string reason, DateTime utcNow)
     {
-        string stem = $"{path}.unreadable-{utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        string aside = stem;
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        string aside = AsideName(path, utcNow);
         File.Move(path, aside);
         // An error, not a warning: the player's data is at stake, and the game may switch warnings off.
         Log.Error($"Could not read \"{path}\" ({reason}); kept it as \"{aside}\".");
+        return aside;
+    }
+
+    /// <summary>Copies a file that was only partly readable to the same name <see cref="SetAside(string, string)"/> gives, leaving it in place. Returns the copy's path.</summary>
+    public static string CopyAside(string path) => CopyAside(path, DateTime.UtcNow);
+
+    internal static string CopyAside(string path, DateTime utcNow)
+    {
+        string aside = AsideName(path, utcNow);
+        File.Copy(path, aside);
+        return aside;
+    }
+
+    private static string AsideName(string path, DateTime utcNow)
+    {
+        string stem = $"{path}.unreadable-{utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        string aside = stem;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
         return aside;
     }
 

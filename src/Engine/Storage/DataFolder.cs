@@ -12,12 +12,28 @@ public static class DataFolder
 
     private static volatile string? current;
 
-    /// <summary>The folder in use for the whole process.</summary>
+    // Games run side by side on worker threads (the simulator) each keep their save in a folder of their own.
+    [ThreadStatic] private static string? threadFolder;
+
+    /// <summary>The folder in use on this thread: its own one when set, else the one of the whole process.</summary>
     /// <exception cref="InvalidOperationException">No folder has been chosen with <see cref="Use"/>.</exception>
     public static string Path =>
-        current ?? throw new InvalidOperationException("No data folder has been chosen; the host calls DataFolder.Use(DataFolder.Resolve(...)) at start.");
+        threadFolder ?? current ?? throw new InvalidOperationException("No data folder has been chosen; the host calls DataFolder.Use(DataFolder.Resolve(...)) at start.");
 
-    public static bool IsChosen => current is not null;
+    public static bool IsChosen => threadFolder is not null || current is not null;
+
+    /// <summary>Makes <paramref name="path"/> the folder of the calling thread only, creating it; null goes back to the process's folder.</summary>
+    public static void UseOnThisThread(string? path)
+    {
+        if (path is null)
+        {
+            threadFolder = null;
+            return;
+        }
+        string full = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(full);
+        threadFolder = full;
+    }
 
     /// <summary>Makes <paramref name="path"/> the folder in use for the whole process, creating it if needed.</summary>
     public static void Use(string path)
@@ -30,7 +46,7 @@ public static class DataFolder
     /// <summary>
     /// The data folder: <paramref name="overridePath"/> when given (the host's <c>--data-dir</c>), else
     /// <see cref="EnvironmentVariable"/>, else the system's place for application data. Creates it and
-    /// checks that a file can be written there.
+    /// checks that a file can be written there, and removes what interrupted writes of earlier runs left.
     /// </summary>
     /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
     public static string Resolve(string? overridePath)
@@ -40,6 +56,7 @@ public static class DataFolder
             : HostSystem.Linux;
         string folder = Choose(overridePath, Environment.GetEnvironmentVariable, system);
         Prepare(folder);
+        StaleWrites.Remove(folder);
         return folder;
     }
 
@@ -74,7 +91,7 @@ public static class DataFolder
     }
 
     /// <summary>Creates the folder and proves it writable with a probe file that deletes itself.</summary>
-    internal static void Prepare(string folder)
+    public static void Prepare(string folder)
     {
         try
         {

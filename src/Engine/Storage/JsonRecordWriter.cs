@@ -29,15 +29,18 @@ internal sealed class JsonRecordWriter
 
     private JsonRecordWriter(Utf8JsonWriter json) => this.json = json;
 
-    public static string Write(object record)
+    public static string Write(object record) => Encoding.UTF8.GetString(WriteUtf8(record).WrittenSpan);
+
+    /// <exception cref="InvalidDataException">A text is over <see cref="StorageLimits.MaxTextBytes"/>: it could not be read back.</exception>
+    public static ArrayBufferWriter<byte> WriteUtf8(object record)
     {
         RecordShape shape = RecordShape.Of(record.GetType());
-        var buffer = new ArrayBufferWriter<byte>(1024);
+        var buffer = new ArrayBufferWriter<byte>(4096);
         using (var json = new Utf8JsonWriter(buffer, options))
         {
             new JsonRecordWriter(json).WriteRecord(record, shape);
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer;
     }
 
     private void WriteRecord(object record, RecordShape shape)
@@ -74,7 +77,10 @@ internal sealed class JsonRecordWriter
                 WriteFloatingPoint((double)value!);
                 break;
             case ValueKind.String:
-                json.WriteStringValue((string?)value ?? "");
+                string text = (string?)value ?? "";
+                if (StorageLimits.IsTextTooLong(text))
+                    throw new InvalidDataException($"The text at {path} is longer than the {StorageLimits.MaxTextBytes} bytes a stored text may be.");
+                json.WriteStringValue(text);
                 break;
             case ValueKind.Enum:
                 json.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));

@@ -30,6 +30,22 @@ public static class JsonRecords
         JsonRecordReader.Populate(json, target, resolveObject);
     }
 
+    /// <summary>
+    /// Like <see cref="Populate(string, object, Func{int, Type, EngineObject?}?)"/> for the player's own files: a value
+    /// that cannot be read (the wrong kind, out of its field's range, a null record or list, an over-long
+    /// text) leaves its field as it was, or gives a list element its default, and the rest is read.
+    /// Returns the paths of the values left out (<c>$.Resources.Gold</c>), empty when all were read.
+    /// </summary>
+    /// <exception cref="JsonRecordException">The text is not well-formed JSON or not an object; then nothing was changed.</exception>
+    public static IReadOnlyList<string> PopulateLeniently(byte[] utf8, object target)
+    {
+        ArgumentNullException.ThrowIfNull(utf8);
+        ArgumentNullException.ThrowIfNull(target);
+        var replaced = new List<string>();
+        JsonRecordReader.Populate(utf8, target, null, replaced);
+        return replaced;
+    }
+
     /// <summary>A new <typeparamref name="T"/> populated from <paramref name="json"/>.</summary>
     public static T Deserialize<T>(string json) where T : new() => Deserialize<T>(json, null);
 

@@ -37,9 +37,11 @@ public sealed class PreferencesStore
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out Preference p) && p.Kind == PreferenceKind.String ? p.Text! : defaultValue;
 
+    /// <exception cref="ArgumentException">The text is over <see cref="StorageLimits.MaxTextBytes"/>: it could not be read back.</exception>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (StorageLimits.IsTextTooLong(value)) throw new ArgumentException($"The preference \"{key}\" would hold more than {StorageLimits.MaxTextBytes} bytes of text.", nameof(value));
         Set(key, new Preference(PreferenceKind.String, 0, 0, value));
     }
 
@@ -55,8 +57,8 @@ public sealed class PreferencesStore
 
     /// <summary>
     /// Replaces the values with those in <paramref name="folder"/>'s preferences file (none if it does
-    /// not exist) and saves there from now on. A file that cannot be read is set aside and the store
-    /// starts empty.
+    /// not exist) and saves there from now on. A damaged file is set aside and the store starts empty;
+    /// one that cannot be read at all is left as it is, and never written over this session.
     /// </summary>
     public void Load(string folder)
     {
@@ -65,11 +67,27 @@ public sealed class PreferencesStore
         changed = false;
         writeBlocked = false;
         if (!File.Exists(filePath)) return;
+        byte[] bytes;
         try
         {
-            Parse(File.ReadAllBytes(filePath));
+            bytes = StoredDocument.Read(filePath);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writeBlocked = true;
+            Log.Error($"Could not read \"{filePath}\" ({e.Message}); preferences will not be saved over it this session.");
+            return;
+        }
+        catch (InvalidDataException e)
+        {
+            KeepUnreadable(e.Message);
+            return;
+        }
+        try
+        {
+            Parse(bytes);
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             values.Clear();
             KeepUnreadable(e.Message);
@@ -87,10 +105,13 @@ public sealed class PreferencesStore
         }
         try
         {
-            AtomicFile.WriteAllBytes(filePath, Format());
+            ReadOnlySpan<byte> formatted = Format();
+            if (formatted.Length > StorageLimits.MaxDocumentBytes)
+                throw new InvalidDataException($"they make {formatted.Length} bytes, more than the {StorageLimits.MaxDocumentBytes} a stored file may hold");
+            AtomicFile.WriteAllBytes(filePath, formatted);
             changed = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Error($"Could not save preferences to \"{filePath}\": {e.Message}");
         }
@@ -161,13 +182,19 @@ public sealed class PreferencesStore
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
         foreach (JsonProperty section in root.EnumerateObject())
         {
-            PreferenceKind kind = section.Name switch
+            PreferenceKind? known = section.Name switch
             {
                 IntSection => PreferenceKind.Int,
                 FloatSection => PreferenceKind.Float,
                 StringSection => PreferenceKind.String,
-                _ => throw new InvalidDataException($"unknown section \"{section.Name}\""),
+                _ => null,
             };
+            // A section a later version may add is no reason to lose the ones we know.
+            if (known is not PreferenceKind kind)
+            {
+                Log.Warning($"Ignored the unknown section \"{section.Name}\" of \"{filePath}\".");
+                continue;
+            }
             if (section.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"section \"{section.Name}\" is not an object");
             foreach (JsonProperty entry in section.Value.EnumerateObject()) values[entry.Name] = Read(kind, entry);
         }
@@ -185,7 +212,7 @@ public sealed class PreferencesStore
             case PreferenceKind.Float when v.ValueKind == JsonValueKind.String
                 && float.TryParse(v.GetString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float named):
                 return new Preference(kind, 0, named, null);
-            case PreferenceKind.String when v.ValueKind == JsonValueKind.String:
+            case PreferenceKind.String when v.ValueKind == JsonValueKind.String && !StorageLimits.IsTextTooLong(v.GetString()!):
                 return new Preference(kind, 0, 0, v.GetString());
             default:
                 throw new InvalidDataException($"\"{entry.Name}\" does not hold a value of kind {kind.ToString().ToLowerInvariant()}");

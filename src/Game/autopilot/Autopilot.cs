@@ -15,6 +15,9 @@ public sealed class Autopilot : Component, IUpdatable
     public const float LookAhead = 16f;
     public const float DangerAhead = 9f;
 
+    /// <summary>How far behind the archer a boss's body still reaches.</summary>
+    public const float BossPassed = 1.5f;
+
     /// <summary>An enemy with more health than this share of the archer's is avoided.</summary>
     public const float BeatableShare = 0.8f;
 
@@ -54,40 +57,34 @@ public sealed class Autopilot : Component, IUpdatable
         float boosterX = float.NaN, boosterZ = float.MaxValue;
         int boosterRank = int.MaxValue;
         float preyX = float.NaN, preyZ = float.MaxValue;
+        float bossX = float.NaN, bossZ = float.MaxValue;
         for (int s = 0; s < sections.Count; s++)
         {
             Enviroment section = sections[s];
             BaseEnemy[] enemies = section.obstacleArr;
-            for (int i = 0; i < enemies.Length; i++)
+            for (int i = 0; i < enemies.Length; i++) Weigh(enemies[i], z, ref dangerLeft, ref dangerRight, ref preyX, ref preyZ);
+            // A boss stands between the lanes: the archer lines up to shoot it while it is far, and
+            // steps aside until it has passed when one too strong to bump comes near. The final
+            // boss never comes near.
+            BaseBoss[] bosses = section.bossArr;
+            for (int i = 0; i < bosses.Length; i++)
             {
-                BaseEnemy enemy = enemies[i];
-                if (!enemy.GameObject.ActiveInHierarchy) continue;
-                float ahead = enemy.Transform.Position.Z - z;
-                if (ahead < 0f || ahead > LookAhead) continue;
-                float ex = enemy.Transform.Position.X;
-                if (enemy.HP > player.HP * BeatableShare)
+                BaseBoss boss = bosses[i];
+                if (!boss.GameObject.ActiveInHierarchy) continue;
+                float ahead = boss.Transform.Position.Z - z;
+                if (ahead < -BossPassed || ahead > LookAhead) continue;
+                if (boss is BossE1 || ahead >= DangerAhead || boss.HP <= player.HP * BeatableShare)
                 {
-                    if (ahead < DangerAhead)
-                    {
-                        if (ex < 0f) dangerLeft += 1f;
-                        else dangerRight += 1f;
-                    }
+                    if (ahead >= 0f && ahead < bossZ) (bossZ, bossX) = (ahead, boss.Transform.Position.X);
                 }
-                else if (ahead < preyZ)
-                {
-                    preyZ = ahead;
-                    preyX = ex;
-                }
+                else if (boss.Transform.Position.X < 0f) dangerLeft += 1f;
+                else dangerRight += 1f;
             }
             Chess[] chests = section.chessArr;
-            for (int i = 0; i < chests.Length; i++)
-            {
-                if (!chests[i].GameObject.ActiveInHierarchy) continue;
-                float ahead = chests[i].Transform.Position.Z - z;
-                if (ahead < 0f || ahead > LookAhead || ahead >= chestZ) continue;
-                chestZ = ahead;
-                chestX = chests[i].Transform.Position.X;
-            }
+            for (int i = 0; i < chests.Length; i++) Consider(chests[i], z, ref chestX, ref chestZ);
+            Consider(section.chessBoss, z, ref chestX, ref chestZ);
+            Consider(section.chessDragon, z, ref chestX, ref chestZ);
+            Consider(section.chessBossE1, z, ref chestX, ref chestZ);
             if (section.tookBooster) continue;
             Booster[] boosters = section.boosterArr;
             for (int i = 0; i < boosters.Length; i++)
@@ -108,9 +105,38 @@ public sealed class Autopilot : Component, IUpdatable
             return dangerLeft > 0f ? steering.maxPosX : steering.minPosX;
         }
         if (!float.IsNaN(chestX)) return chestX;
+        if (!float.IsNaN(bossX)) return bossX;
         if (!float.IsNaN(boosterX)) return boosterX;
         if (!float.IsNaN(preyX)) return preyX;
         return x;
+    }
+
+    private void Weigh(BaseEnemy enemy, float z, ref float dangerLeft, ref float dangerRight, ref float preyX, ref float preyZ)
+    {
+        if (!enemy.GameObject.ActiveInHierarchy) return;
+        float ahead = enemy.Transform.Position.Z - z;
+        if (ahead < 0f || ahead > LookAhead) return;
+        float ex = enemy.Transform.Position.X;
+        if (enemy.HP > player.HP * BeatableShare)
+        {
+            if (ahead >= DangerAhead) return;
+            if (ex < 0f) dangerLeft += 1f;
+            else dangerRight += 1f;
+        }
+        else if (ahead < preyZ)
+        {
+            preyZ = ahead;
+            preyX = ex;
+        }
+    }
+
+    private static void Consider(Component? chest, float z, ref float chestX, ref float chestZ)
+    {
+        if (chest is null || !chest.GameObject.ActiveInHierarchy) return;
+        float ahead = chest.Transform.Position.Z - z;
+        if (ahead < 0f || ahead > LookAhead || ahead >= chestZ) return;
+        chestZ = ahead;
+        chestX = chest.Transform.Position.X;
     }
 
     private static int Rank(int id)

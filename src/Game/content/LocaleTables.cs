@@ -12,6 +12,9 @@ public static class LocaleTables
     /// <summary>Home screen texts; also the boss chest label "ChooseAward".</summary>
     public const string HomeScene = "HomeScene";
 
+    /// <summary>The loading screen, the consent popup and the showcase.</summary>
+    public const string Startup = "Startup";
+
     /// <summary>Upgrade titles keyed by upgrade id, 0 to 12.</summary>
     public const string Upgrades = "Upgrades";
 
@@ -20,6 +23,11 @@ public static class LocaleTables
 
     /// <summary>The revive, end-of-run and pause screens (<see cref="RunScreenEntries"/>).</summary>
     public const string RunScreens = "RunScreens";
+
+    /// <summary>Notices over every screen; "SaveBlocked" shows why the save could not be read as "{0}".</summary>
+    public const string Notices = "Notices";
+
+    public const string SaveBlockedEntry = "SaveBlocked";
 
     public const string ChooseAwardEntry = "ChooseAward";
 
@@ -34,10 +42,22 @@ public static class LocaleTables
     {
         [Awards] = Numbered(1, 61),
         [Offers] = Numbered(1, 11),
-        [HomeScene] = [ChooseAwardEntry],
+        [HomeScene] = [ChooseAwardEntry, .. HomeTexts.All],
+        [Startup] = StartupTexts.All,
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
         [RunScreens] = RunScreenEntries.All(),
+        [Notices] = [SaveBlockedEntry],
+    };
+
+    /// <summary>How many numbered arguments ("{0}", "{1}", ...) an entry takes.</summary>
+    public static int ArgumentsOf(string table, string key) => table switch
+    {
+        Offers => 1,
+        Awards => key == HealthAwardEntry ? 1 : 0,
+        HomeScene => HomeTexts.ArgumentsOf(key),
+        Notices => 1,
+        _ => 0,
     };
 
     private static string[] Numbered(int first, int last)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
+using Quiverline.Engine.Storage;
 using Quiverline.Game.Toolkit;
 using TarnCore;
 using TarnCore.Game.Model;
@@ -29,6 +30,18 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     /// <summary>Templates of the hit effect; one is drawn at random for each hit.</summary>
     public PoolTemplate[] impactEffects = [];
 
+    /// <summary>Real seconds between two writes of the save at most, however often the data changes.</summary>
+    public const float SecondsBetweenSaves = 1f;
+
+    private readonly BackgroundFileWriter saveWriter;
+    private ulong savedFingerprint;
+    private float lastSaveAt = float.NegativeInfinity;
+    // Written by the save worker: the last failure (so one is not logged every second) and whether to try again.
+    private volatile string? lastSaveFailure;
+    private volatile bool retrySave;
+
+    public GameDataManager() => saveWriter = new BackgroundFileWriter(OnBackgroundSaveFinished);
+
     // PERF: hit effects all live the same time, so a queue in spawn order replaces a routine per hit.
     private readonly Queue<(GameObject Effect, float ReturnAt)> liveEffects = new(64);
 
@@ -43,17 +56,41 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         Log.Enabled = false;
         GameData.UpgradesData = UpgradesData;
         LoadData();
+        if (Instance == this) GameObject.Runtime.FrameEnded += SaveIfChanged;
     }
 
-    /// <summary>Loads the save into the live tree, or makes a fresh start and writes it when there is no readable save.</summary>
+    protected override void OnDestroy()
+    {
+        if (Instance == this) GameObject.Runtime.FrameEnded -= SaveIfChanged;
+    }
+
+    /// <summary>
+    /// Why progress cannot be saved this session (a save that exists but could not be read, which is never
+    /// written over); null when saving works.
+    /// </summary>
+    public string? SaveBlockedReason { get; private set; }
+
+    /// <summary>Set once the player has been told that saving is blocked, so the notice comes once a session.</summary>
+    public bool SaveBlockedNoticeShown { get; set; }
+
+    private string SavePath => TarnDataUtilies.GetDataPath(_saveName);
+
+    /// <summary>
+    /// Loads the save into the live tree value by value (a value that cannot be read keeps its default,
+    /// and the original is copied aside), or makes a fresh start when there is no readable save. A save
+    /// that exists but cannot be read blocks saving for the session. The tree is complete either way.
+    /// </summary>
     public void LoadData()
     {
         PlayerData data = GameData.PlayerData;
-        bool existed = TarnDataUtilies.LoadData(_saveName, ref data);
+        bool existed = TarnDataUtilies.LoadData(_saveName, ref data, out RecordFileLoad load,
+            replaced => PlayerDataRepair.ClampUpgradeLevels(GameData.PlayerData, UpgradesData, replaced));
         GameData.PlayerData = data;
+        SaveBlockedReason = load.CanWriteOver ? null : load.Problem;
         if (existed)
         {
-            PadUpgradeLevels(data.Upgrade.UpgradeLevel);
+            PlayerDataRepair.Complete(data, UpgradesData);
+            savedFingerprint = PlayerDataFingerprint.Of(data);
             return;
         }
         Log.Info(CreateNewLog);
@@ -61,11 +98,85 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         data.Achievement.AchievementUnlocked.Clear();
         data.Achievement.AchievementClaimed.Clear();
         data.Upgrade.UpgradeLevel.Clear();
-        PadUpgradeLevels(data.Upgrade.UpgradeLevel);
+        PlayerDataRepair.Complete(data, UpgradesData);
         SaveData();
     }
 
-    public void SaveData() => TarnDataUtilies.SaveData(GameData.PlayerData, _saveName);
+    /// <summary>
+    /// Writes the live tree at once. A failed write is one log line and leaves the previous save whole;
+    /// while saving is blocked nothing is written.
+    /// </summary>
+    public void SaveData()
+    {
+        if (SaveBlockedReason is not null) return;
+        PlayerData data = GameData.PlayerData;
+        MarkSaved(data);
+        try
+        {
+            saveWriter.WriteNow(SavePath, RecordFile.Serialize(data));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            retrySave = true;
+            ReportSaveFailure(SavePath, e.Message);
+        }
+    }
+
+    /// <summary>Blocks until the save handed to the worker at the end of a frame is on disk.</summary>
+    public void WaitForPendingSave() => saveWriter.WaitForWrites();
+
+    /// <summary>
+    /// Runs at the end of every frame: when the data changed in a way a player would miss and the last
+    /// write is a second old, the tree is serialised here, between frames, and written on a worker. A
+    /// kill therefore loses at most the last second.
+    /// </summary>
+    private void SaveIfChanged()
+    {
+        if (SaveBlockedReason is not null || !EngineObject.IsAlive(this)) return;
+        PlayerData data = GameData.PlayerData;
+        ulong fingerprint = PlayerDataFingerprint.Of(data);
+        if (retrySave)
+        {
+            retrySave = false;
+            savedFingerprint = ~fingerprint;
+        }
+        if (fingerprint == savedFingerprint || GameObject.Runtime.Clock.UnscaledTime - lastSaveAt < SecondsBetweenSaves) return;
+        MarkSaved(data, fingerprint);
+        try
+        {
+            // PERF: serialising allocates (about 80 KB with ten records); it happens at most once a second, and only after a change.
+            saveWriter.WriteLater(SavePath, RecordFile.Serialize(data));
+        }
+        catch (InvalidDataException e)
+        {
+            ReportSaveFailure(SavePath, e.Message);
+        }
+    }
+
+    private void MarkSaved(PlayerData data, ulong? fingerprint = null)
+    {
+        savedFingerprint = fingerprint ?? PlayerDataFingerprint.Of(data);
+        lastSaveAt = GameObject.Runtime.Clock.UnscaledTime;
+    }
+
+    private void OnBackgroundSaveFinished(string path, Exception? failure)
+    {
+        if (failure is null)
+        {
+            lastSaveFailure = null;
+            return;
+        }
+        retrySave = true;
+        ReportSaveFailure(path, failure.Message);
+    }
+
+    // One line per distinct failure: a full disk would otherwise repeat itself every second.
+    private void ReportSaveFailure(string path, string reason)
+    {
+        if (reason == lastSaveFailure) return;
+        lastSaveFailure = reason;
+        Log.Error($"Could not save the game to \"{path}\": {reason} The previous save is kept.");
+    }
 
     /// <summary>Adds gold; a total of 500 or more unlocks its achievement. Callers save and notify.</summary>
     public void AddPlayerGold(int addAmount)
@@ -110,10 +221,4 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
 
     /// <summary>Called when the application quits: the live tree is written one last time.</summary>
     void IApplicationListener.OnApplicationQuit() => SaveData();
-
-    // A save made when the table had fewer upgrades still needs a level for every upgrade id in use.
-    private void PadUpgradeLevels(List<int> levels)
-    {
-        while (levels.Count < UpgradesData.UpgradeDataList.Count) levels.Add(0);
-    }
 }

@@ -19,15 +19,15 @@ public sealed class GalleryBook : Component, IUpdatable
     public const int ModelsPerPage = 12;
     public const int IconsPerPage = 42;
 
-    /// <summary>Page the gallery opens on (set by the host before the scene loads).</summary>
-    public static int StartPage;
-
     public GameObject Widgets = null!;
     public GameObject Showcase = null!;
     public Transform Eye = null!;
     public Transform Stage = null!;
     public Transform IconSheet = null!;
     public Label Caption = null!;
+
+    /// <summary>Page the gallery opens on (the host's --page).</summary>
+    public int StartPage;
     private static readonly Vector3 WidgetsEye = new(0f, 3.2f, -7.5f);
     private GameObject? content;
     private int page = -1;
@@ -93,7 +93,7 @@ public sealed class GalleryBook : Component, IUpdatable
     }
 
     /// <summary>Adds the page caption and the page buttons, and the book itself, to the gallery.</summary>
-    public static GalleryBook Attach(GameObject widgets, GameObject showcase, Transform eye, Transform stage)
+    public static GalleryBook Attach(GameObject widgets, GameObject showcase, Transform eye, Transform stage, int startPage)
     {
         Canvas canvas = UiFactory.Canvas("Gallery Pages", sortOrder: 5);
         var top = new Vector2(0.5f, 1f);
@@ -111,6 +111,7 @@ public sealed class GalleryBook : Component, IUpdatable
             b.Stage = stage;
             b.IconSheet = sheet;
             b.Caption = caption;
+            b.StartPage = startPage;
         });
         previous.OnClick.AddListener(() => book.Show(book.page - 1));
         next.OnClick.AddListener(() => book.Show(book.page + 1));

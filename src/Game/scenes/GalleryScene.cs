@@ -14,7 +14,7 @@ public static class GalleryScene
 
     private static readonly Color Sky = new(0.62f, 0.78f, 0.93f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameOptions options)
     {
         RenderSettings look = Runtime.Current.Rendering.Settings;
         look.FogColor = Sky;
@@ -38,7 +38,7 @@ public static class GalleryScene
         GameObject tower = BuildTower(showcase.Transform);
         BuildTreeRows(showcase.Transform);
         GameObject widgets = GalleryWidgets.Build(tower.Transform, showcase.Transform);
-        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform);
+        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform, options.GalleryPage);
     }
 
     private static GameObject BuildTower(Transform parent)

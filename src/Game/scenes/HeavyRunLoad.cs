@@ -29,7 +29,7 @@ public static class HeavyRunLoad
         var harness = new Harness(seed);
         Runtime runtime = harness.Runtime;
         runtime.MakeCurrent();
-        runtime.Scenes.Register(MainSceneConfig.Name, MainScene.Build);
+        runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, GameOptions.Default));
         runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
         harness.Frame();
 

@@ -26,10 +26,11 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    /// <summary>When set, the scene adds the autopilot to the archer (the host's --autopilot).</summary>
-    public static bool WithAutopilot { get; set; }
+    /// <summary>The last wave a run can start at: the sections need the rows of the waves after it, and a few waves to play.</summary>
+    public static int LastStartWave => GameContent.Tables.WaveData.ArrowWaveData.Count - 2 * Sections;
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; with <see cref="GameOptions.Autopilot"/> the autopilot steers the archer, with <see cref="GameOptions.StartWave"/> the run starts at that wave.</summary>
+    public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
         RunLayers.Define();
@@ -59,9 +60,12 @@ public static class MainScene
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
-        game.recordManager = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        RecordManager record = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game);
+        game.ItemManager = MainSceneAwards.Pool(game);
+        record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
         game.playerTrans = player.Transform;
@@ -73,28 +77,27 @@ public static class MainScene
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
-        if (WithAutopilot)
+        if (options.Autopilot)
         {
             AutopilotPlayer.Attach(player.GameObject, game);
             AutopilotScreens.Attach(game.uiManager);
         }
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
+        MainSceneBossTemplates.Prewarm(runtime.Pool);
+        // Last, so that its start hook follows every other one.
+        if (options.StartWave > 0)
+            new GameObject("StartAtWave").AddComponent<StartAtWave>(s =>
+            {
+                s.gameManager = game;
+                s.playerCollision = player.GetComponent<PlayerCollision>()!;
+                s.wave = options.StartWave;
+            });
     }
 
-    // The player data and tables live in the loading scene once it exists; until then this scene makes them.
     private static void Services(Runtime runtime)
     {
-        if (!GameDataManager.HasInstance)
-        {
-            GameTables tables = GameContent.Tables;
-            new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
-            {
-                m.UpgradesData = tables.UpgradesData;
-                m.AchievementData = tables.AchievementData;
-                m.impactEffects = [MainSceneTemplates.HitEffect];
-            });
-        }
+        PlayerDataRecipe.Ensure();
         DamagePopupManagerRecipe.Create();
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {
@@ -152,6 +155,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        MainSceneAwards.Panel(root, hud);
         return manager;
     }
 }

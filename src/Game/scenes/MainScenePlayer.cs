@@ -55,13 +55,21 @@ public static class MainScenePlayer
             p.bossLookAtPoint = Anchor(player.Transform, "BossLookAt", new Vector3(0f, 1.2f, 0f));
         });
 
-        player.AddComponent<MovePlayer>(m =>
+        MovePlayer steering = player.AddComponent<MovePlayer>(m =>
         {
             m.gameManager = game;
             m.modelRotate = model.Transform;
             m.minPosX = MinPosX;
             m.maxPosX = MaxPosX;
             m.cam = camera;
+        });
+        player.AddComponent<SteeringBounds>(b =>
+        {
+            b.movePlayer = steering;
+            b.cam = camera;
+            b.trackMinX = MinPosX;
+            b.trackMaxX = MaxPosX;
+            b.rightReserve = game.uiManager.UIGamePlay.progessImg.RectTransform;
         });
         player.AddComponent<PlayerCollision>(c =>
         {
@@ -76,7 +84,7 @@ public static class MainScenePlayer
         model.AddComponent<ArcherAttackEvent>(e => e.archerAttack = bow);
         info.swordManager = Swords(player.Transform, game);
         info.dogManager = Dogs(player.Transform, game);
-        Dragons(player.Transform, game);
+        info.dragonManager = Dragons(player.Transform, game);
         return info;
     }
 
@@ -195,7 +203,7 @@ public static class MainScenePlayer
         return manager;
     }
 
-    private static void Dragons(Transform player, GameManager game)
+    private static DragonManager Dragons(Transform player, GameManager game)
     {
         GameObject flock = GameObject.Create("DragonManager", player);
         flock.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
@@ -229,5 +237,6 @@ public static class MainScenePlayer
             body.AddComponent<DragonAttack>(a => a.dragon = pet);
             dragons[star - 1] = pet;
         }
+        return manager;
     }
 }

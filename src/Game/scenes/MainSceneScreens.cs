@@ -7,6 +7,7 @@ using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.UI;
+using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Run;
 using static Quiverline.Game.Scenes.RunScreenTexts;
 using E = Quiverline.Game.Content.RunScreenEntries;
@@ -22,15 +23,15 @@ internal static class MainSceneScreens
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>How far below the upgrade button the tutorial hand points from, in canvas units.</summary>
-    private const float HandBelowButton = 150f;
-
     public static void Build(GameManager game, Label goldDisplay)
     {
         UIManager manager = game.uiManager;
         Transform root = manager.Transform;
         manager.uiRevive = Revive(root, manager);
         manager.UIEndGame = EndGame(root, game, goldDisplay);
+        // The end screen points the guide's hand at the upgrades and flies the advertisement's gold in.
+        TutorialHandRecipe.Ensure();
+        HomeSceneCurrency.BuildPool();
     }
 
     /// <summary>A full-screen layer that dims what is under it and takes the presses meant for it.</summary>
@@ -113,13 +114,12 @@ internal static class MainSceneScreens
         return screen.GameObject;
     }
 
-    // Drawn over the panel; the end screen lifts the upgrade button into it, the hand points at it from below.
+    // Drawn over the panel; the end screen lifts the upgrade button into it and the guide's hand points at it.
     private static GameObject UpgradeTutorial(Transform screen)
     {
         RectTransform overlay = Layer("tutContainer", screen);
         var buttonPlace = new Vector2(0f, -480f);
         Localise(UiFactory.Text("Hint", overlay, Centre, buttonPlace + new Vector2(0f, 170f), new Vector2(900f, 110f), ""), E.EndTutorial);
-        UiFactory.Icon("Hand", overlay, Centre, buttonPlace - new Vector2(0f, HandBelowButton), 150f, Icons.TutorialHand);
         overlay.GameObject.SetActive(false);
         return overlay.GameObject;
     }

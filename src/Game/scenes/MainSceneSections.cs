@@ -55,6 +55,7 @@ public static class MainSceneSections
         var chests = new Chess[ChestsPerSection];
         for (int i = 0; i < chests.Length; i++) chests[i] = Chest(root.Transform, section, i);
         section.chessArr = chests;
+        MainSceneBosses.Build(root.Transform, section);
         return section;
     }
 
@@ -154,7 +155,7 @@ public static class MainSceneSections
     }
 
     /// <summary>A label over a thing on the track, which shrinks with the distance and hides far ahead.</summary>
-    private static WorldLabel TrackLabel(GameObject host, float fontSize, float outlineWidth) => host.AddComponent<WorldLabel>(l =>
+    internal static WorldLabel TrackLabel(GameObject host, float fontSize, float outlineWidth) => host.AddComponent<WorldLabel>(l =>
     {
         l.FontSize = fontSize;
         l.OutlineWidth = outlineWidth;

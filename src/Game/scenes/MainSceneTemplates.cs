@@ -6,6 +6,7 @@ using Quiverline.Engine.Pooling;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
+using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 
 namespace Quiverline.Game.Scenes;
@@ -23,7 +24,7 @@ public static class MainSceneTemplates
 
     public static PoolTemplate Arrow(int level, ColourFamily family) => new($"Arrow{family}{level}", () =>
     {
-        var arrow = new GameObject("Arrow");
+        var arrow = new GameObject("Arrow") { Layer = RunLayers.Projectile };
         ArrowModels.Build(arrow.Transform, level, family).Transform.LocalScale = new Vector3(ArrowModelScale);
         var body = arrow.AddComponent<Rigidbody>();
         arrow.AddComponent<SphereCollider>(c =>
@@ -47,7 +48,7 @@ public static class MainSceneTemplates
 
     public static readonly PoolTemplate Sword = new("Sword", () =>
     {
-        var sword = new GameObject("Sword");
+        var sword = new GameObject("Sword") { Layer = RunLayers.Projectile };
         sword.AddComponent<Rigidbody>(b => b.IsKinematic = true);
         sword.AddComponent<SphereCollider>(c =>
         {
@@ -66,7 +67,7 @@ public static class MainSceneTemplates
 
     public static readonly PoolTemplate Fireball = new("Fireball", () =>
     {
-        var ball = new GameObject("Fireball");
+        var ball = new GameObject("Fireball") { Layer = RunLayers.Projectile };
         ProjectileModels.Fireball(ball.Transform);
         var body = ball.AddComponent<Rigidbody>();
         ball.AddComponent<SphereCollider>(c =>

@@ -1,48 +1,39 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Storage;
-using Quiverline.Game.Content.Sound;
-using Quiverline.Game.Services.Audio;
-using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.Scenes;
 
 /// <summary>
-/// The game's scenes by build index; the host registers them through this one entry point. Index 0
-/// is kept for the loading scene and 1 for the home screen; the game scene "Main" is 2 and the
-/// gallery follows.
+/// The game's scenes by build index; the host registers them through this one entry point: 0 the
+/// loading scene, 1 the home screen, 2 the game scene "Main", then the showcase and the gallery.
+/// Every builder first makes sure the persistent services exist, so any scene can be the first one.
 /// </summary>
 public static class SceneCatalog
 {
+    public const int LoadingBuildIndex = 0;
     public const int HomeBuildIndex = 1;
     public const int MainBuildIndex = 2;
-    public const int GalleryBuildIndex = 3;
+    public const int ShowcaseBuildIndex = 3;
+    public const int GalleryBuildIndex = 4;
 
-    /// <summary>The scene the host starts in when no --scene is given (the run, until the home screen exists).</summary>
-    public const string DefaultScene = MainScene.Name;
+    /// <summary>The scene the host starts in when no --scene is given.</summary>
+    public const string DefaultScene = HomeScene.Name;
 
-    /// <summary>
-    /// Creates the services that outlive every scene, before the first scene is built, so they exist
-    /// before any scene's routine runs: the ads and analytics broker with its adapters, and the audio
-    /// manager with every synthesised clip (read from the data folder's sound cache when it is current).
-    /// </summary>
-    public static void CreatePersistentServices()
+    /// <summary>The game's scene names in build order, for the host's help.</summary>
+    public static readonly string[] Names = [HomeScene.Name, MainScene.Name, ShowcaseScene.Name, GalleryScene.Name];
+
+    public static void Register(Runtime runtime, GameOptions options)
     {
-        SDKCallerRecipe.CreateForGame();
-        AudioManagerRecipe.Create(SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder)));
+        Register(runtime, HomeBuildIndex, HomeScene.Name, options, HomeScene.Build);
+        Register(runtime, MainBuildIndex, MainScene.Name, options, s => MainScene.Build(s, options));
+        // The showcase stands alone: no save, no advertisements, no services.
+        runtime.Scenes.Register(ShowcaseBuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
+        Register(runtime, GalleryBuildIndex, GalleryScene.Name, options, s => GalleryScene.Build(s, options));
     }
 
-    private const string SoundCacheFolder = "sound-cache";
-
-    /// <summary>Goes to the home screen; a build without it goes to the start scene instead.</summary>
-    public static void LoadHome(Runtime runtime)
-    {
-        SceneManager scenes = runtime.Scenes;
-        scenes.LoadScene(scenes.HasScene(HomeBuildIndex) ? HomeBuildIndex : scenes.IndexOf(DefaultScene));
-    }
-
-    public static void Register(Runtime runtime)
-    {
-        runtime.Scenes.Register(MainBuildIndex, MainScene.Name, MainScene.Build);
-        runtime.Scenes.Register(GalleryBuildIndex, GalleryScene.Name, GalleryScene.Build);
-    }
+    private static void Register(Runtime runtime, int buildIndex, string name, GameOptions options, Action<Scene> build) =>
+        runtime.Scenes.Register(buildIndex, name, scene =>
+        {
+            PersistentServices.Ensure(options);
+            build(scene);
+        });
 }

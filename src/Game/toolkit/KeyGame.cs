@@ -15,4 +15,7 @@ public static class KeyGame
 
     /// <summary>Name of the physics layer of enemies (the sword manager takes its mask from the scene).</summary>
     public const string ENEMY_LAYER = "Enemy";
+
+    /// <summary>Name of the physics layer of the run's projectiles, which never meet each other.</summary>
+    public const string PROJECTILE_LAYER = "Projectile";
 }

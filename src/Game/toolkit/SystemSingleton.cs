@@ -8,7 +8,14 @@ namespace TarnCore.System;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    public static T? I { get; private set; }
+    // Per thread, as the runtime is: games played side by side on worker threads keep their own services.
+    [ThreadStatic] private static T? instance;
+
+    public static T? I
+    {
+        get => instance;
+        private set => instance = value;
+    }
 
     /// <summary>Set with the scene: when true the object dies with its scene.</summary>
     internal bool m_IsNeedDestroy;

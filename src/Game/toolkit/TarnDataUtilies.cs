@@ -11,32 +11,35 @@ public static class TarnDataUtilies
     public static string GetDataPath(string filePath) => Path.Combine(DataFolder.Path, filePath);
 
     /// <summary>Writes <paramref name="data"/> as compact JSON, atomically: a crash mid-write leaves the previous file whole.</summary>
-    public static void SaveData<T>(T data, string filename) where T : class =>
-        AtomicFile.WriteAllText(GetDataPath(filename), JsonRecords.Serialize(data));
+    /// <exception cref="IOException">The write failed (also <see cref="UnauthorizedAccessException"/>, or <see cref="InvalidDataException"/> for data over the storage limits); the old file is whole.</exception>
+    public static void SaveData<T>(T data, string filename) where T : class => RecordFile.Save(GetDataPath(filename), data);
 
     /// <summary>
     /// Overwrites <paramref name="data"/> field by field from the file and returns true. When there is no
     /// file, or the file cannot be understood, writes the current <paramref name="data"/> and returns false;
     /// an unreadable file is first renamed aside (and logged), never overwritten.
     /// </summary>
-    public static bool LoadData<T>(string filename, ref T data) where T : class, new()
+    public static bool LoadData<T>(string filename, ref T data) where T : class, new() => LoadData(filename, ref data, out _);
+
+    /// <summary>
+    /// As <see cref="LoadData{T}(string, ref T)"/>, reading value by value (<see cref="RecordFile.Load"/>), with how it went.
+    /// A file that exists but cannot be read is neither read nor written over; then this returns false too.
+    /// </summary>
+    public static bool LoadData<T>(string filename, ref T data, out RecordFileLoad load, Action<List<string>>? check = null) where T : class, new()
     {
         string path = GetDataPath(filename);
-        if (File.Exists(path))
+        load = RecordFile.Load(path, data, check);
+        switch (load.State)
         {
-            string text = File.ReadAllText(path);
-            // A failed read leaves the fields read so far overwritten, so the text is tried on a spare
-            // record first and the live one is only touched once the whole text is known to be good.
-            string? fault = FaultIn<T>(text);
-            if (fault is null)
-            {
-                JsonRecords.Populate(text, data);
+            case RecordFileState.Read:
+            case RecordFileState.Repaired:
                 return true;
-            }
-            AtomicFile.SetAside(path, fault);
+            case RecordFileState.Unreadable:
+                return false;
+            default:
+                SaveData(data, filename);
+                return false;
         }
-        SaveData(data, filename);
-        return false;
     }
 
     public static bool CheckExitsData(string filename) => File.Exists(GetDataPath(filename));
@@ -63,18 +66,4 @@ public static class TarnDataUtilies
 
     /// <summary>The cells of one text-table row, split at commas.</summary>
     public static string[] SplitRowData(string rowdata, StringSplitOptions options) => rowdata.Split(',', options);
-
-    private static string? FaultIn<T>(string text) where T : class, new()
-    {
-        if (text.Trim().Length == 0) return "the file is empty";
-        try
-        {
-            JsonRecords.Populate(text, new T());
-            return null;
-        }
-        catch (JsonRecordException e)
-        {
-            return e.Message;
-        }
-    }
 }

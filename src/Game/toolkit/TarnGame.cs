@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
+using Quiverline.Engine.Localization;
 using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 
@@ -34,12 +35,15 @@ public static class TarnGame
 
     /// <summary>
     /// Short money text: plain below 1000, then thousands "K", millions "M" and thousand millions "B",
-    /// the divided value in single precision rounded to <paramref name="digit"/> decimals, halves to even.
+    /// the divided value in single precision rounded to <paramref name="digit"/> decimals, halves to even,
+    /// with the selected language's decimal mark. Takes every 64-bit value, the most negative included.
     /// </summary>
     public static string ConvertLongNumToMoneyText(long num, int digit)
     {
-        long magnitude = Math.Abs(num);
-        if (magnitude < 1000) return num.ToString(CultureInfo.CurrentCulture);
+        NumberFormatInfo format = Localization.NumberFormat;
+        // The magnitude as unsigned: Math.Abs(long.MinValue) has no 64-bit signed answer.
+        ulong magnitude = num < 0 ? unchecked(0UL - (ulong)num) : (ulong)num;
+        if (magnitude < 1000) return num.ToString(format);
         (float divisor, string suffix) = magnitude switch
         {
             < 1_000_000 => (1e3f, "K"),
@@ -47,8 +51,14 @@ public static class TarnGame
             _ => (1e9f, "B"),
         };
         float value = MathF.Round(num / divisor, digit, MidpointRounding.ToEven);
-        return value.ToString(CultureInfo.CurrentCulture) + suffix;
+        // Fixed-point, never the exponent form a float takes past 1e7 ("9.223372E+09").
+        return value.ToString(FixedPoint(digit), format) + suffix;
     }
+
+    private static readonly string[] FixedPointFormats = ["0", "0.#", "0.##", "0.###", "0.####", "0.#####", "0.######"];
+
+    private static string FixedPoint(int digit) =>
+        digit >= 0 && digit < FixedPointFormats.Length ? FixedPointFormats[digit] : "0." + new string('#', Math.Max(digit, 1));
 
     /// <summary>The id of the finger that went down this frame (the last such in the touch list), or none.</summary>
     public static int? GetTouchFingerID()

@@ -1,7 +1,7 @@
 namespace TarnCore.Game;
 
 /// <summary>A pool of several templates, each with its own up-front size; the template id is its index.</summary>
-public sealed class TarnMonoPool<T> : TarnPoolBase<T> where T : Quiverline.Engine.Component
+public class TarnMonoPool<T> : TarnPoolBase<T> where T : Quiverline.Engine.Component
 {
     public List<PoolItemTemplate<T>> templateList = new();
 

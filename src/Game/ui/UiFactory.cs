@@ -78,6 +78,17 @@ public static class UiFactory
         return Text("Text", rect, text, fontSize, align);
     }
 
+    /// <summary>A label filling its parent that shows a localised entry and follows the chosen language.</summary>
+    public static LocalizedLabel LocalizedText(string name, Transform parent, string table, string key, float size = UiTheme.BodySize, TextAlign align = TextAlign.Center)
+    {
+        Label label = Text(name, parent, "", size, align);
+        return label.GameObject.AddComponent<LocalizedLabel>(l =>
+        {
+            l.Table = table;
+            l.Key = key;
+        });
+    }
+
     /// <summary>A rounded button with a caption; the caption label is the button's first child.</summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color? color = null)
     {

@@ -110,6 +110,7 @@ public sealed class WindowSmokeTest : IDisposable
     [InlineData("--window 800", "--window", true)]
     [InlineData("--seed", "--seed needs a value", true)]
     [InlineData("--scene nowhere", "gallery", false)]
+    [InlineData("--page 40", "--page expects a page from 0 to", true)]
     public void A_bad_command_line_exits_2_naming_the_problem(string args, string named, bool usage)
     {
         var result = DesktopProcess.Run([.. args.Split(' '), "--data-dir", folder]);

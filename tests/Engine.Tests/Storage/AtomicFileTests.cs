@@ -1,4 +1,5 @@
 using Quiverline.Engine.Storage;
+using Quiverline.Engine.Testing;
 
 namespace Quiverline.Engine.Tests.Storage;
 
@@ -63,6 +64,57 @@ public class AtomicFileTests
         if (old is null) Assert.Empty(folder.Names());
         else Assert.Equal(old, File.ReadAllText(path));
         Assert.DoesNotContain(folder.Names(), name => name != "save.json");
+    }
+
+    [Theory]
+    [InlineData(StorageStep.Write)]
+    [InlineData(StorageStep.Flush)]
+    [InlineData(StorageStep.Rename)]
+    public void A_failed_write_flush_or_rename_is_reported_and_keeps_the_old_file(StorageStep failing)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        File.WriteAllText(path, "old");
+
+        StorageFaults.Inject = (step, _) =>
+        {
+            if (step == failing) throw new IOException($"Input/output error at {step}.");
+        };
+        try
+        {
+            var error = Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new"));
+            Assert.Contains(failing.ToString(), error.Message);
+        }
+        finally
+        {
+            StorageFaults.Inject = null;
+        }
+
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Equal(["save.json"], folder.Names());
+    }
+
+    [SkippableFact]
+    public void The_flush_reports_what_the_runtime_would_hide()
+    {
+        // fsync on a character device fails with EINVAL, which FileStream.Flush(true) swallows.
+        Skip.IfNot(OperatingSystem.IsLinux(), "EINVAL from fsync is a Linux trait.");
+        using var stream = new FileStream("/dev/null", FileMode.Open, FileAccess.Write);
+        stream.WriteByte(1);
+        stream.Flush(flushToDisk: true);
+
+        var error = Assert.Throws<IOException>(() => DiskFlush.Flush(stream));
+        Assert.Contains("/dev/null", error.Message);
+    }
+
+    [SkippableFact]
+    public void A_file_written_owner_only_is_created_so()
+    {
+        if (OperatingSystem.IsWindows()) throw new SkipException("Unix permissions.");
+        using var folder = new TempFolder();
+        string path = folder.File("crash.txt");
+        AtomicFile.WriteAllText(path, "report", UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 
     [Fact]

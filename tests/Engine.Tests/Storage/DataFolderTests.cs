@@ -40,6 +40,24 @@ public class DataFolderTests
         Assert.Empty(Directory.GetFileSystemEntries(wanted));
     }
 
+    [Fact]
+    public void Resolve_removes_what_interrupted_writes_left_and_nothing_else()
+    {
+        using var temp = new TempFolder();
+        string id = Guid.NewGuid().ToString("N");
+        string cache = Directory.CreateDirectory(temp.File("sound-cache")).FullName;
+        string[] stale = [$".company.game.{id}.tmp", $".preferences.json.{id}.tmp", $".write-probe-{id}"];
+        string[] kept = ["company.game", "company.game.unreadable-20240305-070809", ".hidden-note", $".company.game.{id}.tmp.txt"];
+        foreach (string name in stale.Concat(kept)) File.WriteAllText(temp.File(name), "x");
+        File.WriteAllText(Path.Combine(cache, $".Award.clip.{id}.tmp"), "x");
+        File.WriteAllText(Path.Combine(cache, "Award.clip"), "x");
+
+        DataFolder.Resolve(temp.Path);
+
+        Assert.Equal(kept.Append("sound-cache").Order(), temp.Names());
+        Assert.Equal(["Award.clip"], Directory.GetFiles(cache).Select(Path.GetFileName));
+    }
+
     [SkippableTheory]
     [InlineData(false, "cannot be created")]
     [InlineData(true, "is not writable")]

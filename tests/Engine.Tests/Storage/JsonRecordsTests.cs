@@ -1,3 +1,4 @@
+using System.Text;
 using Quiverline.Engine.Audio;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Storage;
@@ -152,12 +153,71 @@ public class JsonRecordsTests
     [InlineData("", "$", 1, 1, "Malformed JSON")]
     [InlineData("[1]", "$", 1, 1, "Expected an object but found a list")]
     [InlineData("{\"Icon\":7}", "$.Icon", 1, 9, "Expected an object reference")]
+    [InlineData("{\"Nested\":null}", "$.Nested", 1, 11, "Expected an object but found null")]
+    [InlineData("{\"Levels\":null}", "$.Levels", 1, 11, "Expected a list but found null")]
     public void Bad_text_names_the_line_column_and_field(string json, string path, int line, int column, string reason)
     {
         var error = Assert.Throws<JsonRecordException>(() => JsonRecords.Populate(json, new Sample()));
         Assert.Equal((path, line, column), (error.FieldPath, error.Line, error.Column));
         Assert.StartsWith(reason, error.Message);
         Assert.Contains($"at {path} (line {line}, column {column})", error.Message);
+    }
+
+    [Theory]
+    [InlineData("{\"Zeta\":1e30,\"On\":false}", "$.Zeta")]
+    [InlineData("{\"Zeta\":\"seven\",\"On\":false}", "$.Zeta")]
+    [InlineData("{\"Nested\":null,\"On\":false}", "$.Nested")]
+    [InlineData("{\"Nested\":[1],\"On\":false}", "$.Nested")]
+    [InlineData("{\"Levels\":null,\"On\":false}", "$.Levels")]
+    [InlineData("{\"Alpha\":null,\"On\":false}", "$.Alpha")]
+    [InlineData("{\"Ratio\":1e39,\"On\":false}", "$.Ratio")]
+    [InlineData("{\"Icon\":7,\"On\":false}", "$.Icon")]
+    public void A_lenient_read_keeps_a_field_it_cannot_read_and_reads_the_rest(string json, string path)
+    {
+        var sample = new Sample();
+        string before = JsonRecords.Serialize(sample);
+
+        IReadOnlyList<string> replaced = JsonRecords.PopulateLeniently(Encoding.UTF8.GetBytes(json), sample);
+
+        Assert.Equal([path], replaced);
+        Assert.False(sample.On);
+        sample.On = true;
+        Assert.Equal(before, JsonRecords.Serialize(sample));
+    }
+
+    [Fact]
+    public void A_lenient_read_gives_an_unreadable_list_element_its_default_so_positions_hold()
+    {
+        var sample = new Sample();
+        IReadOnlyList<string> replaced = JsonRecords.PopulateLeniently(
+            Encoding.UTF8.GetBytes("{\"Levels\":[4,\"x\",6],\"Items\":[null,{\"Score\":2,\"Note\":5}]}"), sample);
+
+        Assert.Equal(["$.Levels[1]", "$.Items[0]", "$.Items[1].Note"], replaced);
+        Assert.Equal([4L, 0L, 6L], sample.Levels);
+        Assert.Equal((0, 2, ""), (sample.Items[0].Score, sample.Items[1].Score, sample.Items[1].Note));
+    }
+
+    [Theory]
+    [InlineData("{\"On\":false,\"Zeta\":")]
+    [InlineData("[{\"On\":false}]")]
+    public void A_lenient_read_of_text_that_is_not_a_record_changes_nothing(string json)
+    {
+        var sample = new Sample();
+        Assert.Throws<JsonRecordException>(() => JsonRecords.PopulateLeniently(Encoding.UTF8.GetBytes(json), sample));
+        Assert.True(sample.On);
+    }
+
+    [Fact]
+    public void A_text_over_the_limit_is_refused_when_written_and_damaged_when_read()
+    {
+        string longText = new('x', StorageLimits.MaxTextBytes + 1);
+        Assert.Throws<InvalidDataException>(() => JsonRecords.Serialize(new Entry { Note = longText }));
+
+        var entry = new Entry();
+        string json = $"{{\"Note\":\"{longText}\",\"Score\":3}}";
+        Assert.Throws<JsonRecordException>(() => JsonRecords.Populate(json, entry));
+        Assert.Equal(["$.Note"], JsonRecords.PopulateLeniently(Encoding.UTF8.GetBytes(json), entry));
+        Assert.Equal(("", 3), (entry.Note, entry.Score));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 
@@ -51,11 +52,14 @@ public class PreferencesStoreTests
     [InlineData("{\"int\":{\"GDPR\":1")]
     [InlineData("{\"int\":{\"GDPR\":\"yes\"}}")]
     [InlineData("[\"GDPR\"]")]
-    [InlineData("{\"ints\":{}}")]
+    [InlineData("{\"string\":{\"GDPR\":\"\\xFF\"}}")]
     public void An_unreadable_file_is_kept_aside_and_the_store_starts_empty(string contents)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File(PreferencesStore.FileName), contents);
+        // "\\xFF" stands for a lone byte 0xFF, which is not UTF-8.
+        byte[] bytes = Encoding.UTF8.GetBytes(contents.Replace("\\xFF", "\u0001"));
+        bytes = [.. bytes.Select(b => b == 0x01 ? (byte)0xFF : b)];
+        File.WriteAllBytes(folder.File(PreferencesStore.FileName), bytes);
         PreferencesStore store = new Harness().Runtime.Preferences;
 
         store.Load(folder.Path);
@@ -65,7 +69,63 @@ public class PreferencesStoreTests
 
         string aside = Assert.Single(folder.Names(), name => name != PreferencesStore.FileName);
         Assert.StartsWith(PreferencesStore.FileName + ".unreadable-", aside);
-        Assert.Equal(contents, File.ReadAllText(folder.File(aside)));
+        Assert.Equal(bytes, File.ReadAllBytes(folder.File(aside)));
         Assert.Contains("\"GDPR\": 1", File.ReadAllText(folder.File(PreferencesStore.FileName)));
+    }
+}
+
+public class PreferencesStoreDamageTests
+{
+    [Fact]
+    public void A_byte_order_mark_and_an_unknown_section_are_read_not_reset()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.File(PreferencesStore.FileName), [0xEF, 0xBB, 0xBF, .. "{\"int\":{\"GDPR\":1},\"colours\":{\"sky\":3}}"u8.ToArray()]);
+        PreferencesStore store = new Harness().Runtime.Preferences;
+
+        store.Load(folder.Path);
+
+        Assert.Equal(1, store.GetInt("GDPR"));
+        Assert.Equal([PreferencesStore.FileName], folder.Names());
+    }
+
+    [Fact]
+    public void A_file_over_the_size_limit_is_kept_aside()
+    {
+        using var folder = new TempFolder();
+        using (var file = File.Create(folder.File(PreferencesStore.FileName))) file.SetLength(StorageLimits.MaxDocumentBytes + 1L);
+        PreferencesStore store = new Harness().Runtime.Preferences;
+
+        store.Load(folder.Path);
+
+        Assert.StartsWith(PreferencesStore.FileName + ".unreadable-", Assert.Single(folder.Names()));
+        Assert.Throws<ArgumentException>(() => store.SetString("name", new string('x', StorageLimits.MaxTextBytes + 1)));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_in_place_and_never_written_over()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(PreferencesStore.FileName);
+        File.WriteAllText(path, "{\"int\":{\"GDPR\":1}}");
+        PreferencesStore store = new Harness().Runtime.Preferences;
+
+        StorageFaults.Inject = (step, _) =>
+        {
+            if (step == StorageStep.Read) throw new UnauthorizedAccessException("Permission denied.");
+        };
+        try
+        {
+            store.Load(folder.Path);
+        }
+        finally
+        {
+            StorageFaults.Inject = null;
+        }
+        store.SetInt("GDPR", 0);
+        store.Save();
+
+        Assert.Equal("{\"int\":{\"GDPR\":1}}", File.ReadAllText(path));
+        Assert.Equal([PreferencesStore.FileName], folder.Names());
     }
 }

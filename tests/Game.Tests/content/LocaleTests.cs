@@ -26,9 +26,10 @@ public partial class LocaleTests
             {
                 Assert.True(entries.TryGetProperty(key, out JsonElement text), $"{code}: {table} lacks \"{key}\"");
                 string value = text.GetString()!;
-                bool takesValue = table == LocaleTables.Offers || (table == LocaleTables.Awards && key == LocaleTables.HealthAwardEntry);
-                Assert.True(takesValue == value.Contains("{0}"), $"{code}: {table}.{key} \"{value}\" {(takesValue ? "must" : "must not")} show {{0}}");
-                Assert.False(OtherArgument().IsMatch(value), $"{code}: {table}.{key} has an argument nobody passes");
+                int arguments = LocaleTables.ArgumentsOf(table, key);
+                for (int a = 0; a < arguments; a++) Assert.True(value.Contains("{" + a + "}"), $"{code}: {table}.{key} \"{value}\" must show {{{a}}}");
+                foreach (Match m in Argument().Matches(value))
+                    Assert.True(int.TryParse(m.Groups[1].Value, out int n) && n < arguments, $"{code}: {table}.{key} has an argument nobody passes");
                 // The host loads the Latin-1 range of its font.
                 Assert.All(value, c => Assert.True(c <= '\u00ff', $"{code}: {table}.{key} uses '{c}'"));
             }
@@ -46,6 +47,6 @@ public partial class LocaleTests
         Assert.Equal("Gesundheit: stellt 40 Leben wieder her", h.Runtime.Localization.Format(LocaleTables.Awards, LocaleTables.HealthAwardEntry, 40));
     }
 
-    [GeneratedRegex(@"\{[^0]")]
-    private static partial Regex OtherArgument();
+    [GeneratedRegex(@"\{([^}]*)\}")]
+    private static partial Regex Argument();
 }

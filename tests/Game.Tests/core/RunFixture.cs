@@ -30,8 +30,10 @@ public sealed class RunFixture : IDisposable
     public RunFixture(int seed = 1, int sections = 4, int enemies = 4, int spawnPoints = 6, int boosters = 2, int chests = 3,
         List<WaveDataElement>? waves = null)
     {
-        RunLayers.Define();
+        // The layers are the runtime's, so they are defined once it exists.
         Harness = new Harness(seed);
+        Harness.Runtime.MakeCurrent();
+        RunLayers.Define();
         Harness.Build(() =>
         {
             Data = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
@@ -62,6 +64,7 @@ public sealed class RunFixture : IDisposable
     public SwordManager Swords { get; private set; } = null!;
     public DogManager Dogs { get; private set; } = null!;
     public DragonManager Dragons { get; private set; } = null!;
+    public Quiverline.Game.Core.Rewards.ItemManager Pool { get; private set; } = null!;
 
     public Quiverline.Engine.Pooling.PoolTemplate FireballTemplate { get; } = new("Fireball", () =>
     {
@@ -276,6 +279,20 @@ public sealed class RunFixture : IDisposable
         Game.playerTrans = playerObject.Transform;
         Game.poolContainer = new GameObject("PoolContainer").Transform;
         Game.recordManager = Record;
+        Player.dragonManager = Dragons;
+        Pool = new GameObject("ItemManager").AddComponent<Quiverline.Game.Core.Rewards.ItemManager>(m =>
+        {
+            m.GameManager = Game;
+            m.arrowBlueIcon = Sprites("ArrowBlue", 5);
+            m.arrowVioletIcon = Sprites("ArrowViolet", 5);
+            m.arrowRedIcon = Sprites("ArrowRed", 5);
+            m.swordBlueIcon = Sprites("SwordBlue", 5);
+            m.swordVioletIcon = Sprites("SwordViolet", 5);
+            m.swordRedIcon = Sprites("SwordRed", 5);
+            m.itemIcon = Sprites("Item", 10);
+            m.itemE1Icon = Sprites("Final", 7);
+        });
+        Game.ItemManager = Pool;
         Game.feedback = Feedback;
 
         for (int s = 0; s < sectionCount; s++) Sections.Add(BuildSection(s, enemyCount, spawnCount, boosterCount, chestCount));
@@ -283,6 +300,10 @@ public sealed class RunFixture : IDisposable
         Map.mapList = new List<Enviroment>(Sections);
         Map.skyboxObjArr = Skies;
     }
+
+    /// <summary>Named stand-ins for icons: tests tell them apart by name ("ArrowRed0", "Item9").</summary>
+    public static Quiverline.Engine.Rendering.Sprite[] Sprites(string name, int count) =>
+        Enumerable.Range(0, count).Select(i => new Quiverline.Engine.Rendering.Sprite(name + i, [])).ToArray();
 
     private static GameObject Tagged(string name, Transform parent, string tag)
     {

@@ -83,7 +83,7 @@ public sealed class GameDataManagerTests : IDisposable
     public void Loading_overwrites_field_by_field_keeps_what_the_file_lacks_and_replaces_lists_whole()
     {
         File.WriteAllText(SavePath,
-            "{\"Resources\":{\"Gold\":321},\"Upgrade\":{\"UpgradeLevel\":[1,2,3,4,5,6,7,8,9,10,11,12,13]}," +
+            "{\"Resources\":{\"Gold\":321},\"Upgrade\":{\"UpgradeLevel\":[1,2,3,4,1,1,2,3,1,2,3,1,0]}," +
             "\"RecordList\":[{\"Score\":7}],\"SomethingNew\":{\"x\":1}}");
         var asset = new SOGameData();
         asset.PlayerData.GameSetting.MusicOn = false;
@@ -96,7 +96,7 @@ public sealed class GameDataManagerTests : IDisposable
         Assert.Equal(321, data.Resources.Gold);
         Assert.False(data.GameSetting.MusicOn);
         Assert.Equal(1, data.MainProgress.Level);
-        Assert.Equal(Enumerable.Range(1, 13), data.Upgrade.UpgradeLevel);
+        Assert.Equal([1, 2, 3, 4, 1, 1, 2, 3, 1, 2, 3, 1, 0], data.Upgrade.UpgradeLevel);
         Assert.Equal(7, Assert.Single(data.RecordList).Score);
     }
 
@@ -114,7 +114,7 @@ public sealed class GameDataManagerTests : IDisposable
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"Resources\":{\"Gold\":12},\"Upgrade\":{\"UpgradeLev")]
-    [InlineData("{\"Resources\":{\"Gold\":\"lots\"}}")]
+    [InlineData("[{\"Resources\":{\"Gold\":12}}]")]
     [InlineData("")]
     public void An_unreadable_save_is_kept_aside_and_the_game_starts_fresh(string content)
     {

@@ -1,4 +1,5 @@
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Game.Tests.Scenes;
@@ -16,15 +17,19 @@ public sealed class HeavyRunLoadTests : IDisposable
     public void Dispose() => env.Dispose();
 
     [Fact]
-    public void A_steady_heavy_frame_allocates_nothing()
+    public void A_steady_heavy_frame_allocates_nothing_and_writes_no_save()
     {
         Harness harness = HeavyRunLoad.Build();
         harness.Step(WarmSeconds);
+        GameDataManager.Instance!.WaitForPendingSave();
+        DateTime savedAt = File.GetLastWriteTimeUtc(env.PathOf(GameDataManager.Instance._saveName));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         harness.Step(30f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        GameDataManager.Instance.WaitForPendingSave();
+        Assert.Equal(savedAt, File.GetLastWriteTimeUtc(env.PathOf(GameDataManager.Instance._saveName)));
     }
 }

@@ -6,24 +6,17 @@ using Quiverline.Game.Scenes;
 
 namespace Quiverline.Game.Tests.Scenes;
 
-/// <summary>The game scene built by its builder in a headless harness of its own.</summary>
+/// <summary>The game scene built by its builder in a headless harness of its own, from its start or from a later wave.</summary>
 public sealed class MainSceneRun
 {
-    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f)
+    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Harness = new Harness(seed, frameTime);
+        Harness = new Harness(seed, frameTime, screenWidth, screenHeight);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
-        MainScene.WithAutopilot = autopilot;
-        try
-        {
-            runtime.Scenes.Register(MainSceneConfig.Name, MainScene.Build);
-            runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
-        }
-        finally
-        {
-            MainScene.WithAutopilot = false;
-        }
+        var options = new GameOptions { Autopilot = autopilot, StartWave = startWave };
+        runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, options));
+        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
         Game = GameObject.FindObjectOfType<GameManager>()!;
     }
 

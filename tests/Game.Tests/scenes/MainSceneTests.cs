@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Physics;
+using Quiverline.Engine.Pooling;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Tests.Core;
@@ -44,6 +46,21 @@ public sealed class MainSceneTests : IDisposable
         Assert.True(mostArrows > 0);
         Assert.True(run.Game.CurrentWave >= 2);
         Assert.True(run.Game.Score > 0);
+    }
+
+    [Fact]
+    public void Arrows_swords_and_fireballs_ignore_each_other_but_meet_enemies_and_the_archer()
+    {
+        var run = new MainSceneRun();
+        foreach (PoolTemplate template in new[] { MainSceneTemplates.PlainArrow, MainSceneTemplates.Sword, MainSceneTemplates.Fireball })
+        {
+            GameObject copy = run.Harness.Runtime.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+            Assert.Equal(RunLayers.Projectile, copy.Layer);
+        }
+
+        Assert.True(Physics.GetIgnoreLayerCollision(RunLayers.Projectile, RunLayers.Projectile));
+        Assert.False(Physics.GetIgnoreLayerCollision(RunLayers.Projectile, RunLayers.Enemy));
+        Assert.False(Physics.GetIgnoreLayerCollision(RunLayers.Projectile, run.Player.GameObject.Layer));
     }
 
     [Theory]

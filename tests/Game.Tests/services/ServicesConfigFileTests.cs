@@ -41,6 +41,8 @@ public class ServicesConfigFileTests : IDisposable
     [InlineData("""{"AdNetwork": {"RewardAdsID": "mine"}, "HouseAds": {"FillRate": """)]
     [InlineData("""{"AdNetwork": {"RewardAdsID": "mine"}, "HouseAds": {"FillRate": 3}}""")]
     [InlineData("""{"AdNetwork": {"RewardAdsID": 12}}""")]
+    [InlineData("""{"Broker": null}""")]
+    [InlineData("""{"AdNetwork": {"RewardAdsID": "mine"}, "HouseAds": null}""")]
     public void A_bad_override_is_left_out_whole_and_left_untouched(string json)
     {
         string shipped = Write("shipped.json", """{"AdNetwork": {"RewardAdsID": "r"}}""");

@@ -34,8 +34,11 @@ public class TarnGameTests
     [InlineData(-2_500_000, 1, "-2.5M")]
     [InlineData(999_999, 1, "1000K")]
     [InlineData(3_000_000_000, 2, "3B")]
-    public void Money_text_divides_rounds_halves_to_even_and_keeps_the_sign(long num, int digit, string expected) =>
+    public void Money_text_divides_rounds_halves_to_even_and_keeps_the_sign(long num, int digit, string expected)
+    {
+        _ = new Harness();
         Assert.Equal(expected, TarnGame.ConvertLongNumToMoneyText(num, digit));
+    }
 
     [Theory]
     [InlineData("2024-03-04", 1)]

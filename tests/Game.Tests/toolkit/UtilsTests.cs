@@ -1,3 +1,4 @@
+using Quiverline.Engine.Testing;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Tests.Toolkit;
@@ -17,6 +18,7 @@ public sealed class UtilsTests
     [InlineData(-5_000f, "-5000")]
     public void Money_text_is_short_with_at_most_two_fraction_digits(float value, string expected)
     {
+        _ = new Harness();
         Assert.Equal(expected, Utils.ConvertMoneyToString(value));
     }
 }

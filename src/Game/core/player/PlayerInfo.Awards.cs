@@ -2,6 +2,7 @@ using System.Globalization;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Services.Ads;
+using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Player;
 
@@ -16,6 +17,9 @@ public sealed partial class PlayerInfo
 
     /// <summary>The dog pack; absent until the dog manager is in the scene.</summary>
     public IDogAwards? dogManager;
+
+    /// <summary>The dragon flight; absent until the dragon manager is in the scene.</summary>
+    public IDragonAwards? dragonManager;
 
     /// <summary>A booster's offer, applied and logged.</summary>
     public void TakeChoiceAward(int id, float value)
@@ -106,6 +110,6 @@ public sealed partial class PlayerInfo
             _ => ("", 0f, false),
         };
         if (key.Length == 0) return null;
-        return string.Format(CultureInfo.InvariantCulture, belowOne ? ChoiceEventBelowOne : ChoiceEvent, key, logged);
+        return string.Format(CultureInfo.InvariantCulture, belowOne ? ChoiceEventBelowOne : ChoiceEvent, key, NumberText.Logged(logged));
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class Enviroment : Component
         WaveDataElement wave = GameStaticData.Instance!.WaveData.ArrowWaveData[currentWave];
         RecycleAllChess();
         ReclycleEnemy(wave);
+        RecycleBoss(wave);
         waveID = GameManager.CurrentWaveLoadEnviroment;
         GameManager.CurrentWaveLoadEnviroment++;
         checkNextWave.SetActive(waveID != 0);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quiverline.Engine;
+using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
@@ -22,6 +24,9 @@ public sealed class GameManager : Component
     public UIManager uiManager = null!;
     public MapManager MapManager = null!;
     public PlayerInfo playerInfo = null!;
+
+    /// <summary>The run's pool of boss awards.</summary>
+    public ItemManager ItemManager = null!;
 
     /// <summary>Parent of the pooled projectiles of the archer and the dragons.</summary>
     public Transform poolContainer = null!;
@@ -134,7 +139,25 @@ public sealed class GameManager : Component
         progessCount++;
         currentWave++;
         uiManager.UIGamePlay.UpdateUIProgess(Progess());
-        // containBossE1 is the request for the final-boss fight; sections carry no final boss yet.
+        if (containBossE1) StartFinalBossFight();
+    }
+
+    // The fight starts at the section of the new wave whose final boss is on; its boosters go.
+    private void StartFinalBossFight()
+    {
+        List<Enviroment> sections = MapManager.mapList;
+        for (int i = 0; i < sections.Count; i++)
+        {
+            Enviroment section = sections[i];
+            if (section.WaveID != currentWave) continue;
+            BaseBoss[] bosses = section.bossArr;
+            for (int b = 0; b < bosses.Length; b++)
+            {
+                if (bosses[b].BossType != BossType.BOSSE1 || !bosses[b].GameObject.ActiveSelf) continue;
+                AttackWithBossE1();
+                for (int k = 0; k < section.boosterArr.Length; k++) section.boosterArr[k].GameObject.SetActive(false);
+            }
+        }
     }
 
     public void ResetCoinReroll(int coin) => CoinReroll = coin;

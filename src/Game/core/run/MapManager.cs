@@ -161,16 +161,19 @@ public sealed class MapManager : Component, ILateUpdatable
 
     public void ChangeMapType()
     {
-        mapType = mapType switch
-        {
-            MapType.Sky => MapType.Forest,
-            MapType.Forest => MapType.Desert,
-            MapType.Desert => MapType.Dungeon,
-            MapType.Dungeon => MapType.Sky,
-            _ => mapType,
-        };
+        mapType = NextMapType(mapType);
         LoadEnviroment(mapType);
     }
+
+    /// <summary>The look of the next loop: sky, forest, desert, dungeon and round again; any other value stays.</summary>
+    public static MapType NextMapType(MapType type) => type switch
+    {
+        MapType.Sky => MapType.Forest,
+        MapType.Forest => MapType.Desert,
+        MapType.Desert => MapType.Dungeon,
+        MapType.Dungeon => MapType.Sky,
+        _ => type,
+    };
 
     public void LoadEnviroment(MapType type)
     {

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Run;
 
@@ -28,11 +29,11 @@ public sealed class OfferLabel
 
     public LocalizedString Text => text;
 
-    /// <summary>Shows the entry of <paramref name="id"/> with <paramref name="shown"/> as its number.</summary>
+    /// <summary>Shows the entry of <paramref name="id"/> with <paramref name="shown"/> as its number, at most one decimal.</summary>
     public void Show(int id, float shown)
     {
         text.Key = ChoiceKeys.Of(id);
-        text.SetArgument(ChoiceIds.ValueArgument, shown);
+        text.SetArgument(ChoiceIds.ValueArgument, NumberText.Rounded(shown));
         apply(text.Value);
     }
 

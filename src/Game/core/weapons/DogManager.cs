@@ -34,6 +34,12 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
 
     public BaseEnemy? Target => enemyTargetList;
 
+    public const int PackAchievementId = 9;
+    public const int PackAchievementDogs = 50;
+
+    /// <summary>Dogs that joined the archer in this run, whatever their star; merges take none back.</summary>
+    public int DogsGained { get; private set; }
+
     /// <summary>Runs before the first frame: empty counts, wander points, and the dog of the upgrade.</summary>
     protected override void Start()
     {
@@ -55,6 +61,8 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     /// <summary>Adds <paramref name="dragonCount"/> dogs of <paramref name="star"/> and merges upwards; <paramref name="merge"/> has no effect.</summary>
     public void SpawnDog(int dragonCount, int star, bool merge)
     {
+        DogsGained += dragonCount;
+        if (DogsGained >= PackAchievementDogs && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(PackAchievementId);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         // Merges are shown only on the first pass through the map.
         gameManager.feedback?.PlaySound(SoundFX.MergePet);

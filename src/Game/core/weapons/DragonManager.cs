@@ -10,7 +10,7 @@ namespace Quiverline.Game.Core.Weapons;
 /// The dragon flock: one dragon object per star with its count, merging three of a star into one
 /// of the next like the dogs. Dragons hover on either side behind the archer and fire ahead.
 /// </summary>
-public sealed class DragonManager : Component, IPetStars
+public sealed class DragonManager : Component, IPetStars, IDragonAwards
 {
     public const int DragonUpgradeId = 12;
     public const int MergeLocalizeId = 28;
@@ -28,6 +28,12 @@ public sealed class DragonManager : Component, IPetStars
 
     /// <summary>The merge animation; absent until the pet merge popup is in the scene.</summary>
     public IPetMergePopup? mergePopup;
+
+    public const int FlightAchievementId = 11;
+    public const int FlightAchievementDragons = 26;
+
+    /// <summary>Dragons that joined the archer in this run, whatever their star; merges take none back.</summary>
+    public int DragonsGained { get; private set; }
 
     /// <summary>Runs before the first frame: hover areas, empty counts and the dragon of the upgrade.</summary>
     protected override void Start()
@@ -49,6 +55,8 @@ public sealed class DragonManager : Component, IPetStars
     /// <summary>Adds <paramref name="dragonCount"/> dragons of <paramref name="star"/> and merges upwards; <paramref name="merge"/> has no effect.</summary>
     public void SpawnDragon(int dragonCount, int star, bool merge)
     {
+        DragonsGained += dragonCount;
+        if (DragonsGained > FlightAchievementDragons && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(FlightAchievementId);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         mergePopup?.MergeAnim(prev, next, true, "", "", MergeLocalizeId);
         gameManager.feedback?.PlaySound(SoundFX.MergePet);

@@ -14,14 +14,14 @@ public static class SDKCallerRecipe
     public const string ObjectName = "SDKCaller";
 
     /// <summary>
-    /// The game's broker: configuration from <see cref="ServicesConfigFile.LoadForGame"/> (with the host's
-    /// <see cref="AdStandInSettings.FillRateOverride"/>), the local stand-ins in the data folder and the
-    /// live save of the player data service, with the house-ad view on its own kept canvas.
+    /// The game's broker: configuration from <see cref="ServicesConfigFile.LoadForGame"/> (with the
+    /// host's fill rate, if it gives one), the local stand-ins in the data folder and the live save of
+    /// the player data service, with the house-ad view on its own kept canvas.
     /// </summary>
-    public static SDKCaller CreateForGame()
+    public static SDKCaller CreateForGame(float? fillRate = null)
     {
         ServicesConfig config = ServicesConfigFile.LoadForGame();
-        if (AdStandInSettings.FillRateOverride is float fillRate) config.HouseAds.FillRate = fillRate;
+        if (fillRate is float rate) config.HouseAds.FillRate = rate;
         BrokerServices services = BrokerServices.LocalStandIns(Runtime.Current, config, Engine.Storage.DataFolder.Path);
         HouseAdView.Create((HouseAdMediation)services.Mediation);
         return Create(config, services, new GameDataAdsPlayerData());

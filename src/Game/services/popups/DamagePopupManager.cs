@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Engine.Localization;
 using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Services.Popups;
@@ -43,8 +45,11 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
     // PERF: numbers repeat a lot (the same weapon deals the same damage), so their texts are kept, not rebuilt.
     private readonly RecentTexts damageTexts = new(8, static value => "-" + value.ToString(CultureInfo.InvariantCulture));
-    private readonly RecentTexts lifestealTexts = new(8, static bits =>
-        "+" + BitConverter.Int32BitsToSingle((int)bits).ToString("F2", CultureInfo.InvariantCulture));
+    // The key carries the value's bits and, above them, whether the language writes a decimal comma.
+    private readonly RecentTexts lifestealTexts = new(8, static key =>
+        "+" + BitConverter.Int32BitsToSingle((int)key).ToString("F2", (key >> 32) != 0 ? CommaFormat : NumberFormatInfo.InvariantInfo));
+
+    private static readonly NumberFormatInfo CommaFormat = new LanguageInfo("", "", ",").NumberFormat;
 
     /// <summary>Every frame: both windows fill on game time up to their limits, so they stand still at time scale 0.</summary>
     public void Update()
@@ -62,7 +67,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     public void SpawnDamagePopup(Transform parent, float value, ColorType colorType)
     {
         int shown = (int)value;
-        if (colorType == ColorType.None || shown == 0 || timeCountShowDamage < timeLimitShopDamagePopup) return;
+        if (!DamageNumbersOn || colorType == ColorType.None || shown == 0 || timeCountShowDamage < timeLimitShopDamagePopup) return;
 
         PopupText popup = Spawn(damagePopup, parent, damageTexts.Get(shown));
         WorldLabel label = popup.label;
@@ -84,9 +89,19 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     /// <summary>Shows "+" and the healed health with two fraction digits under <paramref name="parent"/>; the template animates itself.</summary>
     public void SpawnLifestealPopup(Transform parent, float value)
     {
-        if (value == 0f || timeCount < timeLimitShopLifestealPopup) return;
-        Spawn(lifestealPopup, parent, lifestealTexts.Get(BitConverter.SingleToInt32Bits(value)));
+        if (!DamageNumbersOn || value == 0f || timeCount < timeLimitShopLifestealPopup) return;
+        Spawn(lifestealPopup, parent, lifestealTexts.Get(LifestealKey(value)));
         timeCount = 0f;
+    }
+
+    /// <summary>The player's damage numbers setting; on when there is no player data (tools, tests of the popups alone).</summary>
+    private static bool DamageNumbersOn =>
+        !GameDataManager.HasInstance || GameDataManager.Instance!.GameData.PlayerData.GameSetting.DamageDisplay;
+
+    private static long LifestealKey(float value)
+    {
+        long comma = Localization.NumberFormat.NumberDecimalSeparator == "," ? 1L << 32 : 0L;
+        return comma | (uint)BitConverter.SingleToInt32Bits(value);
     }
 
     /// <summary>The entry of <see cref="textColor"/> a colour type takes, or -1 when it takes none (the template's colour stays).</summary>

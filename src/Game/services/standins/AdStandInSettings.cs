@@ -11,9 +11,6 @@ public sealed class AdStandInSettings
     /// <summary>How long a rewarded card must be watched before it grants its reward.</summary>
     public const float RewardWatchSeconds = 5f;
 
-    /// <summary>Set by the host from its <c>--ads-fill</c> option before the loading scene is built; replaces the configured <see cref="FillRate"/>.</summary>
-    public static float? FillRateOverride { get; set; }
-
     /// <summary>Chance, 0 to 1, that a load finds an advertisement; 0 makes nothing load.</summary>
     public float FillRate = 1f;
 

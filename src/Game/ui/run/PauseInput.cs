@@ -5,7 +5,7 @@ using Quiverline.Engine.Storage;
 namespace Quiverline.Game.UI.Run;
 
 /// <summary>
-/// Opens and closes the pause menu from the keyboard, and pauses a run whose window loses focus
+/// Opens and closes the pause menu from the keyboard and the gamepad, and pauses a run whose window loses focus
 /// (a setting kept in the preferences, on unless the player turned it off).
 /// </summary>
 public sealed class PauseInput : Component, IUpdatable, IApplicationListener
@@ -24,10 +24,10 @@ public sealed class PauseInput : Component, IUpdatable, IApplicationListener
         }
     }
 
-    /// <summary>Every frame: Escape toggles the menu (the menu itself refuses while the run is not in play).</summary>
+    /// <summary>Every frame: Escape or a gamepad's Start toggles the menu (the menu itself refuses while the run is not in play).</summary>
     public void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) menu.Toggle();
+        if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start)) menu.Toggle();
     }
 
     /// <summary>When the window loses focus mid-run, the run waits in the pause menu.</summary>

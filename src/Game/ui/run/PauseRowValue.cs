@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quiverline.Engine.Localization;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Toolkit;
@@ -21,7 +22,7 @@ public static class PauseRowValue
         ItemSettingType.ARROWDISTANCE => Number(player.ArrowDistance),
         ItemSettingType.ARROWCOUNT => player.ArrowCount.ToString(Invariant),
         ItemSettingType.SWORDDAMAGE => Number(swords?.swordDamage ?? 0f),
-        ItemSettingType.SWORDCOOLDOWN => (swords?.SwordCooldown ?? 0f).ToString("F1", Invariant) + "s",
+        ItemSettingType.SWORDCOOLDOWN => (swords?.SwordCooldown ?? 0f).ToString("F1", Localization.NumberFormat) + "s",
         ItemSettingType.SWORDSPEED => Number(swords?.SwordSpeed ?? 0f),
         ItemSettingType.SWORDDISTANCE => Number(swords?.swordDistance ?? 0f),
         ItemSettingType.SWORDCOUNT => (swords?.SwordCount ?? 0).ToString(Invariant),
@@ -40,10 +41,9 @@ public static class PauseRowValue
         Utils.ConvertMoneyToString(MathF.Truncate(player.ArrowDamageForUI)) +
         string.Format(Invariant, SpeedBonusFormat, Utils.ConvertMoneyToString(MathF.Truncate(player.SpeedyCapeDamage)));
 
-    private static string Number(float value) => value.ToString(Invariant);
+    private static string Number(float value) => NumberText.Shown(value);
 
-    // Rounded to hundredths of a percent, so 0.15 shows 15%, not the float's 15.000001%.
-    private static string Percent(float share) => MathF.Round(share * 100f, 2).ToString(Invariant) + "%";
+    private static string Percent(float share) => NumberText.Shown(share * 100f) + "%";
 
     private static string Count(int? pets) => (pets ?? 0).ToString(Invariant);
 }

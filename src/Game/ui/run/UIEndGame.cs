@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Run;
@@ -6,6 +7,7 @@ using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Toolkit;
+using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.UI.Run;
 
@@ -23,6 +25,14 @@ public sealed class UIEndGame : Component, IUpdatable
     public const int TutorialGold = 20;
 
     public const float CountSeconds = 1.2f;
+
+    /// <summary>Where the tutorial hand points from, below the upgrade button, and how far it bobs; canvas units.</summary>
+    public const float HandBelowButton = 150f;
+    public const float HandBob = 100f;
+
+    /// <summary>Gold icons that fly from the advertisement button to the gold display, and how far apart they start.</summary>
+    public const int FlyingGold = 20;
+    public const float FlyingGoldSpread = 70f;
     public const string RewardFormat = "+{0}";
 
     public GameManager GameManager = null!;
@@ -104,6 +114,11 @@ public sealed class UIEndGame : Component, IUpdatable
         // Both the panel and the overlay are centred on the screen, so the button keeps its place.
         upgradeBtn.Transform.SetParent(tutContainer.Transform, false);
         tutContainer.SetActive(true);
+        if (!TutorialHand.HasInstance) return;
+        // World positions of the interface are screen pixels; the distances are canvas units.
+        float scale = GameObject.Runtime.UI.ScaleFactor;
+        Vector3 below = upgradeBtn.Transform.Position - new Vector3(0f, HandBelowButton * scale, 0f);
+        TutorialHand.Instance!.ShowTutorialHand(HandRotate.UP, below, HandBob * scale);
     }
 
     /// <summary>A player below health level 2 with 20 or more gold of achievements to claim is shown the upgrades.</summary>
@@ -134,7 +149,7 @@ public sealed class UIEndGame : Component, IUpdatable
 
     private void GoHome()
     {
-        SceneCatalog.LoadHome(GameObject.Runtime);
+        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.HomeBuildIndex);
         Time.TimeScale = 1f;
     }
 
@@ -156,6 +171,8 @@ public sealed class UIEndGame : Component, IUpdatable
         data.AddPlayerGold(_adsRewardAmount);
         data.SaveData();
         CountGoldDisplay(_adsRewardAmount);
+        if (GamePoolUI.HasInstance && goldDisplay is not null)
+            GamePoolUI.Instance!.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, FlyingGold, adsGoldBtn.Transform.Position, goldDisplay.Transform.Position, FlyingGoldSpread);
         if (EventActionManager.HasInstance) EventActionManager.Instance!.OnGoldUpdate?.Invoke();
     }
 

@@ -8,7 +8,13 @@ namespace Quiverline.Game.UI.Run;
 /// <summary>The run's heads-up display: the progress bar with the archer's marker.</summary>
 public sealed class UIGameplay : Component
 {
+    /// <summary>The award panel, shown and hidden as a whole.</summary>
+    public GameObject UISelectBossAward = null!;
+
     public UIManager uiManager = null!;
+
+    /// <summary>The build summary under the offer.</summary>
+    public BuildGroupItemUIController itemBuildController = null!;
 
     /// <summary>Filled vertically by the run's progress.</summary>
     public Image progessImg = null!;

@@ -112,5 +112,5 @@ public sealed class UISetting : Component
         SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.StartGameSetting);
     }
 
-    private void ReturnHome() => SceneCatalog.LoadHome(GameObject.Runtime);
+    private void ReturnHome() => GameObject.Runtime.Scenes.LoadScene(SceneCatalog.HomeBuildIndex);
 }

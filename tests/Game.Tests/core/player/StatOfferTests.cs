@@ -94,6 +94,8 @@ public sealed class StatOfferTests : IDisposable
     {
         public List<(int, int, bool)> Calls { get; } = new();
         public void SpawnDog(int count, int star, bool merge) => Calls.Add((count, star, merge));
+        public void X2Dog() => Calls.Add((-1, 0, false));
+        public int DogCount() => Calls.Count;
     }
 
     private sealed class ToleranceComparer : IEqualityComparer<(float, float, float, float, float)>

@@ -111,6 +111,12 @@ public static class Palette
     public static readonly Material Aura = Unlit("Aura", "#FFE98A", 0.22f);
     public static readonly Material DarkAura = Unlit("DarkAura", "#B46BFF", 0.22f);
 
+    // Hostile shots: a hot magenta that no weapon of the archer wears, so a boss bullet never hides
+    // among the arrows (blue, violet, red) or the pets' orange fire, on any of the four tracks.
+    public static readonly Material HostileCore = Unlit("HostileCore", "#FFE3F4");
+    public static readonly Material HostileFlame = Unlit("HostileFlame", "#FF2BB0");
+    public static readonly Material HostileGlow = Unlit("HostileGlow", "#FF2BB0", 0.3f);
+
     private static Material Lit(string name, string hex) => new(name, FamilyTones.Hex(hex));
 
     private static Material Glowing(string name, string hex, float glow)

@@ -10,12 +10,22 @@ namespace Quiverline.Game.Content.Art.Models;
 /// The look of one track section for each map type (by the value of the map type: 0 sky, 1 forest,
 /// 2 desert, 3 dungeon). A section is <see cref="Length"/> long along z, centred on its origin, with
 /// the track's surface at y = 0 and <see cref="TrackWidth"/> wide (lanes near x = ±2). Parts:
-/// "Ground", "Edges" and "Decorations"; each section holds all four looks and shows one.
+/// "Ground", "Edges" and "Decorations"; each section holds all four looks and shows one. The ground
+/// carries an apron reaching <see cref="ApronLength"/> behind the section, a little lower.
 /// </summary>
 public static class SectionLooks
 {
     public const float Length = 20f;
     public const float TrackWidth = 8f;
+
+    /// <summary>
+    /// How far the apron reaches behind the section. The conveyor recycles the section behind the archer
+    /// while its near half is still in view; the next section's apron covers that stretch until the
+    /// section itself slides in. It lies lower, so wherever a section's own ground is, that is what shows.
+    /// </summary>
+    public const float ApronLength = 8f;
+
+    private const float ApronDrop = 0.01f;
 
     public static readonly IReadOnlyList<string> MapNames = ["Sky", "Forest", "Desert", "Dungeon"];
 
@@ -79,6 +89,7 @@ public static class SectionLooks
     private static void Dungeon(GameObject ground, GameObject edges, GameObject decor)
     {
         ground.Box(Palette.Stone, V(TrackWidth, 0.4f, Length), V(0, -0.2f, 0));
+        Apron(ground, Palette.Stone, null);
         // Checker tiles: every other 2 x 2 square a shade darker.
         for (int ix = 0; ix < 4; ix++)
         {
@@ -106,6 +117,17 @@ public static class SectionLooks
         ground.Box(surface, V(TrackWidth, 0.4f, Length), V(0, -0.2f, 0));
         ground.Box(lanes, V(1.4f, 0.02f, Length), V(-2f, 0.005f, 0));
         ground.Box(lanes, V(1.4f, 0.02f, Length), V(2f, 0.005f, 0));
+        Apron(ground, surface, lanes);
+    }
+
+    /// <summary>The slab (and lane stripes) continued behind the section, below the level of its own.</summary>
+    private static void Apron(GameObject ground, Material surface, Material? lanes)
+    {
+        GameObject apron = Part("Apron", ground, V(0, -ApronDrop, -(Length + ApronLength) * 0.5f));
+        apron.Box(surface, V(TrackWidth, 0.4f, ApronLength), V(0, -0.2f, 0));
+        if (lanes is null) return;
+        apron.Box(lanes, V(1.4f, 0.02f, ApronLength), V(-2f, 0.005f, 0));
+        apron.Box(lanes, V(1.4f, 0.02f, ApronLength), V(2f, 0.005f, 0));
     }
 
     private static void Place(GameObject decor, DecorationKind kind, Vector3 at, float yaw, float scale)

@@ -5,7 +5,7 @@ using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.UI.Run;
 
-namespace Quiverline.Game.Tests.UI;
+namespace Quiverline.Game.Tests.UI.Run;
 
 public sealed class PauseMenuTests : IDisposable
 {
@@ -23,15 +23,18 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Equal(!frozen, rig.Game.MapManager.CanMove);
     }
 
-    [Fact]
-    public void Escape_and_the_settings_button_freeze_the_run_and_Escape_or_resume_lets_it_go_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pause_key_and_the_settings_button_freeze_the_run_and_the_key_or_resume_lets_it_go_on(bool gamepad)
     {
-        rig.Press(Key.Escape);
+        Action press = gamepad ? () => rig.Press(GamepadButton.Start) : () => rig.Press(Key.Escape);
+        press();
         AssertFrozen(true);
         float z = rig.Game.MapManager.mapList[0].Transform.Position.Z;
         rig.Step(1f);
         Assert.Equal(z, rig.Game.MapManager.mapList[0].Transform.Position.Z);
-        rig.Press(Key.Escape);
+        press();
         AssertFrozen(false);
 
         GameObject.Find("btnSetting")!.GetComponent<Button>()!.Click();

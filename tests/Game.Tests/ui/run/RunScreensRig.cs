@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
 using Quiverline.Engine.Storage;
+using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
@@ -8,7 +9,7 @@ using Quiverline.Game.Tests.Services;
 using Quiverline.Game.UI.Run;
 using TarnCore.Game.Model;
 
-namespace Quiverline.Game.Tests.UI;
+namespace Quiverline.Game.Tests.UI.Run;
 
 /// <summary>
 /// The game scene as the host builds it, with the broker over the house ads on a manual clock (a
@@ -18,15 +19,16 @@ internal sealed class RunScreensRig : IDisposable
 {
     private readonly TestEnvironment env = new();
 
+    // Synthesised once for every rig: each rig's data folder is new, so its sound cache would be empty.
+    private static readonly Lazy<SoundBank> Sounds = new(SoundBank.Build);
+
     public RunScreensRig(bool autopilot = false, float fillRate = 1f)
     {
         Ads = new BrokerRig(configure: c => c.HouseAds.FillRate = fillRate);
         Ads.InitAndLoad();
         Runtime runtime = Ads.Harness.Runtime;
         runtime.MakeCurrent();
-        SceneCatalog.Register(runtime);
-        // Held for the rig's life, as the host holds it: every run a restart loads gets the autopilot too.
-        MainScene.WithAutopilot = autopilot;
+        SceneCatalog.Register(runtime, GameOptions.Default with { Autopilot = autopilot, Sounds = Sounds.Value });
         runtime.Scenes.LoadImmediately(SceneCatalog.MainBuildIndex);
         Frame();
     }
@@ -67,6 +69,15 @@ internal sealed class RunScreensRig : IDisposable
         Frame();
     }
 
+    /// <summary>One frame with the gamepad's <paramref name="button"/> pressed in it, then released.</summary>
+    public void Press(GamepadButton button)
+    {
+        Runtime.Input.SetGamepadButton(button, true);
+        Frame();
+        Runtime.Input.SetGamepadButton(button, false);
+        Frame();
+    }
+
     /// <summary>The house card's close button, after <paramref name="watched"/> seconds of the card's clock.</summary>
     public void WatchAd(double watched)
     {
@@ -78,7 +89,6 @@ internal sealed class RunScreensRig : IDisposable
 
     public void Dispose()
     {
-        MainScene.WithAutopilot = false;
         Ads.Dispose();
         env.Dispose();
     }

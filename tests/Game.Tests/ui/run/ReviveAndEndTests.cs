@@ -1,9 +1,10 @@
 using Quiverline.Engine;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
+using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Run;
 
-namespace Quiverline.Game.Tests.UI;
+namespace Quiverline.Game.Tests.UI.Run;
 
 public sealed class ReviveAndEndTests : IDisposable
 {
@@ -134,6 +135,25 @@ public sealed class ReviveAndEndTests : IDisposable
         data.AchievementClaimed(9);
 
         Assert.Equal(shown, UIEndGame.NeedsUpgradeTutorial(data, table));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_screen_points_the_guide_hand_at_the_upgrades_when_achievement_gold_waits(bool waiting)
+    {
+        if (waiting)
+        {
+            for (int id = 0; id <= 32; id++) rig.Save.Achievement.AchievementUnlocked.Add(id);
+        }
+        rig.Kill();
+        rig.Revive.buttonClose.Click();
+        rig.Frame();
+
+        Assert.Equal(waiting, rig.End.tutContainer!.ActiveSelf);
+        Assert.Equal(waiting, TutorialHand.Instance!._handTut!.GameObject.ActiveSelf);
+        Assert.Equal(waiting, rig.End.upgradeBtn.Transform.Parent == rig.End.tutContainer.Transform);
+        if (waiting) Assert.True(TutorialHand.Instance._handTut.Position.Y < rig.End.upgradeBtn.Transform.Position.Y);
     }
 
     [Fact]

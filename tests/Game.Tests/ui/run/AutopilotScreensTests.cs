@@ -1,6 +1,6 @@
 using Quiverline.Game.Core.Run;
 
-namespace Quiverline.Game.Tests.UI;
+namespace Quiverline.Game.Tests.UI.Run;
 
 public sealed class AutopilotScreensTests
 {

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Quiverline.Desktop.Hosting;
+
+namespace Quiverline.Desktop.Simulation;
+
+/// <summary>What <c>simulate</c> was asked to do.</summary>
+public sealed class SimulationOptions
+{
+    public const string Command = "simulate";
+
+    public int Runs { get; private set; }
+
+    /// <summary>Seed of the first run; run i plays with seed <c>Seed + i</c>.</summary>
+    public int Seed { get; private set; } = 1;
+
+    /// <summary>Save every run starts from; null starts each from a fresh save.</summary>
+    public string? SavePath { get; private set; }
+
+    public int Threads { get; private set; } = Environment.ProcessorCount;
+
+    /// <summary>Game-time limit of one run, in minutes.</summary>
+    public double Minutes { get; private set; } = 60;
+
+    public string OutDir { get; private set; } = "simulation";
+
+    public const string Usage =
+        "Usage: Quiverline.Desktop simulate --runs N [--seed S] [--save FILE] [--threads T] [--minutes M] [--out DIR]\n" +
+        "\n" +
+        "Plays N autopilot runs headless, each from the save (a fresh one by default) to its end of run\n" +
+        "or M minutes of game time (default 60), spread over T threads (default: every core). Prints the\n" +
+        "10th, 50th and 90th percentiles and the damage shares, and writes runs.csv and summary.png into\n" +
+        "DIR (default ./simulation). Run i plays with seed S + i (S defaults to 1).\n";
+
+    /// <summary>Reads the arguments after <c>simulate</c>; throws <see cref="UsageException"/> naming the first bad one.</summary>
+    public static SimulationOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new SimulationOptions();
+        bool runsGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 0
+                ? args[++i]
+                : throw new UsageException($"simulate: option {flag} needs a value.");
+            switch (flag)
+            {
+                case "--runs":
+                    options.Runs = Whole(Value(), flag, min: 1);
+                    runsGiven = true;
+                    break;
+                case "--seed":
+                    options.Seed = Whole(Value(), flag, min: int.MinValue);
+                    break;
+                case "--save":
+                    options.SavePath = Value();
+                    break;
+                case "--threads":
+                    options.Threads = Whole(Value(), flag, min: 1);
+                    break;
+                case "--minutes":
+                    options.Minutes = Positive(Value(), flag);
+                    break;
+                case "--out":
+                    options.OutDir = Value();
+                    break;
+                default:
+                    throw new UsageException($"simulate: unknown option \"{flag}\".");
+            }
+        }
+        if (!runsGiven) throw new UsageException("simulate: --runs N is required.");
+        return options;
+    }
+
+    private static int Whole(string value, string flag, int min)
+    {
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+        string expected = min == int.MinValue ? "a whole number" : $"a whole number of at least {min}";
+        throw new UsageException($"simulate: {flag} expects {expected}, not \"{value}\".");
+    }
+
+    private static double Positive(string value, string flag)
+    {
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) && n > 0 && double.IsFinite(n)) return n;
+        throw new UsageException($"simulate: {flag} expects a number above 0, not \"{value}\".");
+    }
+}

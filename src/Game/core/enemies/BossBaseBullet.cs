@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.Physics;
+using Quiverline.Game.Core.Player;
+using Quiverline.Game.Data;
+using Quiverline.Game.Toolkit;
+
+namespace Quiverline.Game.Core.Enemies;
+
+/// <summary>
+/// A pooled boss bullet: flies along its forward axis until it hits the archer or passes behind the
+/// track's start (world z below 0), and goes back to the pool either way.
+/// </summary>
+public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHandler
+{
+    public const int FinalBossHitAchievementId = 32;
+
+    public Rigidbody rb = null!;
+
+    /// <summary>Damage dealt to the archer.</summary>
+    public float damage;
+
+    public int moveSpeed = 11;
+
+    /// <summary>Speed multiplier given by the boss that fired it.</summary>
+    public float multipelParameterSpeed;
+
+    public BOOSBULLETTYPE bulletType;
+
+    public void GetInfo(BOOSBULLETTYPE bulletType, float damage, float speed)
+    {
+        this.bulletType = bulletType;
+        this.damage = damage;
+        multipelParameterSpeed = speed;
+    }
+
+    /// <summary>Runs every physics step: the range check, then the flight.</summary>
+    public void FixedUpdate()
+    {
+        if (Transform.Position.Z < 0f)
+        {
+            GameObject.Runtime.Pool.Recycle(GameObject);
+            return;
+        }
+        Vector3 velocity = Transform.Forward * moveSpeed * multipelParameterSpeed;
+        rb.Velocity = velocity;
+        if (velocity != Vector3.Zero) Transform.LookAt(Transform.Position + velocity);
+    }
+
+    /// <summary>Runs in the physics step in which another collider enters the bullet's trigger.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        // A bullet already back in the pool this step hurts nobody.
+        if (!GameObject.ActiveInHierarchy || !other.GameObject.CompareTag(KeyGame.PLAYER_TAG)) return;
+        if (!other.GameObject.TryGetComponent(out PlayerInfo player)) return;
+        player.TakeDamage(damage);
+        if (bulletType == BOOSBULLETTYPE.DRAGONE1 && GameDataManager.HasInstance)
+            GameDataManager.Instance!.GameData.UnlockAchievement(FinalBossHitAchievementId);
+        GameObject.Runtime.Pool.Recycle(GameObject);
+    }
+}

@@ -1,0 +1,28 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Physics;
+using Quiverline.Game.Core.Player;
+using Quiverline.Game.Data;
+using Quiverline.Game.Toolkit;
+
+namespace Quiverline.Game.Core.Enemies;
+
+/// <summary>The final boss's blow: whatever archer its hit box touches takes 3.5 times the boss's damage.</summary>
+public sealed class SwordApplyDamage : Component, ITriggerEnterHandler
+{
+    public const float DamageFactor = 3.5f;
+    public const int FinalBossHitAchievementId = 32;
+    public const int SwordHitAchievementId = 22;
+
+    public BossE1 bossE1 = null!;
+
+    /// <summary>Runs in the physics step in which another collider enters the hit box.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(KeyGame.PLAYER_TAG) || !other.GameObject.TryGetComponent(out ITakeDamageable receiver)) return;
+        receiver.TakeDamage(bossE1.damage * DamageFactor);
+        if (!GameDataManager.HasInstance) return;
+        SOGameData data = GameDataManager.Instance!.GameData;
+        data.UnlockAchievement(FinalBossHitAchievementId);
+        data.UnlockAchievement(SwordHitAchievementId);
+    }
+}

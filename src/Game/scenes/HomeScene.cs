@@ -1,0 +1,72 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Content;
+using Quiverline.Game.Content.Art.Icons;
+using Quiverline.Game.Data;
+using Quiverline.Game.UI;
+using Quiverline.Game.UI.Home;
+
+namespace Quiverline.Game.Scenes;
+
+/// <summary>
+/// The home screen, build index 1: the gold display on top, the tab views in the middle and the
+/// bottom menu of tabs. The tabs' contents are built by their own builders.
+/// </summary>
+public static class HomeScene
+{
+    public const string Name = "home";
+
+    /// <summary>Height of the bottom menu in canvas units (before any banner makes room).</summary>
+    public const float MenuHeight = 250f;
+
+    /// <summary>Height kept free at the top for the gold display.</summary>
+    public const float TopBarHeight = 190f;
+
+    private static readonly Color Backdrop = new(0.16f, 0.22f, 0.40f);
+
+    public static void Build(Scene scene)
+    {
+        Runtime runtime = Runtime.Current;
+        if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
+        GameDataManager data = PlayerDataRecipe.Ensure();
+
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>(c => c.BackgroundColor = Backdrop);
+
+        Canvas canvas = UiFactory.Canvas("HomeCanvas");
+        var home = canvas.GameObject.AddComponent<UIHome>(h => h.IsDestroy = true);
+        RectTransform views = UiFactory.Fill("TabViews", canvas.Transform);
+        views.OffsetMin = new Vector2(0f, MenuHeight);
+        views.OffsetMax = new Vector2(0f, -TopBarHeight);
+
+        var tabViews = new GameObject?[HomeTexts.Tabs.Length];
+        home.HomeTab = HomeSceneHomeTab.Build(views, out tabViews[(int)ETabSelectType.HOME]);
+        home.UpgradeTab = HomeSceneUpgrades.Build(views, out tabViews[(int)ETabSelectType.UPGRADE]);
+        tabViews[(int)ETabSelectType.SHOP] = ComingSoon(views);
+        home.AchievementTab = HomeSceneAchievements.Build(views, out tabViews[(int)ETabSelectType.ACHIVEMENT]);
+        home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData);
+        HomeSceneMenu.Build(canvas.Transform, home, tabViews);
+        HomeSceneCurrency.BuildPool();
+        home.HomeTab._menuSetting = HomeSceneSettings.Build().GameObject;
+        TutorialHandRecipe.Ensure();
+    }
+
+    /// <summary>A tab view that fills the space between the top bar and the menu, hidden until its tab is chosen.</summary>
+    public static RectTransform TabView(string name, Transform views)
+    {
+        RectTransform view = UiFactory.Fill(name, views);
+        view.GameObject.SetActive(false);
+        return view;
+    }
+
+    private static GameObject ComingSoon(Transform views)
+    {
+        RectTransform view = TabView("ShopView", views);
+        UiFactory.Icon("Bag", view, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), 260f, Icons.Tab((int)ETabSelectType.SHOP));
+        RectTransform caption = UiFactory.Rect("Caption", view, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 120f));
+        UiFactory.LocalizedText("Text", caption, LocaleTables.HomeScene, HomeTexts.ShopSoon);
+        return view.GameObject;
+    }
+}

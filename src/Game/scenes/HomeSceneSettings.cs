@@ -1,0 +1,76 @@
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Content;
+using Quiverline.Game.Content.Art.Icons;
+using Quiverline.Game.UI;
+using Quiverline.Game.UI.Home;
+
+namespace Quiverline.Game.Scenes;
+
+/// <summary>The settings popup over the home screen: three switches, the language and a close button.</summary>
+public static class HomeSceneSettings
+{
+    public const int SortOrder = 1000;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static UISettingPopup Build()
+    {
+        Canvas canvas = UiFactory.Canvas("MenuSetting", SortOrder);
+        canvas.DrawOverWorldItems = true;
+        // The dim catches every press outside the panel, so the screen below waits until the popup closes.
+        Fill(canvas.Transform);
+        Image panel = UiFactory.Panel("Panel", canvas.Transform, Centre, Vector2.Zero, new Vector2(920f, 1100f), UiTheme.Panel, 40f);
+        Transform root = panel.Transform;
+        RectTransform title = UiFactory.Rect("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(800f, 120f));
+        UiFactory.LocalizedText("Text", title, LocaleTables.HomeScene, HomeTexts.Settings, UiTheme.TitleSize);
+
+        UIToggleHandleSetting sound = Switch(root, HomeTexts.Sound, 300f);
+        UIToggleHandleSetting music = Switch(root, HomeTexts.Music, 150f);
+        UIToggleHandleSetting damage = Switch(root, HomeTexts.DamageNumbers, 0f);
+        Caption(root, HomeTexts.Language, -150f);
+        Dropdown language = UiFactory.Dropdown("LanguageSetting", root, Centre, new Vector2(200f, -150f), new Vector2(380f, 100f), []);
+
+        Button close = UiFactory.Button("BtnClose", root, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), "", UiTheme.Primary);
+        UiFactory.LocalizedText("Text", close.Transform, LocaleTables.HomeScene, HomeTexts.Close, UiTheme.BodySize);
+
+        UISettingPopup popup = canvas.GameObject.AddComponent<UISettingPopup>(p =>
+        {
+            p.ToggleSound = sound;
+            p.ToggleMusic = music;
+            p.ToggleDamageDisplay = damage;
+            p.LanguageSetting = language;
+            p._btnClose = close;
+        });
+        canvas.GameObject.SetActive(false);
+        return popup;
+    }
+
+    private static void Fill(Transform root)
+    {
+        Image dim = UiFactory.Fill("Dim", root).GameObject.AddComponent<Image>();
+        dim.Color = new Color(0f, 0f, 0f, 0.6f);
+    }
+
+    private static void Caption(Transform root, string entry, float y)
+    {
+        RectTransform caption = UiFactory.Rect(entry, root, Centre, new Vector2(-180f, y), new Vector2(460f, 100f));
+        UiFactory.LocalizedText("Text", caption, LocaleTables.HomeScene, entry, UiTheme.BodySize, TextAlign.Left);
+    }
+
+    private static UIToggleHandleSetting Switch(Transform root, string entry, float y)
+    {
+        Caption(root, entry, y);
+        Toggle toggle = UiFactory.Switch("Toggle" + entry, root, Centre, new Vector2(290f, y), isOn: true);
+        RectTransform knob = toggle.Transform.GetChild(1) as RectTransform ?? throw new InvalidOperationException("A switch has its knob second.");
+        knob.AnchoredPosition = Vector2.Zero;
+        return toggle.GameObject.AddComponent<UIToggleHandleSetting>(h =>
+        {
+            h._toggleTransf = toggle.RectTransform;
+            h._toggle = toggle;
+            h._imgSlideDot = knob;
+            h.isToggleSlide = true;
+        });
+    }
+}

@@ -1,0 +1,31 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Storage;
+using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Services.Ads;
+using Quiverline.Game.Services.Audio;
+
+namespace Quiverline.Game.Scenes;
+
+/// <summary>
+/// The services that outlive every scene: the player data, the ads and analytics broker with its
+/// adapters, and the audio manager with every synthesised clip. They are objects of the first scene
+/// built (the loading scene on an ordinary start, or whichever scene --scene opens), made before the
+/// rest of that scene so every routine finds them, and never made twice.
+/// </summary>
+public static class PersistentServices
+{
+    private const string SoundCacheFolder = "sound-cache";
+
+    /// <summary>Every synthesised clip, read from the data folder's sound cache when it is current.</summary>
+    public static SoundBank LoadSoundBank() => SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder));
+
+    public static void Ensure(GameOptions options)
+    {
+        PlayerDataRecipe.Ensure();
+        if (!HasBroker) SDKCallerRecipe.CreateForGame(options.AdsFill);
+        if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank());
+    }
+
+    // A broker left behind by an earlier game in this process is no broker of this one.
+    private static bool HasBroker => SDKCaller.I is { IsDestroyed: false } broker && broker.GameObject.Runtime == Runtime.Current;
+}

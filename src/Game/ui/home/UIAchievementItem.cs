@@ -1,0 +1,88 @@
+using System.Globalization;
+using Quiverline.Engine;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
+using TarnCore.Game.Model;
+
+namespace Quiverline.Game.UI.Home;
+
+/// <summary>One achievement: icon, description and gold reward, claimable once when unlocked.</summary>
+public sealed class UIAchievementItem : Component
+{
+    public const int MostIcons = 20;
+    public const float IconSpread = 50f;
+
+    public Image _icon = null!;
+    public Image _iconGold = null!;
+    public Button _btnClaim = null!;
+    public LocalizedLabel _desLocalize = null!;
+    public Label _rewardAmount = null!;
+    public GameObject _locked = null!;
+    public GameObject _claimed = null!;
+    public GameObject _dot = null!;
+    public RectTransform _bgRTransf = null!;
+    public Label? _description;
+    public AchievementDataElement? _dataElement;
+
+    public RectTransform _ClaimRect => _btnClaim.RectTransform;
+
+    private static SOGameData Data => GameDataManager.Instance!.GameData;
+
+    public void InitDataView(AchievementDataElement dataElement)
+    {
+        _btnClaim.OnClick.AddListener(OnClaim);
+        _dataElement = dataElement;
+        _desLocalize.Key = dataElement.ID.ToString(CultureInfo.InvariantCulture);
+        _rewardAmount.Text = dataElement.GoldRewardAmount.ToString(CultureInfo.InvariantCulture);
+        _icon.Sprite = GameDataManager.Instance!.GameResources.GetAchievementIcon(dataElement.ID);
+        if (!Data.CheckAchievementUnlock(dataElement.ID)) LockedState();
+        else if (Data.CheckAchievementClaimed(dataElement.ID)) ClaimedState();
+        else UnlockState();
+    }
+
+    public void OnClaim()
+    {
+        GameDataManager data = GameDataManager.Instance!;
+        AchievementDataElement row = _dataElement!;
+        // The button hides at once, but a second press in the same frame must not pay twice.
+        if (!Data.CheckAchievementUnlock(row.ID) || Data.CheckAchievementClaimed(row.ID)) return;
+        Data.AchievementClaimed(row.ID);
+        data.AddPlayerGold(row.GoldRewardAmount);
+        data.SaveData();
+        ClaimedState();
+        if (GamePoolUI.Instance is { } pool && UIHome.Instance is { } home)
+        {
+            pool.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, Math.Min(row.GoldRewardAmount, MostIcons), _iconGold.Transform.Position,
+                home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, IconSpread);
+        }
+        EventActionManager.Instance?.OnGoldUpdate?.Invoke();
+        PlayerAchievement saved = Data.PlayerData.Achievement;
+        if (saved.AchievementClaimed.Count >= saved.AchievementUnlocked.Count)
+            UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.ACHIVEMENT, false);
+        PushItemToEndList();
+    }
+
+    public void LockedState()
+    {
+        _locked.SetActive(true);
+        _dot.SetActive(false);
+    }
+
+    public void UnlockState()
+    {
+        _locked.SetActive(false);
+        _dot.SetActive(true);
+    }
+
+    public void ClaimedState()
+    {
+        _btnClaim.GameObject.SetActive(false);
+        _claimed.SetActive(true);
+        _locked.SetActive(false);
+        _dot.SetActive(false);
+    }
+
+    public bool CheckUnClaimState() => Data.CheckAchievementUnlock(_dataElement!.ID) && !Data.CheckAchievementClaimed(_dataElement.ID);
+
+    public void PushItemToEndList() => Transform.SetAsLastSibling();
+}

@@ -1,0 +1,59 @@
+using Quiverline.Engine;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
+using TarnCore.Game.Model;
+
+namespace Quiverline.Game.UI.Home;
+
+/// <summary>The achievements tab: every achievement with its reward, unclaimed ones on top, and the unlock count.</summary>
+public sealed class UIAchievementTab : Component
+{
+    /// <summary>Builds one row under the given parent (the scene's row template).</summary>
+    public Func<Transform, UIAchievementItem> _itemTemplate = null!;
+    public RectTransform _contentRTransf = null!;
+    public LocalizedLabel? _txtStatus;
+    public UIAchievementItem[] _achievementItemList = [];
+
+    public RectTransform itemScrollerParent => _contentRTransf;
+
+    /// <summary>The rows in table order (not in the order shown).</summary>
+    public UIAchievementItem[] _UpgradeModels => _achievementItemList;
+
+    /// <summary>Runs before the first update: checks the all-upgrades goal, then makes the rows.</summary>
+    protected override void Start()
+    {
+        GameDataManager.Instance!.CheckUnlockAllUpgrades();
+        InitAchievementItems();
+    }
+
+    public void InitAchievementItems()
+    {
+        GameDataManager data = GameDataManager.Instance!;
+        List<AchievementDataElement> rows = data.AchievementData.AchievementDataList;
+        _achievementItemList = new UIAchievementItem[rows.Count];
+        for (int i = 0; i < rows.Count; i++)
+        {
+            UIAchievementItem item = _itemTemplate(_contentRTransf);
+            item.InitDataView(rows[i]);
+            _achievementItemList[i] = item;
+        }
+        PlayerAchievement saved = data.GameData.PlayerData.Achievement;
+        if (_txtStatus is not null)
+        {
+            _txtStatus.SetArgument("0", saved.AchievementUnlocked.Count);
+            _txtStatus.SetArgument("1", rows.Count);
+        }
+        if (saved.AchievementUnlocked.Count == 0) return;
+        if (saved.AchievementClaimed.Count < saved.AchievementUnlocked.Count)
+            UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.ACHIVEMENT, true);
+        PushUnclaimAchievement();
+    }
+
+    public void PushUnclaimAchievement()
+    {
+        for (int i = 0; i < _achievementItemList.Length; i++)
+        {
+            if (_achievementItemList[i].CheckUnClaimState()) _achievementItemList[i].Transform.SetAsFirstSibling();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace Quiverline.Engine.Tests.Smoke;
+
+/// <summary>The simulator as a user calls it: the real executable, headless, so no display is needed.</summary>
+public sealed class SimulateCommandTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quiverline-simulate-tests", Guid.NewGuid().ToString("N"));
+
+    public SimulateCommandTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Out => Path.Combine(folder, "out");
+
+    [Fact]
+    public void The_same_seed_gives_the_same_runs_whatever_the_thread_count()
+    {
+        DesktopProcess.Result one = Simulate("--runs", "3", "--seed", "7", "--minutes", "1", "--threads", "1", "--out", Out + "1");
+        DesktopProcess.Result three = Simulate("--runs", "3", "--seed", "7", "--minutes", "1", "--threads", "3", "--out", Out + "3");
+
+        Assert.True(one.ExitCode == 0, one.Error);
+        Assert.True(three.ExitCode == 0, three.Error);
+        string csv = File.ReadAllText(Path.Combine(Out + "1", "runs.csv"));
+        Assert.Equal(csv, File.ReadAllText(Path.Combine(Out + "3", "runs.csv")));
+        string[] rows = csv.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(4, rows.Length);
+        Assert.StartsWith("0,7,", rows[1]);
+        Assert.StartsWith("2,9,", rows[3]);
+        Assert.True(PngImage.Load(Path.Combine(Out + "1", "summary.png")).Width > 0);
+        Assert.Contains("p50", one.Output);
+    }
+
+    [Theory]
+    [InlineData("--runs 0", "--runs expects a whole number of at least 1")]
+    [InlineData("--runs -2", "--runs expects a whole number of at least 1")]
+    [InlineData("--runs many", "--runs expects a whole number of at least 1, not \"many\"")]
+    [InlineData("--seed 5", "--runs N is required")]
+    [InlineData("--runs 2 --threads 0", "--threads expects a whole number of at least 1")]
+    [InlineData("--runs 2 --minutes -1", "--minutes expects a number above 0")]
+    [InlineData("--runs 2 --speed 3", "unknown option \"--speed\"")]
+    [InlineData("--runs", "option --runs needs a value")]
+    public void A_bad_argument_names_the_fault_and_exits_2_without_writing(string args, string fault)
+    {
+        DesktopProcess.Result result = Simulate([.. args.Split(' '), "--out", Out]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(fault, FirstLine(result.Error));
+        Assert.False(Directory.Exists(Out));
+    }
+
+    [Theory]
+    [InlineData(null, "cannot be read")]
+    [InlineData("{\"Resources\": [1, 2", "is not a save the game can read")]
+    public void A_save_that_cannot_be_read_exits_2_before_any_run(string? contents, string fault)
+    {
+        string save = Path.Combine(folder, "company.game");
+        if (contents is not null) File.WriteAllText(save, contents);
+
+        DesktopProcess.Result result = Simulate("--runs", "2", "--save", save, "--out", Out);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(fault, FirstLine(result.Error));
+        Assert.Contains(save, FirstLine(result.Error));
+        Assert.False(Directory.Exists(Out));
+    }
+
+    [Fact]
+    public void An_output_folder_that_cannot_be_made_exits_1()
+    {
+        string file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "");
+
+        DesktopProcess.Result result = Simulate("--runs", "1", "--minutes", "0.1", "--out", Path.Combine(file, "out"));
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("cannot be written", FirstLine(result.Error));
+    }
+
+    private static DesktopProcess.Result Simulate(params string[] args) => DesktopProcess.Run(["simulate", .. args]);
+
+    private static string FirstLine(string text) => text.Split('\n')[0];
+}
