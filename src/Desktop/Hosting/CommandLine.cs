@@ -46,14 +46,15 @@ public static class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            Flag flag = Find(arg) ?? throw new UsageException($"Unknown option \"{arg}\".");
+            Flag flag = Find(arg) ?? throw new UsageException($"Unknown option {Quoted.Text(arg)}.");
             string value = "";
             if (flag.ValueName is not null)
             {
                 if (i + 1 >= args.Count || IsFlag(args[i + 1]))
                     throw new UsageException($"Option {flag.Name} needs a value ({flag.ValueName}).");
                 value = args[++i];
-                if (value.Length == 0) throw new UsageException($"Option {flag.Name} needs a value ({flag.ValueName}).");
+                // A blank value is a mistake, never a wish for the default.
+                if (string.IsNullOrWhiteSpace(value)) throw new UsageException($"Option {flag.Name} needs a value ({flag.ValueName}), not {Quoted.Text(value)}.");
             }
             flag.Apply(options, value);
         }
@@ -93,7 +94,7 @@ public static class CommandLine
 
     private static void ApplyAdsFill(HostOptions options, string value)
     {
-        if (!AdStandInSettings.TryParseFillRate(value, out float rate)) throw new UsageException($"--ads-fill needs a number from 0 to 1, not \"{value}\".");
+        if (!AdStandInSettings.TryParseFillRate(value, out float rate)) throw new UsageException($"--ads-fill needs a number from 0 to 1, not {Quoted.Text(value)}.");
         options.AdsFill = rate;
     }
 
@@ -101,7 +102,7 @@ public static class CommandLine
     {
         int page = ParseInt(value, "--page", 0);
         int last = GalleryBook.PageCount - 1;
-        if (page > last) throw new UsageException($"Option --page expects a page from 0 to {last}, not \"{value}\".");
+        if (page > last) throw new UsageException($"Option --page expects a page from 0 to {last}, not {Quoted.Text(value)}.");
         options.GalleryPage = page;
     }
 
@@ -110,7 +111,7 @@ public static class CommandLine
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
         {
             string expected = min == int.MinValue ? "a whole number" : $"a whole number of at least {min}";
-            throw new UsageException($"Option {flag} expects {expected}, not \"{value}\".");
+            throw new UsageException($"Option {flag} expects {expected}, not {Quoted.Text(value)}.");
         }
         return n;
     }
@@ -123,7 +124,7 @@ public static class CommandLine
             || !int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)
             || w < 64 || h < 64 || w > 16384 || h > 16384)
         {
-            throw new UsageException($"Option --window expects WIDTHxHEIGHT between 64 and 16384 pixels (e.g. 540x960), not \"{value}\".");
+            throw new UsageException($"Option --window expects WIDTHxHEIGHT between 64 and 16384 pixels (e.g. 540x960), not {Quoted.Text(value)}.");
         }
         options.WindowWidth = w;
         options.WindowHeight = h;

@@ -36,9 +36,10 @@ public sealed class GameHost : IDisposable
             throw new UsageException($"Option --wave goes up to {MainScene.LastStartWave}, the last wave the tables carry far enough, not {options.StartWave}.");
         SceneCatalog.Register(runtime, options.GameOptions);
         HostScenes.Register(runtime, uiSource);
-        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : SceneCatalog.DefaultScene);
+        // A start wave is about the run, so without a scene named it opens the run directly.
+        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : options.StartWave > 0 ? MainScene.Name : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);
-        if (sceneIndex < 0) throw new UsageException($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", CommandLine.SceneNames)}.", showUsage: false);
+        if (sceneIndex < 0) throw new UsageException($"Unknown scene {Quoted.Text(scene)}. Scenes: {string.Join(", ", CommandLine.SceneNames)}.", showUsage: false);
         if (options.InputScript is not null) script = InputScript.Load(options.InputScript);
     }
 
@@ -61,10 +62,11 @@ public sealed class GameHost : IDisposable
         var loop = new SessionLoop(runtime, output, input, clock) { FrameLimit = options.FrameLimit, AfterEachFrame = stats is null ? null : stats.Mark };
         loop.Run();
 
-        if (options.Screenshot is not null) output.SaveScreenshot(options.Screenshot);
+        int screenshot = options.Screenshot is null ? ExitCodes.Ok : ScreenshotStep.Save(output, options.Screenshot);
         runtime.Application.NotifyQuitting();
         if (stats is not null) Console.WriteLine(stats.Summary(window.Area.Width, window.Area.Height));
-        return recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
+        int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
+        return Math.Max(screenshot, recording);
     }
 
     private static int SaveRecording(InputRecorder recorder, string path)

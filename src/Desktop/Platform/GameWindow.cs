@@ -18,11 +18,16 @@ public sealed class GameWindow : IDisposable
 
     public RenderTexture2D Target => target;
 
-    /// <summary>Fails with one clear line when there is no display to open a window on.</summary>
+    /// <summary>Fails with one clear line when there is no display to open a window on, or it refuses the connection.</summary>
     public static void RequireDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(display))
+        {
+            if (DisplayProbe.RefusalOf(display) is { } refusal) throw new HostStartupException($"No display: {refusal} (under a virtual display, run with xvfb-run -a).");
+            return;
+        }
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
         throw new HostStartupException("No display: neither DISPLAY nor WAYLAND_DISPLAY is set (under a virtual display, run with xvfb-run -a).");
     }
@@ -36,6 +41,7 @@ public sealed class GameWindow : IDisposable
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
             throw new HostStartupException("Could not open the game window (no usable OpenGL 3.3 display).");
         // Escape belongs to the game (it pauses a run), not to the window.

@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.UI.Run;
 
 namespace Quiverline.Game.Autopilot;
 
@@ -38,14 +39,36 @@ public sealed class Autopilot : Component, IUpdatable
         player = GetComponent<PlayerInfo>()!;
     }
 
-    /// <summary>Runs every frame before the steering: picks where to be and asks for it.</summary>
+    /// <summary>Real seconds the autopilot looks at an offer before it takes an award, so a watcher sees it.</summary>
+    public const float OfferThinkSeconds = 0.8f;
+
+    private float offerSeen;
+
+    /// <summary>Runs every frame before the steering: takes an open offer, or picks where to be and asks for it.</summary>
     public void Update()
     {
+        if (TakeOffer()) return;
         if (!gameManager.IsPlayGame) return;
         float x = Transform.Position.X;
         float target = ChooseX(x);
         float axis = MathF.Abs(target - x) < 0.1f ? 0f : MathF.Sign(target - x);
         steering.Steer(target, axis);
+    }
+
+    // The offer freezes the run, so its wait counts real time.
+    private bool TakeOffer()
+    {
+        UIGameplay hud = gameManager.uiManager.UIGamePlay;
+        if (!hud.OfferOpen)
+        {
+            offerSeen = 0f;
+            return false;
+        }
+        offerSeen += Time.UnscaledDeltaTime;
+        if (offerSeen < OfferThinkSeconds) return true;
+        int slot = AwardPolicy.Choose(hud.allItemSelect, bowUnpicked: gameManager.ItemManager.arrowType == Core.Weapons.ArrowType.None);
+        if (slot >= 0) hud.allItemSelect[slot].Choose();
+        return true;
     }
 
     private float ChooseX(float x)

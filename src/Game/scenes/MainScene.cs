@@ -69,6 +69,7 @@ public static class MainScene
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
         game.playerTrans = player.Transform;
+        MainSceneAwards.OpenOffersOnChests(player.GetComponent<PlayerCollision>()!, game.uiManager.UIGamePlay, game.ItemManager);
         MainScenePause.Build(game.uiManager.UIGamePlay, player);
         MainSceneScreens.Build(game, game.uiManager.UIGamePlay.goldTxt!);
 
@@ -155,7 +156,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
-        MainSceneAwards.Panel(root, hud);
+        MainSceneAwards.Panel(root, hud, manager);
         return manager;
     }
 }

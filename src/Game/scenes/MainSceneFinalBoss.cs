@@ -32,6 +32,9 @@ public static class MainSceneFinalBoss
     public static readonly Vector3 BlowCenter = new(0f, 0.6f, 2.75f);
     public static readonly Vector3 BlowSize = new(0.8f, 1.2f, 4.5f);
 
+    /// <summary>Height of the health label in the figure's container: over the dragon, and over the grown figure's horns.</summary>
+    public const float HealthHeight = 4f;
+
     public static readonly ShakePreset BlowShake = new("Blow", magnitude: 1.4f, roughness: 9f, fadeIn: 0.02f, fadeOut: 0.5f,
         positionInfluence: new Vector3(0.25f, 0.25f, 0.1f), rotationInfluence: new Vector3(1f, 0.5f, 0.5f));
 
@@ -48,11 +51,16 @@ public static class MainSceneFinalBoss
         Transform figure = ModelKit.Find(model, "SwordFigure");
         Transform contains = GameObject.Create("ModelContains", model.Transform).Transform;
         figure.SetParent(contains, worldPositionStays: false);
-        boss.AddComponent<BoxCollider>(c =>
+        BoxCollider body = boss.AddComponent<BoxCollider>(c =>
         {
-            // Wide enough for the figure on either side step and the dragon's wings.
-            c.Size = new Vector3(6.5f, 4.5f, 2.5f);
+            // The dragon's wingspan; the figure, grown, is about as wide.
+            c.Size = new Vector3(4f, 4.5f, 2.5f);
             c.Center = new Vector3(0f, 2.25f, 0f);
+        });
+        boss.AddComponent<BodyFollowsFigure>(f =>
+        {
+            f.body = body;
+            f.modelContains = contains;
         });
 
         Transform aim1 = Node(boss.Transform, "AttackPoint1");
@@ -95,6 +103,9 @@ public static class MainSceneFinalBoss
             b.bossAnimator = animators.Figure;
             b.dragonAnimator = animators.Dragon;
         });
+        // The health rides over the figure, which grows to twice the dragon's height.
+        made.hpTxt!.Transform.SetParent(contains, worldPositionStays: false);
+        made.hpTxt.Transform.LocalPosition = new Vector3(0f, HealthHeight, 0f);
         dragon.AddComponent<DragonE1Attack>(r => r.boss = made);
         figure.GameObject.AddComponent<BossE1SwordAttack>(r =>
         {

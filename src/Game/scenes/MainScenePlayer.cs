@@ -133,7 +133,7 @@ public static class MainScenePlayer
         }
         Transform bows = ArcherModel.Bows(model);
         var bowList = new Bow[bows.ChildCount];
-        for (int i = 0; i < bowList.Length; i++) bowList[i] = bows.GetChild(i).GameObject.AddComponent<Bow>();
+        for (int i = 0; i < bowList.Length; i++) bowList[i] = DressBow(bows.GetChild(i).GameObject, i);
         return player.AddComponent<ArcherAttack>(a =>
         {
             a.gameManager = game;
@@ -147,6 +147,36 @@ public static class MainScenePlayer
             a.arrowVioletList = MainSceneTemplates.Arrows(ColourFamily.Violet);
             a.arrowRedList = MainSceneTemplates.Arrows(ColourFamily.Red);
             a.bowColorEffect = [FamilyTones.Of(ColourFamily.Blue).Glow, FamilyTones.Of(ColourFamily.Violet).Glow, FamilyTones.Of(ColourFamily.Red).Glow];
+        });
+    }
+
+    // Each bow knows its coloured parts and the three families' materials, so the award of a colour shows it;
+    // the coloured bows (level 1 on) sparkle in their family's glow.
+    private static Bow DressBow(GameObject model, int level)
+    {
+        ParticleEmitter? glow = null;
+        if (level > 0)
+        {
+            glow = model.AddComponent<ParticleEmitter>(e =>
+            {
+                e.RateOverTime = 4f + 2f * level;
+                e.LifetimeMin = 0.35f;
+                e.LifetimeMax = 0.6f;
+                e.StartSizeMin = 0.05f;
+                e.StartSizeMax = 0.09f;
+                e.SpeedMin = 0.1f;
+                e.SpeedMax = 0.35f;
+                e.EmissionShape = ParticleEmissionShape.Sphere;
+                e.EmissionRadius = 0.45f;
+                e.EndSizeScale = 0.3f;
+                e.StartColor = FamilyTones.Of(ColourFamily.Blue).Glow;
+            });
+        }
+        return model.AddComponent<Bow>(b =>
+        {
+            b.bowRenderer = Recolour.FamilyRenderers(model);
+            b.bowMat = [Palette.Family(ColourFamily.Blue).Base, Palette.Family(ColourFamily.Violet).Base, Palette.Family(ColourFamily.Red).Base];
+            b.bowGlow = glow;
         });
     }
 

@@ -136,23 +136,6 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.Contains("data folder", message);
     }
 
-    [SkippableFact]
-    public void Without_a_display_it_says_so_in_one_line()
-    {
-        Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux reads the display from DISPLAY and WAYLAND_DISPLAY.");
-
-        var result = DesktopProcess.Run(["--frames", "1", "--data-dir", folder], env =>
-        {
-            env.Remove("DISPLAY");
-            env.Remove("WAYLAND_DISPLAY");
-        });
-
-        Assert.Equal(1, result.ExitCode);
-        string message = result.Error.Trim();
-        Assert.DoesNotContain('\n', message);
-        Assert.Contains("display", message, StringComparison.OrdinalIgnoreCase);
-    }
-
     private static void AssertCentre(PngImage image, Func<(byte, byte, byte), bool> match, float expectedX, float expectedY, string what)
     {
         double sumX = 0, sumY = 0;

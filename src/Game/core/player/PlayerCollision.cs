@@ -115,8 +115,11 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
         firstPickChessBoss = false;
     }
 
+    // A chest met while the run is not in play (another chest's offer open, the pause menu) waits inside
+    // the trigger and opens its own offer once the run resumes: one offer per chest, never two at once.
     public void TakeChessDragon(Collider other)
     {
+        if (!GameManager.IsPlayGame) return;
         GameManager.CoinReroll = BossChestReroll;
         GameManager.feedback?.PlaySound(SoundFX.Award);
         other.GameObject.SetActive(false);
@@ -127,6 +130,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
 
     public void TakeChessBossE1(Collider other)
     {
+        if (!GameManager.IsPlayGame) return;
         GameManager.CoinReroll = FinalBossChestReroll;
         GameManager.feedback?.PlaySound(SoundFX.Award);
         other.GameObject.SetActive(false);

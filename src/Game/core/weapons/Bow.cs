@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Content.Art.Materials;
 
 namespace Quiverline.Game.Core.Weapons;
 
@@ -26,9 +27,10 @@ public sealed class Bow : Component
         if (index >= 0 && index < bowMat.Length && index < colors.Length) SetMaterial(bowMat[index], colors[index]);
     }
 
+    /// <summary>Dresses the bow in the family of <paramref name="material"/>: body, highlights and gems each take their own tone of it.</summary>
     public void SetMaterial(Material material, Color color)
     {
-        for (int i = 0; i < bowRenderer.Length; i++) bowRenderer[i].Material = material;
+        Recolour.Apply(bowRenderer, material);
         if (bowGlow is not null) bowGlow.StartColor = color;
     }
 }

@@ -122,6 +122,18 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
 
     public void AddSwordDistance(float value) => swordDistance += value;
 
+    public void SetSwordType(SwordType type) => swordType = type;
+
+    public void LevelUp()
+    {
+        currentStar++;
+        ChangeAllModel(currentStar);
+    }
+
+    public void ScaleSwordDamage(float factor) => swordDamage *= factor;
+
+    public void AddSwordSpeed(float value) => SwordSpeed = swordSpeed + value;
+
     public int GetCurrentSwordDisplay()
     {
         int shown = 0;

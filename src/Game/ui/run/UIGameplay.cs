@@ -5,11 +5,11 @@ using Quiverline.Game.Data;
 
 namespace Quiverline.Game.UI.Run;
 
-/// <summary>The run's heads-up display: the progress bar with the archer's marker.</summary>
-public sealed class UIGameplay : Component
+/// <summary>The run's heads-up display: the progress bar with the archer's marker, the gold, and the award offer.</summary>
+public sealed partial class UIGameplay : Component
 {
-    /// <summary>The award panel, shown and hidden as a whole.</summary>
-    public GameObject UISelectBossAward = null!;
+    /// <summary>The award panel, shown and hidden as a whole; absent in a scene without offers.</summary>
+    public GameObject? UISelectBossAward;
 
     public UIManager uiManager = null!;
 
@@ -29,6 +29,12 @@ public sealed class UIGameplay : Component
     protected override void Start()
     {
         UpdateUIProgess(0f);
+        ShowGold();
+    }
+
+    /// <summary>Shows the gold held; called at the start and whenever the offer spends or earns gold.</summary>
+    public void ShowGold()
+    {
         if (goldTxt is not null && GameDataManager.HasInstance)
             goldTxt.Text = Toolkit.Utils.ConvertMoneyToString(GameDataManager.Instance!.GameData.GetPlayerGold());
     }

@@ -88,6 +88,11 @@ public sealed class StatOfferTests : IDisposable
         public void SpawnSword(int count) => Calls.Add($"spawn {count}");
         public void AddSwordDamage(float value) => Calls.Add($"damage {value}");
         public void AddSwordDistance(float value) => Calls.Add($"distance {value}");
+        public int SwordCount => Calls.Count;
+        public void SetSwordType(SwordType type) => Calls.Add($"type {type}");
+        public void LevelUp() => Calls.Add("level");
+        public void ScaleSwordDamage(float factor) => Calls.Add($"damage x{factor}");
+        public void AddSwordSpeed(float value) => Calls.Add($"speed {value}");
     }
 
     private sealed class DogCalls : IDogAwards

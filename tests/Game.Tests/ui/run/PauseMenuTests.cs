@@ -118,11 +118,16 @@ public sealed class PauseMenuTests : IDisposable
     [Fact]
     public void Escape_does_nothing_while_the_award_offer_or_the_revive_offer_is_open()
     {
-        // The award offer stops the map with time frozen, as its chest does.
+        // A boss chest stops the map with time frozen and opens the offer.
         rig.Game.MapManager.StopMove(true);
+        rig.Game.uiManager.UIGamePlay.OpenUISelectItem(false);
         rig.Press(Key.Escape);
         Assert.False(rig.Pause.IsOpen);
-        rig.Game.MapManager.ResumeMove(true, true);
+        Assert.True(rig.Game.uiManager.UIGamePlay.OfferOpen);
+        Assert.Equal(0f, Time.TimeScale);
+        rig.Game.uiManager.UIGamePlay.ChooseAward(rig.Game.uiManager.UIGamePlay.allItemSelect[0]);
+        rig.Step(1f);
+        Assert.True(rig.Game.IsPlayGame);
 
         rig.Kill();
         rig.Press(Key.Escape);

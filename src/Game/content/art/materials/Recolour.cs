@@ -28,4 +28,25 @@ public static class Recolour
         }
         renderers.Clear();
     }
+
+    /// <summary>The renderers under <paramref name="root"/> that wear a family material (the ones a recolour changes).</summary>
+    public static ShapeRenderer[] FamilyRenderers(GameObject root)
+    {
+        var all = new List<ShapeRenderer>(64);
+        root.GetComponentsInChildren(all, includeInactive: true);
+        return all.FindAll(r => FamilyMaterials.SameRole(r.Material, Palette.Plain) is not null).ToArray();
+    }
+
+    /// <summary>
+    /// Gives <paramref name="renderers"/> the family that <paramref name="member"/> belongs to, role for role;
+    /// a material of no family is put on every renderer as it is.
+    /// </summary>
+    public static void Apply(ShapeRenderer[] renderers, Material member)
+    {
+        FamilyMaterials? target = null;
+        for (int f = 0; f < Palette.Families.Count && target is null; f++)
+            if (FamilyMaterials.SameRole(member, Palette.Families[f]) == member) target = Palette.Families[f];
+        for (int i = 0; i < renderers.Length; i++)
+            renderers[i].Material = target is null ? member : FamilyMaterials.SameRole(renderers[i].Material, target) ?? member;
+    }
 }
