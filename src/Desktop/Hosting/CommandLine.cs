@@ -32,6 +32,7 @@ public static class CommandLine
         new("--record-input", "FILE", "write every input of the session to FILE as an input script", (o, v) => o.RecordInput = v),
         new("--input", "FILE", "play the input script FILE instead of the devices (implies --fixed-step)", (o, v) => o.InputScript = v),
         new("--fixed-step", null, "every frame runs exactly 1/60 s of game time, whatever the clock says", (o, _) => o.FixedStep = true),
+        new("--headless", null, "run with no window, GL or sound device, frames of exactly 1/60 s as fast as the CPU allows (with --frames, --autopilot, --input, --report)", (o, _) => o.Headless = true),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
     ];
@@ -58,7 +59,18 @@ public static class CommandLine
             }
             flag.Apply(options, value);
         }
+        if (options.Headless) RefuseWindowOnly(options);
         return options;
+    }
+
+    // A headless session draws nothing, so the flags that only mean something for a window are refused, not ignored.
+    private static void RefuseWindowOnly(HostOptions options)
+    {
+        string? windowOnly = options.Screenshot is not null ? "--screenshot"
+            : options.BenchRender ? "--bench-render"
+            : options.Fullscreen ? "--fullscreen"
+            : null;
+        if (windowOnly is not null) throw new UsageException($"Option {windowOnly} needs a window; --headless draws nothing.");
     }
 
     public static string Usage

@@ -46,6 +46,7 @@ public static class HomeScene
         home.UpgradeTab = HomeSceneUpgrades.Build(views, out tabViews[(int)ETabSelectType.UPGRADE]);
         tabViews[(int)ETabSelectType.SHOP] = ComingSoon(views);
         home.AchievementTab = HomeSceneAchievements.Build(views, out tabViews[(int)ETabSelectType.ACHIVEMENT]);
+        tabViews[(int)ETabSelectType.LEADERBOARD] = HomeSceneRecords.Build(views);
         home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData);
         HomeSceneMenu.Build(canvas.Transform, home, tabViews);
         HomeSceneCurrency.BuildPool();

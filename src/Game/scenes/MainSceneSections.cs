@@ -122,8 +122,12 @@ public static class MainSceneSections
         });
         GameObject text = GameObject.Create("Offer", gate.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.2f);
-        // Small enough that the two offers of a section stay apart.
-        WorldLabel label = TrackLabel(text, 28f, 3f);
+        // 20 px at 540 x 960; a long offer narrows to its gate, so the two offers of a section stay apart.
+        WorldLabel label = TrackLabel(text, 40f, 2f);
+        label.FullSizeDepth = GateLabelFullSizeDepth;
+        label.MaxWorldWidth = BoosterGateModel.Width - 0.6f;
+        label.BackingColor = LabelBacking;
+        label.Priority = OfferPriority;
         return gate.AddComponent<Booster>(b =>
         {
             b.enviroment = section;
@@ -145,6 +149,7 @@ public static class MainSceneSections
         GameObject text = GameObject.Create("Offer", chest.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         WorldLabel label = TrackLabel(text, 34f, 2f);
+        label.Priority = OfferPriority;
         chest.SetActive(false);
         return chest.AddComponent<Chess>(c =>
         {
@@ -161,5 +166,6 @@ public static class MainSceneSections
         l.OutlineWidth = outlineWidth;
         l.FullSizeDepth = LabelFullSizeDepth;
         l.MaxDepth = LabelMaxDepth;
+        l.MinPixelSize = LabelMinPixels;
     });
 }

@@ -100,13 +100,13 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
         burst.Timer += moveDelayRT;
     }
 
-    private Action ReturnerOf(Image icon)
+    private Action ReturnerOf(Image icon) => returners.TryGetValue(icon, out Action? back) ? back : NewReturner(icon);
+
+    // Apart from the look-up: a lambda capturing a parameter makes its closure on entry to the method, found or not.
+    private Action NewReturner(Image icon)
     {
-        if (!returners.TryGetValue(icon, out Action? back))
-        {
-            back = () => ReturnItemToPool(icon);
-            returners[icon] = back;
-        }
+        Action back = () => ReturnItemToPool(icon);
+        returners[icon] = back;
         return back;
     }
 

@@ -121,3 +121,37 @@ public sealed class HomeShellTests : IDisposable
         Assert.False(hand._maskControl.ActiveSelf);
     }
 }
+
+public sealed class HomeFrameAllocationTests : IDisposable
+{
+    private readonly TestEnvironment env = new();
+
+    public void Dispose() => env.Dispose();
+
+    [Fact]
+    public void A_steady_home_frame_with_collect_effects_overlapping_allocates_nothing()
+    {
+        var harness = HomeFrameLoad.Build();
+        // Warm-up: the pools of tweens and bursts grow to what overlapping effects need.
+        RunWithEffects(harness, 600);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunWithEffects(harness, 300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(GamePoolUI.Instance!.UIIMGPool.PlayingCount >= 1);
+    }
+
+    // A burst of 20 icons every second while each lasts almost two: two effects overlap most of the time.
+    private static void RunWithEffects(Engine.Testing.Harness harness, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (i % 60 == 0) HomeFrameLoad.Collect();
+            harness.Frame();
+            harness.Runtime.UI.BuildDrawList(DrawList);
+        }
+    }
+
+    private static readonly Engine.Rendering.UiDrawList DrawList = new();
+}

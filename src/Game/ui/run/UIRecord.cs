@@ -1,0 +1,36 @@
+using Quiverline.Engine;
+using Quiverline.Game.Data;
+using TarnCore.Game.Model;
+
+namespace Quiverline.Game.UI.Run;
+
+/// <summary>The records view: the best stored runs, best first, refilled each time the view is shown.</summary>
+public sealed class UIRecord : Component
+{
+    public List<RecordUIElement> recordList = new();
+
+    /// <summary>Shown while there is no record yet.</summary>
+    public GameObject? emptyNote;
+
+    /// <summary>Runs whenever the view is shown.</summary>
+    protected override void OnEnable() => SetRecordInfoList();
+
+    public void SetRecordInfoList()
+    {
+        if (!GameDataManager.HasInstance) return;
+        List<Record> records = GameDataManager.Instance!.GameData.GetRecordData();
+        for (int i = 0; i < recordList.Count; i++)
+        {
+            RecordUIElement row = recordList[i];
+            if (i >= records.Count)
+            {
+                row.GameObject.SetActive(false);
+                continue;
+            }
+            Record r = records[i];
+            row.GameObject.SetActive(true);
+            row.SetInfo(i + 1, r.Score, r.Time, r.Duration, r.ArrowDamage, r.SwordDamage, r.ImpactDamage, r.DogDamage, r.DragonDamage, r.ItemSelectedList ?? []);
+        }
+        emptyNote?.SetActive(records.Count == 0);
+    }
+}
