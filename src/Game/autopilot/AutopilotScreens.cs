@@ -18,11 +18,16 @@ public sealed class AutopilotScreens : Component, IUpdatable
 
     private float shownFor;
 
-    public static AutopilotScreens Attach(UIManager screens) => screens.GameObject.AddComponent<AutopilotScreens>(a =>
+    /// <summary>Takes over the run's stopping screens; a lost focus no longer pauses the run, since nobody would resume it.</summary>
+    public static AutopilotScreens Attach(UIManager screens)
     {
-        a.revive = screens.uiRevive!.GetComponent<UIRevive>()!;
-        a.endGame = screens.UIEndGame!.GetComponent<UIEndGame>()!;
-    });
+        if (screens.GameObject.GetComponent<PauseInput>() is { } pause) pause.followFocus = false;
+        return screens.GameObject.AddComponent<AutopilotScreens>(a =>
+        {
+            a.revive = screens.uiRevive!.GetComponent<UIRevive>()!;
+            a.endGame = screens.UIEndGame!.GetComponent<UIEndGame>()!;
+        });
+    }
 
     /// <summary>Every frame: counts how long a stopping screen has been up, then presses its button.</summary>
     public void Update()

@@ -14,6 +14,9 @@ public sealed class PauseInput : Component, IUpdatable, IApplicationListener
 
     public UISetting menu = null!;
 
+    /// <summary>Off under the autopilot: nobody would come back to resume, and a demo should not stop when another window is clicked.</summary>
+    public bool followFocus = true;
+
     public static bool PauseOnFocusLoss
     {
         get => Preferences.GetInt(PauseOnFocusLossPreference, 1) != 0;
@@ -33,6 +36,6 @@ public sealed class PauseInput : Component, IUpdatable, IApplicationListener
     /// <summary>When the window loses focus mid-run, the run waits in the pause menu.</summary>
     void IApplicationListener.OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus && PauseOnFocusLoss) menu.Open();
+        if (!hasFocus && followFocus && PauseOnFocusLoss) menu.Open();
     }
 }

@@ -23,4 +23,14 @@ public sealed class AutopilotScreensTests
             Assert.Equal(gold, rig.SaveFile().Resources.Gold);
         }
     }
+
+    [Fact]
+    public void A_lost_focus_does_not_stop_an_autopilot_session()
+    {
+        using var rig = new RunScreensRig(autopilot: true);
+        rig.Runtime.Application.SetFocus(false);
+        rig.Frame();
+        Assert.False(rig.Pause.IsOpen);
+        Assert.True(rig.Game.IsPlayGame);
+    }
 }
