@@ -70,6 +70,7 @@ public static class MainScene
         game.playerInfo = player;
         game.playerTrans = player.Transform;
         MainSceneAwards.OpenOffersOnChests(player.GetComponent<PlayerCollision>()!, game.uiManager.UIGamePlay, game.ItemManager);
+        MainSceneAwards.ShowMerges(player, game.uiManager.UIGamePlay.uiMergePet!);
         MainScenePause.Build(game.uiManager.UIGamePlay, player);
         MainSceneScreens.Build(game, game.uiManager.UIGamePlay.goldTxt!);
 
@@ -156,6 +157,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        MainSceneAwards.MergePopup(root, hud);
         MainSceneAwards.Panel(root, hud, manager);
         return manager;
     }
