@@ -215,6 +215,7 @@ public static class MainScenePlayer
     private static DogManager Dogs(Transform player, GameManager game)
     {
         GameObject pack = GameObject.Create("DogManager", player);
+        pack.Layer = RunLayers.PetReach;
         pack.AddComponent<Rigidbody>(b => b.IsKinematic = true);
         pack.AddComponent<BoxCollider>(c =>
         {

@@ -64,6 +64,7 @@ public static class MainSceneSections
     {
         GameObject marker = GameObject.Create(name, parent);
         marker.Tag = tag;
+        marker.Layer = RunLayers.TrackContent;
         marker.Transform.LocalPosition = new Vector3(0f, 1f, z);
         marker.AddComponent<BoxCollider>(c =>
         {
@@ -111,6 +112,7 @@ public static class MainSceneSections
     {
         GameObject gate = GameObject.Create("Booster", parent);
         gate.Tag = KeyGame.BOOSTER_TAG;
+        gate.Layer = RunLayers.TrackContent;
         gate.Transform.LocalPosition = new Vector3(x, 0f, BoosterZ);
         // The gate's front faces the archer.
         BoosterGateModel.Build(gate.Transform).Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
@@ -140,6 +142,7 @@ public static class MainSceneSections
     {
         GameObject chest = GameObject.Create("Chess" + index, parent);
         chest.Tag = KeyGame.CHESS_TAG;
+        chest.Layer = RunLayers.TrackContent;
         ChestModels.Build(chest.Transform, ChestKind.Ordinary).Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
         chest.AddComponent<BoxCollider>(c =>
         {
