@@ -61,6 +61,7 @@ public static class MainScene
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
         RecordManager record = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        game.GameObject.AddComponent<RunReport>(r => r.gameManager = game);
         game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game);
