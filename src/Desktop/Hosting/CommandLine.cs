@@ -75,7 +75,8 @@ public static class CommandLine
                 text.Append("  ").Append(left.PadRight(22)).AppendLine(flag.Help);
             }
             text.AppendLine();
-            text.AppendLine("Keys: arrow keys or A/D steer; F11 toggles fullscreen.");
+            text.AppendLine("Keys: arrow keys or A/D steer (a gamepad: d-pad or left stick); F11 toggles fullscreen.");
+            text.AppendLine("Menus: arrows or Tab move, Enter presses, Escape goes back (a gamepad: d-pad, A, B).");
             return text.ToString();
         }
     }
