@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
-using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
@@ -17,23 +15,14 @@ public class RunFrameBench
 
     // One scene per benchmark process: the scene services are one per thread.
     [GlobalSetup(Target = nameof(HeavyFrame))]
-    public void SetupHeavy() => harness = Warm(HeavyRunLoad.Build);
+    public void SetupHeavy() => harness = RunLoadHarness.Warm(() => HeavyRunLoad.Build(), warmSeconds: 3f);
 
     [GlobalSetup(Target = nameof(FightFrame))]
-    public void SetupFight() => harness = Warm(FightRunLoad.Build);
+    public void SetupFight() => harness = RunLoadHarness.Warm(() => FightRunLoad.Build(), warmSeconds: 3f);
 
     [Benchmark]
     public void HeavyFrame() => harness.Frame();
 
     [Benchmark]
     public void FightFrame() => harness.Frame();
-
-    private static Harness Warm(Func<int, Harness> build)
-    {
-        DataFolder.Use(Path.Combine(Path.GetTempPath(), "quiverline-bench", Guid.NewGuid().ToString("N")));
-        GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
-        Harness built = build(1);
-        built.Step(3f);
-        return built;
-    }
 }

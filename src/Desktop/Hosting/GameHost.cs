@@ -24,7 +24,7 @@ public sealed class GameHost : IDisposable
     private readonly int sceneIndex;
     private readonly InputScript? script;
     private GameWindow? window;
-    private WindowOutput? output;
+    private WindowOutput? windowOutput;
 
     /// <summary>Sets up the engine, checks the scene name and reads the input script; opens nothing yet.</summary>
     /// <exception cref="InputScriptException">The input script cannot be read or has a faulty line.</exception>
@@ -43,30 +43,48 @@ public sealed class GameHost : IDisposable
         if (options.InputScript is not null) script = InputScript.Load(options.InputScript);
     }
 
-    /// <summary>Opens the window, loads, runs until closed, the frame limit or the script's end, and returns the exit code.</summary>
+    /// <summary>Opens the window (or nothing, headless), loads, runs until closed, the frame limit or the script's end, and returns the exit code.</summary>
     public int Run()
     {
-        GameWindow.RequireDisplay();
-        window = GameWindow.Open(GameInfo.Title, options.WindowWidth, options.WindowHeight, vsync: !options.BenchRender, options.Fullscreen);
-        output = new WindowOutput(runtime, window, uiSource, unlimitedFrameRate: options.BenchRender);
-        output.Load();
+        IFrameOutput output = options.Headless ? OpenHeadless() : OpenWindow();
         LoadContent();
         runtime.Scenes.LoadImmediately(sceneIndex);
-        LoadingScreen.Show(1f);
+        if (!options.Headless) LoadingScreen.Show(1f);
 
-        IInputSource input = script is null ? new InputFeeder(runtime, window) : new ScriptInput(runtime, script);
+        IInputSource input = script is not null ? new ScriptInput(runtime, script)
+            : window is null ? new NoInput()
+            : new InputFeeder(runtime, window);
         InputRecorder? recorder = options.RecordInput is null ? null : new InputRecorder(runtime);
         runtime.Input.Recorder = recorder;
         IFrameClock clock = options.UsesFixedStep ? new FixedStepClock() : new DisplayClock();
         FrameStats? stats = options.BenchRender ? new FrameStats(options.FrameLimit ?? HostOptions.DefaultBenchFrames) : null;
-        var loop = new SessionLoop(runtime, output, input, clock) { FrameLimit = options.FrameLimit, AfterEachFrame = stats is null ? null : stats.Mark };
+        var frameTimes = new SessionFrameTimes();
+        var loop = new SessionLoop(runtime, output, input, clock) { FrameLimit = options.FrameLimit, AfterEachFrame = stats is null ? frameTimes.Mark : (Action)stats.Mark + frameTimes.Mark };
         loop.Run();
 
-        int screenshot = options.Screenshot is null ? ExitCodes.Ok : ScreenshotStep.Save(output, options.Screenshot);
+        int screenshot = options.Screenshot is null ? ExitCodes.Ok : ScreenshotStep.Save(windowOutput!, options.Screenshot);
+        // Written before the quit notice, while the scene still holds the run it describes.
+        int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, options.Report);
         runtime.Application.NotifyQuitting();
-        if (stats is not null) Console.WriteLine(stats.Summary(window.Area.Width, window.Area.Height));
+        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height));
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
-        return Math.Max(screenshot, recording);
+        return Math.Max(Math.Max(screenshot, recording), report);
+    }
+
+    private IFrameOutput OpenWindow()
+    {
+        GameWindow.RequireDisplay();
+        window = GameWindow.Open(GameInfo.Title, options.WindowWidth, options.WindowHeight, vsync: !options.BenchRender, options.Fullscreen);
+        windowOutput = new WindowOutput(runtime, window, uiSource, unlimitedFrameRate: options.BenchRender);
+        windowOutput.Load();
+        return windowOutput;
+    }
+
+    private HeadlessOutput OpenHeadless()
+    {
+        var headless = new HeadlessOutput(runtime);
+        headless.Load();
+        return headless;
     }
 
     private static int SaveRecording(InputRecorder recorder, string path)
@@ -93,7 +111,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        output?.Dispose();
+        windowOutput?.Dispose();
         window?.Dispose();
     }
 }

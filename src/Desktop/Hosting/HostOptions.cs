@@ -43,6 +43,9 @@ public sealed class HostOptions
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>File that receives the session's state as JSON when the game quits.</summary>
+    public string? Report { get; set; }
+
     /// <summary>File the session's input is written to, as an input script.</summary>
     public string? RecordInput { get; set; }
 
@@ -52,8 +55,11 @@ public sealed class HostOptions
     /// <summary>Every frame runs exactly 1/60 s of game time.</summary>
     public bool FixedStep { get; set; }
 
-    /// <summary>A played script needs frames of a known length to land on the frames it names.</summary>
-    public bool UsesFixedStep => FixedStep || InputScript is not null;
+    /// <summary>No window, no GL, no audio device: the same game with nothing drawn, as fast as the CPU allows.</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>A played script needs frames of a known length to land on the frames it names; a headless session has no display to follow.</summary>
+    public bool UsesFixedStep => FixedStep || InputScript is not null || Headless;
 
     /// <summary>What the game itself is asked to do, handed to the scene builders.</summary>
     public Game.GameOptions GameOptions => new() { Autopilot = Autopilot, GalleryPage = GalleryPage, AdsFill = AdsFill, StartWave = StartWave };

@@ -24,9 +24,10 @@ internal static class SummaryChart
     private static void Histogram(Plot plot, IEnumerable<double> values, string title, string axis)
     {
         double[] data = values.ToArray();
-        double min = data.Min(), max = data.Max();
-        if (max <= min) max = min + 1;
-        var histogram = ScottPlot.Statistics.Histogram.WithBinCount(Math.Clamp(data.Length / 4, 5, 30), min, max + 1e-9);
+        double min = Math.Floor(data.Min()), max = Math.Floor(data.Max()) + 1;
+        // Whole-number figures: bins of whole widths, at most about 25 of them.
+        double width = Math.Max(1, Math.Ceiling((max - min) / 25));
+        var histogram = ScottPlot.Statistics.Histogram.WithBinSize(width, min, max + width);
         histogram.AddRange(data);
         var bars = plot.Add.Bars(histogram.Bins, histogram.Counts);
         foreach (Bar bar in bars.Bars)

@@ -58,9 +58,16 @@ public sealed class GameObject : EngineObject
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < Physics.LayerMask.LayerCount
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, $"Layers run from 0 to {Physics.LayerMask.LayerCount - 1}.");
+        set
+        {
+            if (value is < 0 or >= Physics.LayerMask.LayerCount)
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"Layers run from 0 to {Physics.LayerMask.LayerCount - 1}.");
+            layer = value;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Physics.Collider c) c.ObjectLayer = value;
+            }
+        }
     }
 
     public bool ActiveSelf => activeSelf;

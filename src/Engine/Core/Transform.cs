@@ -4,10 +4,12 @@ namespace Quiverline.Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. World values are
-/// derived and cached; changing a local value invalidates this node and its descendants.
-/// Matrices follow System.Numerics (row vectors): world = local * parentWorld.
+/// derived and cached; changing a local value invalidates this node and its descendants, and a
+/// node's matrices are rebuilt only when read after such a change, so only changed branches pay.
+/// Setting a value it already has changes nothing. Matrices follow System.Numerics (row vectors):
+/// world = local * parentWorld.
 /// </summary>
-public class Transform
+public partial class Transform
 {
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
@@ -15,7 +17,9 @@ public class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
+    private Matrix4x4 worldToLocal = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private bool inverseDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -39,14 +43,18 @@ public class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Bumped whenever this node's own local values change.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Bumped whenever this node's world pose may have changed: its own or an ancestor's local
+    /// values, or its parent. Whoever caches something derived from the pose compares it.
+    /// </summary>
+    public int WorldVersion { get; private set; }
 
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
+            if (localPosition == value) return;
             localPosition = value;
             Invalidate();
         }
@@ -57,7 +65,9 @@ public class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            Quaternion normalized = Quaternion.Normalize(value);
+            if (localRotation == normalized) return;
+            localRotation = normalized;
             Invalidate();
         }
     }
@@ -67,6 +77,7 @@ public class Transform
         get => localScale;
         set
         {
+            if (localScale == value) return;
             localScale = value;
             Invalidate();
         }
@@ -118,15 +129,49 @@ public class Transform
         }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>Scale, then rotation, then translation.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            // PERF: scaling the rotation's rows and setting the translation row gives the product of
+            // the three matrices without multiplying them.
+            Matrix4x4 m = Matrix4x4.CreateFromQuaternion(localRotation);
+            m.M11 *= localScale.X;
+            m.M12 *= localScale.X;
+            m.M13 *= localScale.X;
+            m.M21 *= localScale.Y;
+            m.M22 *= localScale.Y;
+            m.M23 *= localScale.Y;
+            m.M31 *= localScale.Z;
+            m.M32 *= localScale.Z;
+            m.M33 *= localScale.Z;
+            m.Translation = localPosition;
+            return m;
+        }
+    }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(WorldMatrix, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>The inverse of <see cref="WorldMatrix"/> (identity when it has none), cached until the pose changes.</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            if (inverseDirty)
+            {
+                worldToLocal = Matrix4x4.Invert(worldMatrix, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
+                inverseDirty = false;
+            }
+            return worldToLocal;
+        }
+    }
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        Quaternion normalized = Quaternion.Normalize(rotation);
+        if (localPosition == position && localRotation == normalized) return;
         localPosition = position;
-        localRotation = Quaternion.Normalize(rotation);
+        localRotation = normalized;
         Invalidate();
     }
 
@@ -160,130 +205,14 @@ public class Transform
 
     public void LookAt(Transform target) => LookAt(target.Position);
 
-    /// <summary>
-    /// Moves this node under <paramref name="parent"/> (null makes it a root of its scene). With
-    /// <paramref name="worldPositionStays"/> the world pose is kept; otherwise the local values are.
-    /// </summary>
-    public void SetParent(Transform? parent, bool worldPositionStays = true)
-    {
-        if (parent == Parent) return;
-        for (Transform? p = parent; p is not null; p = p.Parent)
-        {
-            if (p == this) throw new InvalidOperationException($"{GameObject} cannot become a child of its own descendant.");
-        }
-        Vector3 worldPosition = Position;
-        Quaternion worldRot = WorldRotation;
-        Vector3 worldScale = LossyScale;
-
-        if (Parent is null) GameObject.Scene.RemoveRoot(GameObject);
-        else Parent.children.Remove(this);
-
-        Parent = parent;
-        if (parent is null)
-        {
-            GameObject.Scene.AddRoot(GameObject);
-        }
-        else
-        {
-            parent.children.Add(this);
-            SetSceneRecursive(parent.GameObject.Scene);
-        }
-
-        if (worldPositionStays)
-        {
-            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
-                parentScale.X == 0 ? worldScale.X : worldScale.X / parentScale.X,
-                parentScale.Y == 0 ? worldScale.Y : worldScale.Y / parentScale.Y,
-                parentScale.Z == 0 ? worldScale.Z : worldScale.Z / parentScale.Z);
-            localRotation = parent is null ? worldRot : Quaternion.Normalize(Quaternion.Inverse(parent.WorldRotation) * worldRot);
-            localPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
-        }
-        Invalidate();
-        OnHierarchyChanged(worldPositionStays);
-        GameObject.RefreshActive();
-    }
-
-    public int GetSiblingIndex() => Parent is null ? GameObject.Scene.RootIndexOf(GameObject) : Parent.children.IndexOf(this);
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is null)
-        {
-            GameObject.Scene.MoveRoot(GameObject, index);
-            return;
-        }
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-        OnHierarchyChanged(worldPoseKept: false);
-    }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
-    /// <summary>Finds a direct child by name, or a descendant by a "a/b/c" path.</summary>
-    public Transform? Find(string path)
-    {
-        Transform current = this;
-        foreach (var part in path.Split('/'))
-        {
-            Transform? next = null;
-            for (int i = 0; i < current.children.Count; i++)
-            {
-                if (current.children[i].Name == part)
-                {
-                    next = current.children[i];
-                    break;
-                }
-            }
-            if (next is null) return null;
-            current = next;
-        }
-        return current;
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (Transform? t = this; t is not null; t = t.Parent)
-        {
-            if (t == other) return true;
-        }
-        return false;
-    }
-
-    internal void DetachForDestroy()
-    {
-        if (Parent is null) GameObject.Scene.RemoveRoot(GameObject);
-        else Parent.children.Remove(this);
-        Parent = null;
-    }
-
-    internal void SetSceneRecursive(Scene scene)
-    {
-        GameObject.Scene = scene;
-        for (int i = 0; i < children.Count; i++) children[i].SetSceneRecursive(scene);
-    }
-
-    /// <summary>
-    /// Hook for rectangle layout to learn that its hierarchy changed; <paramref name="worldPoseKept"/>
-    /// tells whether the move kept the world pose (local values were rewritten) or the local values.
-    /// </summary>
-    protected virtual void OnHierarchyChanged(bool worldPoseKept) { }
-
-    protected void Invalidate()
-    {
-        Version++;
-        if (worldDirty) return;
-        worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].InvalidateFromParent();
-    }
-
-    private void InvalidateFromParent()
+    // A clean node has clean ancestors (its refresh reads theirs), so a dirty node's whole subtree
+    // is dirty already and the walk stops there.
+    private void Invalidate()
     {
         if (worldDirty) return;
         worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].InvalidateFromParent();
+        WorldVersion++;
+        for (int i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 
     private void Refresh()
@@ -301,5 +230,6 @@ public class Transform
             worldRotation = Quaternion.Normalize(Parent.WorldRotation * localRotation);
         }
         worldDirty = false;
+        inverseDirty = true;
     }
 }

@@ -14,10 +14,20 @@ public abstract class Collider : Component
 
     private protected Collider() { }
 
+    private Vector3 center;
+
     public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the volume's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>
     /// The body this collider moves with: the nearest enabled one on its object or an ancestor. It is
@@ -48,16 +58,51 @@ public abstract class Collider : Component
     // entry, so pairs recorded before the collider left never match it again.
     internal int WorldIndex = -1;
     internal int Stamp;
+
+    // This step's volume and box, and the box's extent along the sweep axis.
     internal ColliderShape StepShape;
     internal Bounds StepBounds;
-    internal int StepLayer;
+    internal float SweepMin, SweepMax;
+
+    /// <summary>
+    /// The object's layer, kept here by <see cref="GameObject.Layer"/>. PERF: like the transform
+    /// below, held by the collider so the step's pass over every collider touches no other object.
+    /// </summary>
+    internal int ObjectLayer;
+
+    private Transform ownTransform = null!;
+
+    /// <summary>False until the world has this collider in its sweep order.</summary>
+    internal bool Sorted;
+
+    // The transform's world version the step shape was computed at; -1 when a size changed since.
+    private int shapeVersion = -1;
 
     internal abstract ColliderShape ComputeShape();
+
+    /// <summary>
+    /// Brings this step's shape and box up to date. PERF: most colliders of a scene stand still, so
+    /// the shape is recomputed only when the pose or a size changed since the last step.
+    /// </summary>
+    internal void RefreshStepShape()
+    {
+        int version = ownTransform.WorldVersion;
+        if (version == shapeVersion) return;
+        StepShape = ComputeShape();
+        StepBounds = StepShape.Bounds;
+        shapeVersion = version;
+    }
+
+    /// <summary>Called by every setter of a size or offset, so the next step recomputes the shape.</summary>
+    private protected void ShapeChanged() => shapeVersion = -1;
 
     /// <summary>Enters the physics world when the component becomes active and enabled.</summary>
     protected internal override void OnEnable()
     {
         world = GameObject.Runtime.Physics;
+        ownTransform = Transform;
+        ObjectLayer = GameObject.Layer;
+        ShapeChanged();
         world.Add(this);
     }
 

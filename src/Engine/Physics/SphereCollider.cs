@@ -3,7 +3,17 @@ namespace Quiverline.Engine.Physics;
 /// <summary>A sphere around <see cref="Collider.Center"/>; its radius grows with the largest scale axis of its object.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     internal override ColliderShape ComputeShape()
     {

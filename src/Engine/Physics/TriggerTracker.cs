@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quiverline.Engine.Physics;
 
 /// <summary>
@@ -21,12 +23,16 @@ internal sealed class TriggerTracker
         public readonly Collider A, B;
         public readonly int StampA, StampB;
 
-        public Pair(Collider a, Collider b)
+        /// <summary>The pair overlapped in the step before too.</summary>
+        public readonly bool Stays;
+
+        public Pair(Collider a, Collider b, bool stays)
         {
             A = a;
             B = b;
             StampA = a.Stamp;
             StampB = b.Stamp;
+            Stays = stays;
         }
 
         public long Key => TriggerPairKey.Of(StampA, StampB);
@@ -36,11 +42,13 @@ internal sealed class TriggerTracker
 
     private readonly Runtime runtime;
     private readonly LayerCollisionMatrix layers;
-    // PERF: two generations of pairs and keys are reused every step; the sets only grow.
+    // PERF: two generations of pairs are reused every step. One table holds the step in which each
+    // live pair was last recorded, so finding out whether a pair is new costs one look-up and no
+    // table is cleared per step (clearing costs its capacity, not its count).
     private List<Pair> current = new(256);
     private List<Pair> previous = new(256);
-    private HashSet<long> currentKeys = new(256, TriggerPairKey.Comparer.Instance);
-    private HashSet<long> previousKeys = new(256, TriggerPairKey.Comparer.Instance);
+    private readonly Dictionary<long, int> lastSeen = new(512, TriggerPairKey.Comparer.Instance);
+    private int step;
     private readonly List<Component> handlers = new(8);
 
     public TriggerTracker(Runtime runtime, LayerCollisionMatrix layers)
@@ -54,8 +62,11 @@ internal sealed class TriggerTracker
     /// <summary>Notes an overlapping trigger pair found by this step's sweep.</summary>
     public void Record(Collider a, Collider b)
     {
-        var pair = new Pair(a, b);
-        if (currentKeys.Add(pair.Key)) current.Add(pair);
+        ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(lastSeen, TriggerPairKey.Of(a.Stamp, b.Stamp), out bool known);
+        if (known && seen == step) return;
+        // A known pair was last seen in the step before: pairs that go unseen for a step leave the table.
+        seen = step;
+        current.Add(new Pair(a, b, stays: known));
     }
 
     /// <summary>Raises this step's exits, then enters and stays, then keeps the surviving pairs for the next step.</summary>
@@ -64,25 +75,26 @@ internal sealed class TriggerTracker
         for (int i = 0; i < previous.Count; i++)
         {
             Pair p = previous[i];
-            if (!currentKeys.Contains(p.Key) && layers.CanMeet(p.A.StepLayer, p.B.StepLayer)) Deliver(p, Kind.Exit);
+            if (lastSeen[p.Key] == step) continue;
+            lastSeen.Remove(p.Key);
+            if (layers.CanMeet(p.A.ObjectLayer, p.B.ObjectLayer)) Deliver(p, Kind.Exit);
         }
         for (int i = 0; i < current.Count; i++)
         {
             Pair p = current[i];
-            Deliver(p, previousKeys.Contains(p.Key) ? Kind.Stay : Kind.Enter);
+            Deliver(p, p.Stays ? Kind.Stay : Kind.Enter);
         }
 
         (previous, current) = (current, previous);
-        (previousKeys, currentKeys) = (currentKeys, previousKeys);
         current.Clear();
-        currentKeys.Clear();
+        step++;
         // Pairs whose colliders left during the callbacks are forgotten, so a return raises enter again.
         int write = 0;
         for (int read = 0; read < previous.Count; read++)
         {
             Pair p = previous[read];
             if (p.Valid) previous[write++] = p;
-            else previousKeys.Remove(p.Key);
+            else lastSeen.Remove(p.Key);
         }
         previous.RemoveRange(write, previous.Count - write);
     }
@@ -92,8 +104,7 @@ internal sealed class TriggerTracker
     {
         current.Clear();
         previous.Clear();
-        currentKeys.Clear();
-        previousKeys.Clear();
+        lastSeen.Clear();
     }
 
     private void Deliver(in Pair p, Kind kind)

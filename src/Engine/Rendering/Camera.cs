@@ -62,6 +62,10 @@ public sealed class Camera : Component
         return new Vector3(s.X / app.ScreenWidth, s.Y / app.ScreenHeight, s.Z);
     }
 
+    /// <summary>Screen pixels one world unit spans at <paramref name="depth"/> in front of the camera.</summary>
+    public float PixelsPerUnitAt(float depth) =>
+        GameObject.Runtime.Application.ScreenHeight / (2f * MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad) * MathF.Max(depth, Mathf.Epsilon));
+
     /// <summary>The world point at depth <c>screen.Z</c> in front of the camera under the screen point.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {

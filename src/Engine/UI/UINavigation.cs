@@ -14,6 +14,9 @@ public sealed class UINavigation
     private readonly List<NavigationScope> scopes = new(4);
     private readonly List<Selectable> candidates = new(64);
 
+    // The scroll list each candidate sits in (null for none) and whether it shows within that list's viewport.
+    private readonly List<(ScrollList? List, bool Shown)> placement = new(64);
+
     // A scope that came into use while keys were in use gets its first widget focused once its widgets are in place.
     private bool focusNewScope;
 
@@ -131,10 +134,14 @@ public sealed class UINavigation
         Vector2 origin = Centre(from);
         Selectable? best = null;
         float bestScore = float.MaxValue;
+        ScrollList? fromList = placement[candidates.IndexOf(from)].List;
         for (int i = 0; i < candidates.Count; i++)
         {
             Selectable c = candidates[i];
             if (c == from) continue;
+            // Rows scrolled out of sight are reached by moving along their own list, not from outside it.
+            (ScrollList? list, bool shown) = placement[i];
+            if (!shown && list != fromList) continue;
             Vector2 d = Centre(c) - origin;
             float ahead = Vector2.Dot(d, direction);
             if (ahead <= 1f) continue;
@@ -159,13 +166,19 @@ public sealed class UINavigation
     private void Collect(NavigationScope scope)
     {
         candidates.Clear();
-        Walk(scope.Transform);
+        placement.Clear();
+        Walk(scope.Transform, null);
     }
 
-    private void Walk(Transform node)
+    private void Walk(Transform node, ScrollList? list)
     {
         if (!node.GameObject.ActiveInHierarchy) return;
-        if (node is RectTransform rt && rt.Selectable is { } s && s.IsInteractable() && s is ISubmitHandler) candidates.Add(s);
-        for (int i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i));
+        if (node.GameObject.GetComponent<ScrollList>() is { } inner) list = inner;
+        if (node is RectTransform rt && rt.Selectable is { } s && s.IsInteractable() && s is ISubmitHandler)
+        {
+            candidates.Add(s);
+            placement.Add((list, list is null || list.RectTransform.WorldRect.Overlaps(rt.WorldRect)));
+        }
+        for (int i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i), list);
     }
 }

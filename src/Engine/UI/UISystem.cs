@@ -47,6 +47,12 @@ public sealed class UISystem
     /// <summary>Screen pixels per canvas unit: the game area's height over 1920.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
+    /// <summary>
+    /// Screen pixels from the left (x) and their width within which world labels of a priority above 0 are
+    /// kept, clear of HUD bars at the sides; a width of 0 (the default) keeps them on the whole screen.
+    /// </summary>
+    public (float X, float Width) LabelSpan { get; set; }
+
     /// <summary>How far (canvas units) a press must move before it becomes a drag and stops being a click.</summary>
     public float DragThreshold { get; set; } = 15f;
 

@@ -6,7 +6,8 @@ namespace Quiverline.Engine.UI;
 /// <summary>
 /// Walks the UI trees in drawing order and writes their commands: canvases by sort order, each
 /// in hierarchy order (parent, then children first to last), then world labels and world-anchored
-/// subtrees from far to near, then canvases that draw over them. Nothing here allocates once the
+/// subtrees from far to near (labels of a higher priority after, moved clear of each other), then
+/// canvases that draw over them. Nothing here allocates once the
 /// scratch buffers have grown to the scene.
 /// </summary>
 internal sealed class UiDrawBuilder
@@ -41,10 +42,13 @@ internal sealed class UiDrawBuilder
         if (camera is null) return;
         worldItemCount = 0;
         SlotList<WorldLabel> labels = ui.WorldLabels;
+        float scale = ui.ScaleFactor;
         for (int i = 0; i < labels.Count; i++)
         {
-            Vector3 p = camera.WorldToScreenPoint(labels[i].AnchorPoint);
-            if (p.Z > camera.NearClipPlane) AddWorldItem(new WorldItem(p, i, isAnchor: false));
+            WorldLabel label = labels[i];
+            Vector3 p = camera.WorldToScreenPoint(label.AnchorPoint);
+            if (p.Z > camera.NearClipPlane && label.TryPlace(p, scale, ui.ScreenHeight, camera.PixelsPerUnitAt(p.Z), ui.TextMeasurer, out RectF box, out float size))
+                AddWorldItem(new WorldItem(p, i, isAnchor: false) { Box = box, FontSize = size, Priority = label.Priority });
         }
         SlotList<WorldAnchor> anchors = ui.WorldAnchors;
         for (int i = 0; i < anchors.Count; i++)
@@ -55,15 +59,17 @@ internal sealed class UiDrawBuilder
                 if (p.Z > camera.NearClipPlane) AddWorldItem(new WorldItem(p, i, isAnchor: true));
             }
         }
-        SortFarthestFirst(worldItems.AsSpan(0, worldItemCount));
+        Span<WorldItem> items = worldItems.AsSpan(0, worldItemCount);
+        SortForDrawing(items);
+        (float spanX, float spanWidth) = ui.LabelSpan;
+        KeepApart(items, spanWidth > 0f ? spanX : 0f, spanWidth > 0f ? spanX + spanWidth : ui.ScreenWidth);
 
-        float scale = ui.ScaleFactor;
         for (int i = 0; i < worldItemCount; i++)
         {
             WorldItem item = worldItems[i];
             if (!item.IsAnchor)
             {
-                labels[item.Index].Draw(state.List, item.Screen, scale, ui.ScreenHeight, ui.TextMeasurer);
+                labels[item.Index].Draw(state.List, item.Box, item.FontSize);
                 continue;
             }
             WorldAnchor anchor = anchors[item.Index];
@@ -174,11 +180,16 @@ internal sealed class UiDrawBuilder
         }
     }
 
-    private readonly struct WorldItem
+    private struct WorldItem
     {
         public readonly Vector3 Screen;
         public readonly int Index;
         public readonly bool IsAnchor;
+
+        /// <summary>A label's box (pixels, origin top left), its drawn font size and its priority.</summary>
+        public RectF Box;
+        public float FontSize;
+        public int Priority;
 
         public WorldItem(Vector3 screen, int index, bool isAnchor)
         {
@@ -188,20 +199,65 @@ internal sealed class UiDrawBuilder
         }
     }
 
-    // PERF: insertion sort: stable (equal depths never swap, so overlapping labels do not flicker),
+    // PERF: insertion sort: stable (equal keys never swap, so overlapping labels do not flicker),
     // allocation-free, and near linear since the items arrive in registration order every frame.
-    private static void SortFarthestFirst(Span<WorldItem> items)
+    private static void SortForDrawing(Span<WorldItem> items)
     {
         for (int i = 1; i < items.Length; i++)
         {
             WorldItem item = items[i];
             int j = i - 1;
-            while (j >= 0 && items[j].Screen.Z < item.Screen.Z)
+            while (j >= 0 && DrawsAfter(items[j], item))
             {
                 items[j + 1] = items[j];
                 j--;
             }
             items[j + 1] = item;
         }
+    }
+
+    // Lower priorities first, then farther first.
+    private static bool DrawsAfter(in WorldItem a, in WorldItem b) =>
+        a.Priority != b.Priority ? a.Priority > b.Priority : a.Screen.Z < b.Screen.Z;
+
+    /// <summary>
+    /// Moves labels of priority above 0 up the screen until none overlaps one drawn after it that is kept
+    /// apart too: the last drawn (highest, nearest) stays where it is and the others make room above it.
+    /// First each is slid sideways into [<paramref name="left"/>, <paramref name="right"/>].
+    /// </summary>
+    private static void KeepApart(Span<WorldItem> items, float left, float right)
+    {
+        int first = items.Length;
+        while (first > 0 && items[first - 1].Priority > 0) first--;
+        for (int i = first; i < items.Length; i++)
+        {
+            if (items[i].IsAnchor) continue;
+            ref RectF box = ref items[i].Box;
+            float x = box.X > right - box.Width ? right - box.Width : box.X;
+            box = box with { X = x < left ? left : x };
+        }
+        for (int i = items.Length - 2; i >= first; i--)
+        {
+            if (items[i].IsAnchor) continue;
+            ref RectF box = ref items[i].Box;
+            // Each move clears one placed label for good (it only goes up), so this ends.
+            for (int moved = 0; moved <= items.Length; moved++)
+            {
+                int hit = Overlapping(items, i, box);
+                if (hit < 0) break;
+                box = box with { Y = items[hit].Box.Y - box.Height - StackGap };
+            }
+        }
+    }
+
+    private const float StackGap = 2f;
+
+    private static int Overlapping(Span<WorldItem> items, int of, RectF box)
+    {
+        for (int j = of + 1; j < items.Length; j++)
+        {
+            if (!items[j].IsAnchor && items[j].Box.Overlaps(box)) return j;
+        }
+        return -1;
     }
 }

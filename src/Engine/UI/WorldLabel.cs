@@ -8,7 +8,8 @@ namespace Quiverline.Engine.UI;
 /// object's position plus <see cref="Offset"/> as <see cref="Camera.Main"/> projects it, after
 /// the canvases; hidden while behind the camera. The object's x scale scales the text, so scale
 /// tweens work on it. Optionally the text shrinks beyond <see cref="FullSizeDepth"/> and hides
-/// beyond <see cref="MaxDepth"/>, so far labels do not pile up at full size.
+/// beyond <see cref="MaxDepth"/> or below <see cref="MinPixelSize"/>, so far labels do not pile up at
+/// full size. A <see cref="Priority"/> above 0 draws it over lower ones and keeps it clear of them.
 /// </summary>
 public sealed class WorldLabel : Component, ISlotted
 {
@@ -49,6 +50,22 @@ public sealed class WorldLabel : Component, ISlotted
     /// <summary>Depth from the camera beyond which the label is not drawn.</summary>
     public float MaxDepth { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Smallest drawn font size in screen pixels; a label that would shrink below it is hidden instead. 0: no limit.</summary>
+    public float MinPixelSize { get; set; }
+
+    /// <summary>Widest the text may be, in world units at its own depth (a gate's width); a longer text draws smaller. 0: no limit.</summary>
+    public float MaxWorldWidth { get; set; }
+
+    /// <summary>A rounded plate drawn behind the text for contrast; clear (the default) draws none.</summary>
+    public Color BackingColor { get; set; } = Color.Clear;
+
+    /// <summary>
+    /// Labels draw in order of priority, then far to near, so a higher one is never covered by a lower one.
+    /// Labels above 0 are also kept apart: one that would overlap a label of at least its priority drawn
+    /// after it (a higher priority, or as high and nearer) moves up the screen until it is clear.
+    /// </summary>
+    public int Priority { get; set; }
+
     /// <summary>World-space offset from the object's position.</summary>
     public Vector3 Offset { get; set; }
 
@@ -60,21 +77,48 @@ public sealed class WorldLabel : Component, ISlotted
     /// <summary>Stops being drawn.</summary>
     protected internal override void OnDisable() => GameObject.Runtime.UI.RemoveWorldLabel(this);
 
+    /// <summary>Where the label would draw around its projected anchor, or false when it is not drawn.</summary>
     /// <param name="screen">Projected anchor: pixels with the origin at the bottom left, z the depth.</param>
-    internal void Draw(UiDrawList list, Vector3 screen, float canvasScale, float screenHeight, ITextMeasurer measurer)
+    /// <param name="pixelsPerUnit">Screen pixels per world unit at the anchor's depth.</param>
+    /// <param name="box">The text's box (backing plate included), in pixels with the origin at the top left.</param>
+    internal bool TryPlace(Vector3 screen, float canvasScale, float screenHeight, float pixelsPerUnit, ITextMeasurer measurer, out RectF box, out float pixelSize)
     {
-        if (richText.Plain.Length == 0 || Color.A <= 0f || screen.Z > MaxDepth) return;
+        box = default;
+        pixelSize = 0f;
+        if (richText.Plain.Length == 0 || Color.A <= 0f || screen.Z > MaxDepth) return false;
         float scale = canvasScale * MathF.Abs(Transform.LossyScale.X) * DepthScale(screen.Z);
-        float pixelSize = FontSize * scale;
-        if (pixelSize <= 0f) return;
         // Width grows linearly with size, so it is measured once per text at the reference size.
-        float width = ReferenceWidth(measurer) * scale;
+        float referenceWidth = ReferenceWidth(measurer);
+        if (MaxWorldWidth > 0f && referenceWidth > 0f)
+            scale = MathF.Min(scale, MaxWorldWidth * pixelsPerUnit * MathF.Abs(Transform.LossyScale.X) / referenceWidth);
+        pixelSize = FontSize * scale;
+        if (pixelSize <= 0f || pixelSize < MinPixelSize * MathF.Abs(Transform.LossyScale.X)) return false;
+        float width = referenceWidth * scale;
         float outline = OutlineWidth * scale;
         float height = measurer.LineHeight(pixelSize);
-        float boxWidth = width + 2f * outline, boxHeight = height + 2f * outline;
+        float pad = BackingColor.A > 0f ? pixelSize * BackingPadding : 0f;
+        float boxWidth = width + 2f * (outline + pad), boxHeight = height + 2f * outline + pad;
+        box = new RectF(screen.X - boxWidth * 0.5f, screenHeight - screen.Y - boxHeight * 0.5f, boxWidth, boxHeight);
+        return true;
+    }
 
+    /// <summary>Writes the plate and the text into <paramref name="box"/> found by <see cref="TryPlace"/> (perhaps moved since).</summary>
+    internal void Draw(UiDrawList list, RectF box, float pixelSize)
+    {
+        // Everything scales with the drawn size, depth shrinking included.
+        float outline = OutlineWidth * pixelSize / FontSize;
+        float pad = 0f;
+        if (BackingColor.A > 0f)
+        {
+            pad = pixelSize * BackingPadding;
+            ref UiDrawCommand plate = ref list.Add(UiDrawKind.Image);
+            plate.Rect = box;
+            plate.Color = BackingColor with { A = BackingColor.A * Color.A };
+            plate.CornerRadius = box.Height * 0.5f;
+            plate.FillAmount = 1f;
+        }
         ref UiDrawCommand c = ref list.Add(UiDrawKind.Text);
-        c.Rect = new RectF(screen.X - boxWidth * 0.5f, screenHeight - screen.Y - boxHeight * 0.5f, boxWidth, boxHeight);
+        c.Rect = new RectF(box.X + pad, box.Y + pad * 0.5f, box.Width - 2f * pad, box.Height - pad);
         c.Color = Color;
         c.Text = richText;
         c.FontSize = pixelSize;
@@ -83,6 +127,9 @@ public sealed class WorldLabel : Component, ISlotted
         c.OutlineWidth = outline;
         c.OutlineColor = OutlineColor with { A = OutlineColor.A * Color.A };
     }
+
+    // Room around the text on a backing plate, as a share of the font size.
+    private const float BackingPadding = 0.35f;
 
     private float DepthScale(float depth) => FullSizeDepth > 0f && depth > FullSizeDepth ? FullSizeDepth / depth : 1f;
 

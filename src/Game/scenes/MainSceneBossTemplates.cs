@@ -3,6 +3,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Engine.Pooling;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Core.Enemies;
+using Quiverline.Game.Core.Run;
 
 namespace Quiverline.Game.Scenes;
 
@@ -26,7 +27,7 @@ public static class MainSceneBossTemplates
     // The model is chosen by the kind of bullet; what a bullet does is set by the boss that fires it.
     private static PoolTemplate Bullet(BOOSBULLETTYPE look, float radius) => new("BossBullet" + look, () =>
     {
-        var bullet = new GameObject("BossBullet");
+        var bullet = new GameObject("BossBullet") { Layer = RunLayers.Projectile };
         ProjectileModels.BossBullet(bullet.Transform, (int)look);
         var body = bullet.AddComponent<Rigidbody>();
         bullet.AddComponent<SphereCollider>(c =>

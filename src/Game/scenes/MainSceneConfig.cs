@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiverline.Game.Services.Popups;
 
 namespace Quiverline.Game.Scenes;
 
@@ -47,6 +48,23 @@ public static class MainSceneConfig
     /// </summary>
     public const float LabelFullSizeDepth = 16f;
     public const float LabelMaxDepth = 42f;
+
+    /// <summary>Smallest text, in screen pixels, a track label shrinks to before it hides: below it nobody reads it.</summary>
+    public const float LabelMinPixels = 9f;
+
+    /// <summary>
+    /// Label priorities: the archer's health over everything; its popups and the offers of gates and chests
+    /// over the other labels and kept apart from each other, so a popup never lands on an offer.
+    /// </summary>
+    public const int OverheadPriority = 2;
+    public const int PopupPriority = DamagePopupTemplates.PopupPriority;
+    public const int OfferPriority = PopupPriority;
+
+    /// <summary>Gate offers keep their full size further out: the player picks a gate well before reaching it.</summary>
+    public const float GateLabelFullSizeDepth = 26f;
+
+    /// <summary>The dark plate behind the labels that must read over anything (gates' glass, the sword swarm).</summary>
+    public static readonly Quiverline.Engine.Color LabelBacking = new(0.05f, 0.07f, 0.12f, 0.6f);
 
     public const float SwordRayLength = 10f;
     public const int StarLevels = 5;

@@ -39,7 +39,7 @@ public static class MainScenePlayer
 
         Animator animator = ArcherRig.Attach(model);
         var animation = player.AddComponent<PlayerAnimatorController>(a => a.playerAnimator = animator);
-        PlayeUI overhead = Overhead(player.Transform);
+        PlayeUI overhead = Overhead(player.Transform, camera);
         var pieces = new GameObject[ArcherModel.EquipmentParts.Count];
         for (int i = 0; i < pieces.Length; i++) pieces[i] = ModelKit.Find(model, ArcherModel.EquipmentParts[i]).GameObject;
         var equipment = player.AddComponent<PlayerEquipmentManager>(e => e.EquipmentArr = pieces);
@@ -95,26 +95,41 @@ public static class MainScenePlayer
         return anchor;
     }
 
-    private static PlayeUI Overhead(Transform player)
+    private static PlayeUI Overhead(Transform player, Camera camera)
     {
-        GameObject health = GameObject.Create("PlayerHP", player);
+        // A display object of its own, so turning or moving it leaves the archer be.
+        GameObject display = GameObject.Create("PlayerUI", player);
+        GameObject health = GameObject.Create("PlayerHP", display.Transform);
         health.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
+        // The archer's own texts draw over every other label and on a plate, so the sword swarm never buries them.
         var hp = health.AddComponent<WorldLabel>(l =>
         {
             l.FontSize = 44f;
             l.OutlineWidth = 3f;
+            l.BackingColor = LabelBacking;
+            l.Priority = OverheadPriority;
         });
-        GameObject popup = GameObject.Create("AwardPopup", player);
+        GameObject popup = GameObject.Create("AwardPopup", display.Transform);
         popup.Transform.LocalPosition = new Vector3(0f, 3.1f, 0f);
         var award = popup.AddComponent<WorldLabel>(l =>
         {
             l.FontSize = 46f;
             l.OutlineWidth = 3f;
+            l.BackingColor = LabelBacking;
+            l.Priority = PopupPriority;
+        });
+        Animator popupAnimator = popup.AddComponent<Animator>(a => a.Controller = AwardPopupAnimation.Controller);
+        popup.AddComponent<AwardPopupMotion>(m =>
+        {
+            m.animator = popupAnimator;
+            m.label = award;
         });
         popup.SetActive(false);
-        return player.GameObject.AddComponent<PlayeUI>(u =>
+        return display.AddComponent<PlayeUI>(u =>
         {
             u.playerHP = hp;
+            u.cam = camera;
+            u.takeAwardPopupAni = popupAnimator;
             u.takeAwardPopup = award;
         });
     }
@@ -200,6 +215,7 @@ public static class MainScenePlayer
     private static DogManager Dogs(Transform player, GameManager game)
     {
         GameObject pack = GameObject.Create("DogManager", player);
+        pack.Layer = RunLayers.PetReach;
         pack.AddComponent<Rigidbody>(b => b.IsKinematic = true);
         pack.AddComponent<BoxCollider>(c =>
         {

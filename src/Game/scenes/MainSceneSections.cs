@@ -64,6 +64,7 @@ public static class MainSceneSections
     {
         GameObject marker = GameObject.Create(name, parent);
         marker.Tag = tag;
+        marker.Layer = RunLayers.TrackContent;
         marker.Transform.LocalPosition = new Vector3(0f, 1f, z);
         marker.AddComponent<BoxCollider>(c =>
         {
@@ -111,6 +112,7 @@ public static class MainSceneSections
     {
         GameObject gate = GameObject.Create("Booster", parent);
         gate.Tag = KeyGame.BOOSTER_TAG;
+        gate.Layer = RunLayers.TrackContent;
         gate.Transform.LocalPosition = new Vector3(x, 0f, BoosterZ);
         // The gate's front faces the archer.
         BoosterGateModel.Build(gate.Transform).Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
@@ -122,8 +124,12 @@ public static class MainSceneSections
         });
         GameObject text = GameObject.Create("Offer", gate.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.2f);
-        // Small enough that the two offers of a section stay apart.
-        WorldLabel label = TrackLabel(text, 28f, 3f);
+        // 20 px at 540 x 960; a long offer narrows to its gate, so the two offers of a section stay apart.
+        WorldLabel label = TrackLabel(text, 40f, 2f);
+        label.FullSizeDepth = GateLabelFullSizeDepth;
+        label.MaxWorldWidth = BoosterGateModel.Width - 0.6f;
+        label.BackingColor = LabelBacking;
+        label.Priority = OfferPriority;
         return gate.AddComponent<Booster>(b =>
         {
             b.enviroment = section;
@@ -136,6 +142,7 @@ public static class MainSceneSections
     {
         GameObject chest = GameObject.Create("Chess" + index, parent);
         chest.Tag = KeyGame.CHESS_TAG;
+        chest.Layer = RunLayers.TrackContent;
         ChestModels.Build(chest.Transform, ChestKind.Ordinary).Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
         chest.AddComponent<BoxCollider>(c =>
         {
@@ -145,6 +152,7 @@ public static class MainSceneSections
         GameObject text = GameObject.Create("Offer", chest.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         WorldLabel label = TrackLabel(text, 34f, 2f);
+        label.Priority = OfferPriority;
         chest.SetActive(false);
         return chest.AddComponent<Chess>(c =>
         {
@@ -161,5 +169,6 @@ public static class MainSceneSections
         l.OutlineWidth = outlineWidth;
         l.FullSizeDepth = LabelFullSizeDepth;
         l.MaxDepth = LabelMaxDepth;
+        l.MinPixelSize = LabelMinPixels;
     });
 }

@@ -18,4 +18,10 @@ public static class KeyGame
 
     /// <summary>Name of the physics layer of the run's projectiles, which never meet each other.</summary>
     public const string PROJECTILE_LAYER = "Projectile";
+
+    /// <summary>Name of the physics layer of the markers, gates and chests on the track.</summary>
+    public const string TRACK_CONTENT_LAYER = "TrackContent";
+
+    /// <summary>Name of the physics layer of the dogs' reach.</summary>
+    public const string PET_REACH_LAYER = "PetReach";
 }

@@ -16,10 +16,12 @@ public sealed class HeavyRunLoadTests : IDisposable
 
     public void Dispose() => env.Dispose();
 
-    [Fact]
-    public void A_steady_heavy_frame_allocates_nothing_and_writes_no_save()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_steady_heavy_frame_allocates_nothing_and_writes_no_save_however_many_times_the_load(int scale)
     {
-        Harness harness = HeavyRunLoad.Build();
+        Harness harness = HeavyRunLoad.Build(scale: scale);
         harness.Step(WarmSeconds);
         GameDataManager.Instance!.WaitForPendingSave();
         DateTime savedAt = File.GetLastWriteTimeUtc(env.PathOf(GameDataManager.Instance._saveName));

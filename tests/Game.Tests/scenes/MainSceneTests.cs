@@ -49,18 +49,41 @@ public sealed class MainSceneTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_swords_and_fireballs_ignore_each_other_but_meet_enemies_and_the_archer()
+    public void Arrows_swords_fireballs_and_boss_bullets_are_projectiles_and_the_track_and_the_pets_reach_have_layers_of_their_own()
     {
         var run = new MainSceneRun();
-        foreach (PoolTemplate template in new[] { MainSceneTemplates.PlainArrow, MainSceneTemplates.Sword, MainSceneTemplates.Fireball })
-        {
-            GameObject copy = run.Harness.Runtime.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
-            Assert.Equal(RunLayers.Projectile, copy.Layer);
-        }
+        PoolTemplate[] projectiles =
+        [
+            MainSceneTemplates.PlainArrow, MainSceneTemplates.Sword, MainSceneTemplates.Fireball,
+            MainSceneBossTemplates.SwordBullet, MainSceneBossTemplates.DragonBullet, MainSceneBossTemplates.FinalBullet,
+        ];
+        foreach (PoolTemplate template in projectiles)
+            Assert.Equal(RunLayers.Projectile, run.Harness.Runtime.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity).Layer);
+        Enviroment section = run.Map.mapList[0];
+        Assert.Equal(RunLayers.TrackContent, section.checkNextWave.Layer);
+        Assert.All(section.boosterArr, b => Assert.Equal(RunLayers.TrackContent, b.GameObject.Layer));
+        Assert.All(section.chessArr, c => Assert.Equal(RunLayers.TrackContent, c.GameObject.Layer));
+        Assert.All(section.obstacleArr, e => Assert.Equal(RunLayers.Enemy, e.GameObject.Layer));
+        Assert.Equal(RunLayers.PetReach, run.Player.GetComponentInChildren<DogManager>()!.GameObject.Layer);
+    }
 
-        Assert.True(Physics.GetIgnoreLayerCollision(RunLayers.Projectile, RunLayers.Projectile));
-        Assert.False(Physics.GetIgnoreLayerCollision(RunLayers.Projectile, RunLayers.Enemy));
-        Assert.False(Physics.GetIgnoreLayerCollision(RunLayers.Projectile, run.Player.GameObject.Layer));
+    [Theory]
+    // Every contact a handler of the run looks for still happens...
+    [InlineData(RunLayers.Projectile, RunLayers.Enemy, true)]
+    [InlineData(RunLayers.Projectile, 0, true)] // the archer
+    [InlineData(RunLayers.PetReach, RunLayers.Enemy, true)]
+    [InlineData(0, RunLayers.TrackContent, true)]
+    [InlineData(0, RunLayers.Enemy, true)]
+    // ...and the pairs no handler wants are never formed.
+    [InlineData(RunLayers.Projectile, RunLayers.Projectile, false)]
+    [InlineData(RunLayers.Projectile, RunLayers.TrackContent, false)]
+    [InlineData(RunLayers.Projectile, RunLayers.PetReach, false)]
+    [InlineData(RunLayers.PetReach, RunLayers.TrackContent, false)]
+    public void The_run_lets_only_the_layers_meet_whose_contacts_a_handler_uses(int a, int b, bool meet)
+    {
+        _ = new MainSceneRun();
+        Assert.Equal(!meet, Physics.GetIgnoreLayerCollision(a, b));
+        Assert.Equal(!meet, Physics.GetIgnoreLayerCollision(b, a));
     }
 
     [Theory]

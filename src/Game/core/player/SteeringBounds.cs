@@ -8,7 +8,8 @@ namespace Quiverline.Game.Core.Player;
 /// <summary>
 /// Narrows the archer's steering range to what the camera shows, so the archer's body and its health
 /// label stay inside the game area and clear of the HUD's side bar whatever the window's size. The
-/// scene's lane limits stay the outer bounds; this only ever takes away from them.
+/// scene's lane limits stay the outer bounds; this only ever takes away from them. The archer's
+/// popups and the track's offers are kept in the same stretch of the screen.
 /// </summary>
 public sealed class SteeringBounds : Component, IUpdatable
 {
@@ -41,6 +42,7 @@ public sealed class SteeringBounds : Component, IUpdatable
         float scale = GameObject.Runtime.UI.ScaleFactor;
         float left = margin * scale;
         float right = (rightReserve is not null && rightReserve.GameObject.ActiveInHierarchy ? rightReserve.WorldRect.X : app.ScreenWidth) - margin * scale;
+        GameObject.Runtime.UI.LabelSpan = (left, MathF.Max(right - left, 0f));
         float z = movePlayer.Transform.Position.Z;
 
         (float feetMin, float feetMax) = Span(new Vector3(0f, 0f, z), left, right, bodyHalfWidth, 0f);
@@ -52,6 +54,9 @@ public sealed class SteeringBounds : Component, IUpdatable
         movePlayer.minPosX = min;
         movePlayer.maxPosX = max;
     }
+
+    /// <summary>Gives the labels the whole screen again when the run's archer goes.</summary>
+    protected override void OnDisable() => GameObject.Runtime.UI.LabelSpan = default;
 
     // The world x range at the depth of `at` whose points, widened by `worldHalf` and `pixelHalf`, stay within [left, right] on screen.
     private (float Min, float Max) Span(Vector3 at, float left, float right, float worldHalf, float pixelHalf)

@@ -11,6 +11,9 @@ public static class DamagePopupTemplates
     public const float LifestealFontSize = 50f;
     public const float OutlineWidth = 4f;
 
+    /// <summary>The label priority of popups over the archer: above the track's labels, kept apart from each other.</summary>
+    public const int PopupPriority = 1;
+
     /// <summary>Seconds a lifesteal number climbs and fades.</summary>
     public const float LifestealSeconds = 0.8f;
 
@@ -28,6 +31,7 @@ public static class DamagePopupTemplates
     public static PoolTemplate Lifesteal() => new("LifestealPopup", static () =>
     {
         GameObject go = NumberObject("LifestealPopup", LifestealFontSize, LifestealColor, out WorldLabel label);
+        label.Priority = PopupPriority;
         go.AddComponent<RisingPopup>(r =>
         {
             r.label = label;

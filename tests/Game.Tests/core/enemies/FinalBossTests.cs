@@ -51,6 +51,24 @@ public sealed class FinalBossTests : IDisposable
     }
 
     [Fact]
+    public void Reaching_the_final_boss_wave_on_the_track_starts_the_fight_and_a_revive_keeps_the_track_stopped()
+    {
+        var approach = new MainSceneRun(seed: 6, startWave: FinalWave - 1);
+        approach.Harness.Frame();
+        approach.Player.HP = 1e9f;
+        Enviroment finalSection = approach.Map.mapList[1];
+
+        approach.Harness.StepUntil(() => approach.Game.IsAttackingWithBossE1, maxSeconds: 40f);
+
+        Assert.Equal(FinalWave, approach.Game.CurrentWave);
+        Assert.False(approach.Map.CanMove);
+        Assert.All(finalSection.boosterArr, b => Assert.False(b.GameObject.ActiveSelf));
+        approach.Game.OpenUIWhenPlayerDie();
+        approach.Game.Revive();
+        Assert.False(approach.Map.CanMove);
+    }
+
+    [Fact]
     public void A_hit_to_exactly_zero_keeps_the_dragon_flying_and_the_next_brings_the_figure_at_full_health()
     {
         run.Player.Lifesteal = 1f;

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.UI;
+
+namespace Quiverline.Engine.Tests.UI;
+
+public class WorldLabelStackingTests
+{
+    private static WorldLabel Label(string text, Vector3 at, int priority, Color? backing = null)
+    {
+        WorldLabel label = new GameObject(text) { Transform = { Position = at } }.AddComponent<WorldLabel>();
+        label.Text = text;
+        label.FontSize = 40f;
+        label.Priority = priority;
+        label.BackingColor = backing ?? Color.Clear;
+        return label;
+    }
+
+    private static List<UiDrawCommand> Texts(UiScene scene)
+    {
+        var list = new UiDrawList();
+        scene.UI.BuildDrawList(list);
+        var texts = new List<UiDrawCommand>();
+        foreach (UiDrawCommand c in list.Items)
+        {
+            if (c.Kind == UiDrawKind.Text) texts.Add(c);
+        }
+        return texts;
+    }
+
+    private static UiScene Scene()
+    {
+        var scene = new UiScene(540, 960);
+        new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        return scene;
+    }
+
+    [Fact]
+    public void Kept_apart_labels_on_one_spot_stack_upwards_with_the_highest_in_place()
+    {
+        UiScene scene = Scene();
+        Label("popup", new Vector3(0, 0, 10), priority: 1);
+        Label("lifesteal", new Vector3(0, 0.05f, 10), priority: 1);
+        Label("100", new Vector3(0, 0, 10.5f), priority: 2);
+
+        List<UiDrawCommand> texts = Texts(scene);
+
+        Assert.Equal(["popup", "lifesteal", "100"], texts.Select(t => t.Text!.Plain).ToArray());
+        for (int i = 0; i < texts.Count; i++)
+        {
+            for (int j = i + 1; j < texts.Count; j++) Assert.False(texts[i].Rect.Overlaps(texts[j].Rect), $"{texts[i].Text!.Plain} overlaps {texts[j].Text!.Plain}");
+        }
+        // The health stays on its anchor (the middle of the screen); the others went up (smaller y).
+        Assert.Equal(480f, texts[2].Rect.Y + texts[2].Rect.Height * 0.5f, 1);
+        Assert.True(texts[1].Rect.YMax <= texts[2].Rect.Y && texts[0].Rect.YMax <= texts[1].Rect.Y);
+    }
+
+    [Fact]
+    public void A_higher_priority_draws_over_nearer_labels_and_ordinary_labels_keep_their_place()
+    {
+        UiScene scene = Scene();
+        Label("far health", new Vector3(0, 0, 30), priority: 1);
+        Label("gate", new Vector3(0, 0, 5), priority: 0);
+        Label("chest", new Vector3(0, 0, 6), priority: 0);
+
+        List<UiDrawCommand> texts = Texts(scene);
+
+        Assert.Equal(["chest", "gate", "far health"], texts.Select(t => t.Text!.Plain).ToArray());
+        Assert.True(texts[0].Rect.Overlaps(texts[1].Rect));
+        Assert.True(texts[2].Rect.Overlaps(texts[1].Rect));
+    }
+
+    [Fact]
+    public void A_backing_plate_lies_under_its_text_and_a_label_below_its_smallest_size_hides()
+    {
+        UiScene scene = Scene();
+        Label("+5 Dodge", new Vector3(0, 0, 10), priority: 0, backing: new Color(0f, 0f, 0f, 0.5f));
+        WorldLabel far = Label("far", new Vector3(0, 0, 40), priority: 0);
+        far.FullSizeDepth = 10f;
+        far.MinPixelSize = 8f; // 40 units at half scale, a quarter of the size at four times the depth: 5 px
+
+        var list = new UiDrawList();
+        scene.UI.BuildDrawList(list);
+
+        Assert.Equal(2, list.Count);
+        Assert.Equal(UiDrawKind.Image, list.Items[0].Kind);
+        Assert.Equal(UiDrawKind.Text, list.Items[1].Kind);
+        RectF plate = list.Items[0].Rect, text = list.Items[1].Rect;
+        Assert.True(plate.X < text.X && plate.Y < text.Y && plate.XMax > text.XMax && plate.YMax > text.YMax);
+    }
+
+    [Fact]
+    public void A_text_longer_than_its_world_width_draws_smaller_to_fit()
+    {
+        UiScene scene = Scene();
+        WorldLabel label = Label("+1 Arrow Frequency, a very long offer", new Vector3(0, 0, 10), priority: 0);
+        label.MaxWorldWidth = 2f;
+
+        UiDrawCommand text = Texts(scene)[0];
+
+        float pixelsPerUnit = Camera.Main!.PixelsPerUnitAt(10f);
+        Assert.InRange(text.Rect.Width, 1.5f * pixelsPerUnit, 2f * pixelsPerUnit + 0.5f);
+        Assert.True(text.FontSize < 20f);
+    }
+
+    [Fact]
+    public void Kept_apart_labels_slide_into_the_label_span_and_ordinary_ones_do_not()
+    {
+        UiScene scene = Scene();
+        scene.UI.LabelSpan = (20f, 400f);
+        Label("popup near the right edge", new Vector3(3.5f, 0, 10), priority: 1);
+        Label("enemy", new Vector3(-3.5f, 0, 10), priority: 0);
+
+        List<UiDrawCommand> texts = Texts(scene);
+
+        Assert.True(texts[1].Rect.XMax <= 420.01f && texts[1].Rect.X >= 20f, $"popup at {texts[1].Rect.X}..{texts[1].Rect.XMax}");
+        Assert.True(texts[0].Rect.X < 20f);
+    }
+}
