@@ -73,6 +73,10 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
         sprites!.Prepare(list);
         Raylib.BeginTextureMode(window.Target);
         world!.Draw(runtime.Rendering);
+        Raylib.EndTextureMode();
+        // The bars beside the game area show the scene without the HUD, so it is copied before the UI.
+        window.CaptureScene();
+        Raylib.BeginTextureMode(window.Target);
         ui!.Draw(list, window.Area.Height);
         Raylib.EndTextureMode();
         Raylib.BeginDrawing();
