@@ -48,6 +48,7 @@ public sealed class GameHost : IDisposable
     {
         IFrameOutput output = options.Headless ? OpenHeadless() : OpenWindow();
         LoadContent();
+        windowOutput?.UseRenderScale(options.RenderScale ?? RenderScalePreference.Read(runtime.Preferences));
         runtime.Scenes.LoadImmediately(sceneIndex);
         if (!options.Headless) LoadingScreen.Show(1f);
 
@@ -63,7 +64,7 @@ public sealed class GameHost : IDisposable
 
         int screenshot = options.Screenshot is null ? ExitCodes.Ok : ScreenshotStep.Save(windowOutput!, options.Screenshot);
         runtime.Application.NotifyQuitting();
-        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height));
+        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
         return Math.Max(screenshot, recording);
     }
