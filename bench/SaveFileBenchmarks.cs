@@ -8,7 +8,7 @@ using TarnCore.Game.Model;
 
 namespace Quiverline.Bench;
 
-/// <summary>The save file with ten stored runs: written at every wave, read at start.</summary>
+/// <summary>The save file with ten stored runs: written at once at save points, handed to the worker after changes, read at start.</summary>
 [MemoryDiagnoser]
 public class SaveFileBenchmarks
 {
@@ -48,4 +48,8 @@ public class SaveFileBenchmarks
 
     [Benchmark]
     public void LoadData() => manager.LoadData();
+
+    /// <summary>What a coalesced save costs the frame it is handed over at: the worker does the disk.</summary>
+    [Benchmark]
+    public byte[] SerializeForWorker() => RecordFile.Serialize(manager.GameData.PlayerData);
 }

@@ -59,14 +59,17 @@ public sealed class GameHost : IDisposable
         runtime.Input.Recorder = recorder;
         IFrameClock clock = options.UsesFixedStep ? new FixedStepClock() : new DisplayClock();
         FrameStats? stats = options.BenchRender ? new FrameStats(options.FrameLimit ?? HostOptions.DefaultBenchFrames) : null;
-        var loop = new SessionLoop(runtime, output, input, clock) { FrameLimit = options.FrameLimit, AfterEachFrame = stats is null ? null : stats.Mark };
+        var frameTimes = new SessionFrameTimes();
+        var loop = new SessionLoop(runtime, output, input, clock) { FrameLimit = options.FrameLimit, AfterEachFrame = stats is null ? frameTimes.Mark : (Action)stats.Mark + frameTimes.Mark };
         loop.Run();
 
         int screenshot = options.Screenshot is null ? ExitCodes.Ok : ScreenshotStep.Save(windowOutput!, options.Screenshot);
+        // Written before the quit notice, while the scene still holds the run it describes.
+        int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, options.Report);
         runtime.Application.NotifyQuitting();
         if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
-        return Math.Max(screenshot, recording);
+        return Math.Max(Math.Max(screenshot, recording), report);
     }
 
     private IFrameOutput OpenWindow()

@@ -46,6 +46,9 @@ public sealed class HostOptions
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>File that receives the session's state as JSON when the game quits.</summary>
+    public string? Report { get; set; }
+
     /// <summary>File the session's input is written to, as an input script.</summary>
     public string? RecordInput { get; set; }
 

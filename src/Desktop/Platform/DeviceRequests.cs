@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quiverline.Engine;
 using Raylib_cs;
 
@@ -22,8 +23,25 @@ public sealed class DeviceRequests : IDisposable
         Raylib.SetGamepadVibration(Gamepad, 1f, 1f, milliseconds / 1000f);
     }
 
-    // The engine has already refused anything but http and https.
-    private static void OpenUrl(string url) => Raylib.OpenURL(url);
+    // The engine has already refused anything but http and https. The address goes to the system's
+    // opener as one argument, never through a shell, so nothing in it can become a command.
+    private static void OpenUrl(string url)
+    {
+        var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        if (OperatingSystem.IsWindows()) start.ArgumentList.Add("url.dll,FileProtocolHandler");
+        start.ArgumentList.Add(url);
+        try
+        {
+            using Process? opener = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Error($"Could not open \"{url}\" in the browser: {e.Message}");
+        }
+    }
+
+    private static string Opener =>
+        OperatingSystem.IsWindows() ? "rundll32.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     public void Dispose()
     {

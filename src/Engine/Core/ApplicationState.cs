@@ -93,7 +93,8 @@ public sealed class ApplicationState
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
+            // An error, not a warning: the game switches ordinary log lines off, and a refusal must be seen.
+            Log.Error($"Refused to open \"{url}\": only http and https addresses are opened.");
             return false;
         }
         UrlOpenRequested?.Invoke(uri.AbsoluteUri);

@@ -90,9 +90,6 @@ public static class RecordFile
     /// <exception cref="IOException">The write failed (or <see cref="UnauthorizedAccessException"/>, <see cref="InvalidDataException"/> from <see cref="Serialize"/>).</exception>
     public static void Save(string path, object record) => AtomicFile.WriteAllBytes(path, Checked(record).WrittenSpan);
 
-    /// <summary>Writes bytes made by <see cref="Serialize"/>, atomically.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> serialized) => AtomicFile.WriteAllBytes(path, serialized);
-
     private static ArrayBufferWriter<byte> Checked(object record)
     {
         ArgumentNullException.ThrowIfNull(record);

@@ -21,6 +21,9 @@ public static class LocaleTables
     /// <summary>Achievement descriptions keyed by achievement id, 0 to 32.</summary>
     public const string Achievements = "Achievements";
 
+    /// <summary>The revive, end-of-run and pause screens (<see cref="RunScreenEntries"/>).</summary>
+    public const string RunScreens = "RunScreens";
+
     /// <summary>Notices over every screen; "SaveBlocked" shows why the save could not be read as "{0}".</summary>
     public const string Notices = "Notices";
 
@@ -43,6 +46,7 @@ public static class LocaleTables
         [Startup] = StartupTexts.All,
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
+        [RunScreens] = RunScreenEntries.All(),
         [Notices] = [SaveBlockedEntry],
     };
 

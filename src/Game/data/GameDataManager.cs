@@ -33,9 +33,12 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     /// <summary>Real seconds between two writes of the save at most, however often the data changes.</summary>
     public const float SecondsBetweenSaves = 1f;
 
+    /// <summary>The clock the second between saves is measured on: real time, also when a fixed step runs frames faster.</summary>
+    public TimeProvider SaveClock = TimeProvider.System;
+
     private readonly BackgroundFileWriter saveWriter;
     private ulong savedFingerprint;
-    private float lastSaveAt = float.NegativeInfinity;
+    private long? lastSaveAt;
     // Written by the save worker: the last failure (so one is not logged every second) and whether to try again.
     private volatile string? lastSaveFailure;
     private volatile bool retrySave;
@@ -140,7 +143,8 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
             retrySave = false;
             savedFingerprint = ~fingerprint;
         }
-        if (fingerprint == savedFingerprint || GameObject.Runtime.Clock.UnscaledTime - lastSaveAt < SecondsBetweenSaves) return;
+        if (fingerprint == savedFingerprint) return;
+        if (lastSaveAt is { } last && SaveClock.GetElapsedTime(last).TotalSeconds < SecondsBetweenSaves) return;
         MarkSaved(data, fingerprint);
         try
         {
@@ -156,7 +160,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     private void MarkSaved(PlayerData data, ulong? fingerprint = null)
     {
         savedFingerprint = fingerprint ?? PlayerDataFingerprint.Of(data);
-        lastSaveAt = GameObject.Runtime.Clock.UnscaledTime;
+        lastSaveAt = SaveClock.GetTimestamp();
     }
 
     private void OnBackgroundSaveFinished(string path, Exception? failure)

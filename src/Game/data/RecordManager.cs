@@ -13,7 +13,6 @@ namespace Quiverline.Game.Data;
 public sealed class RecordManager : Component, IUpdatable, IRunRecord
 {
     public const string DateFormat = "dd/MM/yyyy";
-    public const string CrossWaveEvent = "cross_wave_{0}";
 
     /// <summary>Waves past this one are neither reported nor written to the save.</summary>
     public const int LastReportedWave = 100;
@@ -92,7 +91,7 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
     }
 
     private string WaveEventName(int wave) =>
-        waveEventNames[wave] ??= string.Format(CultureInfo.InvariantCulture, CrossWaveEvent, wave);
+        waveEventNames[wave] ??= AnalyticsEvents.Format(AnalyticsEvents.CrossWave, wave);
 
     private static Record Snapshot(Record live)
     {

@@ -12,6 +12,7 @@ using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
+using Quiverline.Game.Autopilot;
 using AutopilotPlayer = Quiverline.Game.Autopilot.Autopilot;
 using static Quiverline.Game.Scenes.MainSceneConfig;
 
@@ -60,6 +61,7 @@ public static class MainScene
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
         game.feedback = new RunFeedback();
         RecordManager record = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        game.GameObject.AddComponent<RunReport>(r => r.gameManager = game);
         game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game);
@@ -69,13 +71,20 @@ public static class MainScene
         game.playerInfo = player;
         game.playerTrans = player.Transform;
         MainSceneAwards.OpenOffersOnChests(player.GetComponent<PlayerCollision>()!, game.uiManager.UIGamePlay, game.ItemManager);
+        MainSceneAwards.ShowMerges(player, game.uiManager.UIGamePlay.uiMergePet!);
+        MainScenePause.Build(game.uiManager.UIGamePlay, player);
+        MainSceneScreens.Build(game, game.uiManager.UIGamePlay.goldTxt!);
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
-        if (options.Autopilot) AutopilotPlayer.Attach(player.GameObject, game);
+        if (options.Autopilot)
+        {
+            AutopilotPlayer.Attach(player.GameObject, game);
+            AutopilotScreens.Attach(game.uiManager);
+        }
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);
         MainSceneBossTemplates.Prewarm(runtime.Pool);
@@ -149,6 +158,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        MainSceneAwards.MergePopup(root, hud);
         MainSceneAwards.Panel(root, hud, manager);
         return manager;
     }

@@ -7,6 +7,7 @@ using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
 using TarnCore.Game.Model;
@@ -94,6 +95,54 @@ public static class MainSceneAwards
     }
 
     public const string OfferTable = "AwardOffer";
+
+    /// <summary>The pet merge popup over the running game; it catches no touches, so steering goes on under it.</summary>
+    public static UIMergePet MergePopup(Transform root, UIGameplay hud)
+    {
+        // High on the screen and see-through, so the track ahead stays readable while the run goes on.
+        RectTransform holder = UiFactory.Rect("UIMergePet", root, Middle, new Vector2(0f, 480f), new Vector2(1000f, 420f));
+        Image popup = UiFactory.Panel("Popup", holder, Middle, Vector2.Zero, new Vector2(1000f, 420f), UiTheme.Panel.WithAlpha(0.7f), UiTheme.Radius);
+        popup.RaycastTarget = false;
+        // The items' starting pose is 150 above this origin, which puts them in the middle of the popup.
+        RectTransform origin = UiFactory.Rect("Items", popup.Transform, Middle, new Vector2(0f, -150f), Vector2.Zero);
+        var items = new ItemMergePet[3];
+        for (int i = 0; i < items.Length; i++)
+        {
+            RectTransform item = UiFactory.Rect("Item" + i, origin, Middle, UIMergePet.StartPosition, new Vector2(300f, 380f));
+            Image icon = UiFactory.Icon("icon", item, Middle, new Vector2(0f, 50f), 230f, Icons.Dog(1));
+            RectTransform text = UiFactory.Rect("Info", item, Middle, new Vector2(0f, -130f), new Vector2(300f, 110f));
+            LocalizedLabel info = UiFactory.LocalizedText("Text", text, UIChooseBossAward.LocalizeTable, "", UiTheme.SmallSize);
+            items[i] = item.GameObject.AddComponent<ItemMergePet>(m =>
+            {
+                m.icon = icon;
+                m.LocalizeString = info.Text;
+            });
+        }
+        popup.GameObject.SetActive(false);
+        UIMergePet merge = holder.GameObject.AddComponent<UIMergePet>(m =>
+        {
+            m.itemMergePet = items;
+            m.popup = popup.GameObject;
+            m.dogIcon = PetIcons(Icons.Dog);
+            m.dragonIcon = PetIcons(Icons.Dragon);
+        });
+        hud.uiMergePet = merge;
+        return merge;
+    }
+
+    /// <summary>The dog pack and the dragon flight show their merges on the popup.</summary>
+    public static void ShowMerges(PlayerInfo player, UIMergePet popup)
+    {
+        player.GetComponentInChildren<DogManager>()!.mergePopup = popup;
+        player.GetComponentInChildren<DragonManager>()!.mergePopup = popup;
+    }
+
+    private static Sprite[] PetIcons(Func<int, Sprite> icon)
+    {
+        var icons = new Sprite[Icons.PetStarCount];
+        for (int s = 0; s < icons.Length; s++) icons[s] = icon(s + 1);
+        return icons;
+    }
 
     /// <summary>The boss chests open the offer; a dragon boss chest first tells the pool to draw for the dragon boss.</summary>
     public static void OpenOffersOnChests(PlayerCollision collision, UIGameplay hud, ItemManager pool)

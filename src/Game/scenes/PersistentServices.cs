@@ -3,6 +3,7 @@ using Quiverline.Engine.Storage;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
+using Quiverline.Game.Services.Loading;
 
 namespace Quiverline.Game.Scenes;
 
@@ -22,7 +23,8 @@ public static class PersistentServices
     public static void Ensure(GameOptions options)
     {
         PlayerDataRecipe.Ensure();
-        if (!HasBroker) SDKCallerRecipe.CreateForGame(options.AdsFill);
+        // The mediation runs a consent flow of its own only when the game is set to rely on it.
+        if (!HasBroker) SDKCallerRecipe.CreateForGame(options.AdsFill, mediationConsent: ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP);
         if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank());
     }
 

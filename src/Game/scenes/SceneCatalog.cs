@@ -16,13 +16,14 @@ public static class SceneCatalog
     public const int GalleryBuildIndex = 4;
 
     /// <summary>The scene the host starts in when no --scene is given.</summary>
-    public const string DefaultScene = HomeScene.Name;
+    public const string DefaultScene = LoadingScene.Name;
 
     /// <summary>The game's scene names in build order, for the host's help.</summary>
-    public static readonly string[] Names = [HomeScene.Name, MainScene.Name, ShowcaseScene.Name, GalleryScene.Name];
+    public static readonly string[] Names = [LoadingScene.Name, HomeScene.Name, MainScene.Name, ShowcaseScene.Name, GalleryScene.Name];
 
     public static void Register(Runtime runtime, GameOptions options)
     {
+        Register(runtime, LoadingBuildIndex, LoadingScene.Name, options, LoadingScene.Build);
         Register(runtime, HomeBuildIndex, HomeScene.Name, options, HomeScene.Build);
         Register(runtime, MainBuildIndex, MainScene.Name, options, s => MainScene.Build(s, options));
         // The showcase stands alone: no save, no advertisements, no services.

@@ -36,7 +36,7 @@ public sealed class WindowSmokeTest : IDisposable
         Skip.If(noDisplay is not null, noDisplay);
         string shot = Path.Combine(folder, "run.png");
 
-        var result = DesktopProcess.Run(["--autopilot", "--seed", "3", "--frames", "300", "--screenshot", shot, "--data-dir", folder]);
+        var result = DesktopProcess.Run(["--scene", "Main", "--autopilot", "--seed", "3", "--frames", "300", "--screenshot", shot, "--data-dir", folder]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage image = PngImage.Load(shot);

@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Data;
+using Quiverline.Game.Tests.Services;
 using TarnCore.Game.Model;
 using Record = TarnCore.Game.Model.Record;
 
@@ -14,6 +15,7 @@ public sealed class AutoSaveTests : IDisposable
 
     private readonly TestEnvironment env = new();
     private readonly Harness harness = new();
+    private readonly ManualTimeProvider clock = new();
     private readonly GameDataManager manager;
 
     public AutoSaveTests()
@@ -22,8 +24,21 @@ public sealed class AutoSaveTests : IDisposable
         {
             m.UpgradesData = ShippedTables.Tables.UpgradesData;
             m.AchievementData = ShippedTables.Tables.AchievementData;
+            m.SaveClock = clock;
         });
-        harness.Step(2f);
+        Play(2f);
+    }
+
+    // Frames of a sixtieth of a second, the save's clock keeping pace with the game's.
+    private void Play(float seconds)
+    {
+        for (int frame = 0; frame < (int)MathF.Round(seconds * 60f); frame++) NextFrame();
+    }
+
+    private void NextFrame()
+    {
+        clock.Advance(1.0 / 60);
+        harness.Frame();
     }
 
     public void Dispose() => env.Dispose();
@@ -49,7 +64,7 @@ public sealed class AutoSaveTests : IDisposable
     public void A_change_a_player_would_miss_reaches_the_file_within_a_second(string what, Action<SOGameData> change, Func<PlayerData, bool> saved)
     {
         change(manager.GameData);
-        harness.Frame();
+        NextFrame();
 
         Assert.True(saved(Stored()), what);
     }
@@ -61,7 +76,7 @@ public sealed class AutoSaveTests : IDisposable
         for (int frame = 1; frame <= 180; frame++)
         {
             manager.GameData.SetPlayerGold(frame);
-            harness.Frame();
+            NextFrame();
             written.Add(Stored().Resources.Gold);
         }
 
@@ -75,7 +90,7 @@ public sealed class AutoSaveTests : IDisposable
     public void Nothing_is_written_while_nothing_changes()
     {
         DateTime before = File.GetLastWriteTimeUtc(env.PathOf(SaveName));
-        harness.Step(3f);
+        Play(3f);
         manager.WaitForPendingSave();
         Assert.Equal(before, File.GetLastWriteTimeUtc(env.PathOf(SaveName)));
     }

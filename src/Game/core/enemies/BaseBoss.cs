@@ -48,7 +48,13 @@ public class BaseBoss : BaseEnemy
     protected override void OnDisable()
     {
         pending.Clear();
-        if (hp > 0f || !GameDataManager.HasInstance) return;
+        if (hp > 0f) return;
+        if (Enviroment is { GameManager: { } run })
+        {
+            if (BossType == BossType.BOSSE1) run.finalBossesBeaten++;
+            else run.bossesBeaten++;
+        }
+        if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
         data.UnlockAchievement(BossKilledAchievementId);
         if (BossType == BossType.DRAGON) data.UnlockAchievement(DragonKilledAchievementId);

@@ -53,6 +53,10 @@ public sealed class GameManager : Component
     public int totalWave;
     public int score;
 
+    /// <summary>Bosses of the sections beaten in this run, and final bosses beaten (one per loop closed).</summary>
+    public int bossesBeaten;
+    public int finalBossesBeaten;
+
     // A run ends once: a late reward, a second close or a stray call must not store or pay it again.
     private bool runEnded;
 

@@ -43,7 +43,7 @@ public sealed class StartAtWave : Component
         Enviroment first = map.mapList[0];
         gameManager.score = wave * first.enemySpawnPointArr.Length;
         gameManager.uiManager.UpdateScoreTxt(ScoreText.Of(gameManager.score));
-        if (wave > FirstBossWave(waves)) RideTheSword(map);
+        if (wave > FirstBossWave(waves)) RideTheSword(map, waves);
         List<ScoreAddVerticalSpeedElemet> steps = GameStaticData.Instance!.ScoreAddVerticalSpeed.ScoreAdd;
         while (gameManager.nextWaveAddVerticalSpeed < steps.Count && gameManager.score >= steps[gameManager.nextWaveAddVerticalSpeed].Score)
         {
@@ -56,12 +56,17 @@ public sealed class StartAtWave : Component
         if (first.IsContainsBossE1) MeetFinalBoss(first, map);
     }
 
-    /// <summary>The first boss chest of a run mounts the sword and sets the riding pace.</summary>
-    private void RideTheSword(MapManager map)
+    /// <summary>
+    /// The first boss chest of a run mounts the sword and sets the riding pace. The sections were
+    /// filled before the archer rode, so their bosses are chosen again: a rider without a bow colour
+    /// meets the arrow-pick boss.
+    /// </summary>
+    private void RideTheSword(MapManager map, List<WaveDataElement> waves)
     {
         if (!gameManager.playerInfo.OwnerFlyingSword()) gameManager.playerInfo.TakeSwordFly();
         playerCollision.firstPickChessBoss = false;
         map.TakeFirsrChess();
+        for (int i = 0; i < map.mapList.Count; i++) map.mapList[i].RecycleBoss(waves[map.mapList[i].WaveID]);
     }
 
     /// <summary>Brings the section to where its wave marker meets the archer, and the fight starts there.</summary>

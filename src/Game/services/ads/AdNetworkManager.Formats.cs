@@ -117,6 +117,7 @@ public sealed partial class AdNetworkManager
     private void OnRewardDisplayFailed(AdInfo info)
     {
         LogAnalytics(AdEvents.RewardFailed);
+        IsRewardAdOpen = false;
         // The advertisement never showed, so its reward can never come: a callback left here would be
         // paid twice by the next press's advertisement.
         OnRewardRecive.Clear();
@@ -127,6 +128,7 @@ public sealed partial class AdNetworkManager
 
     private void OnRewardHidden(AdInfo info)
     {
+        IsRewardAdOpen = false;
         LoadRewardedAd();
         ResetInterCounters();
         OnRewardRecive.Clear();

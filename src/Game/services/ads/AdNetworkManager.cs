@@ -70,7 +70,10 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
 
     public void ShowInterstial() => ShowIfReady(AdFormat.Interstitial, InterestialAdsID, AdEvents.InterShown);
 
-    public void ShowRewardAd() => ShowIfReady(AdFormat.Rewarded, RewardAdsID, AdEvents.RewardShown);
+    public void ShowRewardAd() => IsRewardAdOpen |= ShowIfReady(AdFormat.Rewarded, RewardAdsID, AdEvents.RewardShown);
+
+    /// <summary>A rewarded advertisement is on screen: from the show until it closes or fails to display.</summary>
+    public bool IsRewardAdOpen { get; private set; }
 
     public void ShowAppOpenAds() => ShowIfReady(AdFormat.AppOpen, AppOpenAdsID, AdEvents.OpenShown);
 
@@ -142,11 +145,12 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
         _mediation.Load(AdFormat.AppOpen, AppOpenAdsID);
     }
 
-    private void ShowIfReady(AdFormat format, string unitId, string shownEvent)
+    private bool ShowIfReady(AdFormat format, string unitId, string shownEvent)
     {
-        if (!_mediation.IsReady(format, unitId)) return;
+        if (!_mediation.IsReady(format, unitId)) return false;
         LogAnalytics(shownEvent);
         _mediation.Show(format, unitId);
+        return true;
     }
 
     private void OnSdkInitialized()

@@ -109,6 +109,9 @@ public sealed class SDKCaller : TarnCore.System.Singleton<SDKCaller>, IUpdatable
     /// <summary>Step 3; step 4 is the caller's own "ad_reward_" event.</summary>
     public void ShowRewardAds() => _adNetwork.ShowRewardAd();
 
+    /// <summary>A rewarded advertisement is on screen (shown and not yet closed).</summary>
+    public bool IsRewardAdOpen() => _adNetwork.IsRewardAdOpen;
+
     public void LogEvent(string name) => _analytics.LogEvent(name);
 
     public void LogEvent(string name, AnalyticsParameter param) => _analytics.LogEvent(name, param);

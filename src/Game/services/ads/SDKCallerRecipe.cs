@@ -16,12 +16,14 @@ public static class SDKCallerRecipe
     /// <summary>
     /// The game's broker: configuration from <see cref="ServicesConfigFile.LoadForGame"/> (with the
     /// host's fill rate, if it gives one), the local stand-ins in the data folder and the live save of
-    /// the player data service, with the house-ad view on its own kept canvas.
+    /// the player data service, with the house-ad view on its own kept canvas. The mediation asks for
+    /// consent itself only with <paramref name="mediationConsent"/>, when the game has no popup of its own.
     /// </summary>
-    public static SDKCaller CreateForGame(float? fillRate = null)
+    public static SDKCaller CreateForGame(float? fillRate, bool mediationConsent)
     {
         ServicesConfig config = ServicesConfigFile.LoadForGame();
         if (fillRate is float rate) config.HouseAds.FillRate = rate;
+        config.HouseAds.ConsentFlow = mediationConsent;
         BrokerServices services = BrokerServices.LocalStandIns(Runtime.Current, config, Engine.Storage.DataFolder.Path);
         HouseAdView.Create((HouseAdMediation)services.Mediation);
         return Create(config, services, new GameDataAdsPlayerData());

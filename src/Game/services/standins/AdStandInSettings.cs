@@ -23,7 +23,7 @@ public sealed class AdStandInSettings
     /// <summary>Value in USD reported with each paid impression.</summary>
     public double ImpressionRevenue = 0.002;
 
-    /// <summary>Whether initialisation asks for consent when the player has not answered yet.</summary>
+    /// <summary>Whether initialisation asks for consent when the player has not answered yet; the game sets it from its privacy flow.</summary>
     public bool ConsentFlow = true;
 
     /// <summary>Reads a fill rate written with a dot, from 0 to 1.</summary>

@@ -58,7 +58,7 @@ public sealed class UIChooseBossAward : Component
             itemData = item;
             this.index = index;
         }
-        localizeString.Key = (uint)localizeIndex < (uint)EntryKeys.Length ? EntryKeys[localizeIndex] : localizeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        localizeString.Key = EntryKey(localizeIndex);
         if (localizeIndex == HealthEntry && health != shownHealth)
         {
             shownHealth = health;
@@ -120,6 +120,10 @@ public sealed class UIChooseBossAward : Component
             star.AnchoredPosition = new System.Numerics.Vector2((j - (shown - 1) * 0.5f) * starSpacing, star.AnchoredPosition.Y);
         }
     }
+
+    /// <summary>The entry key of a localised award text: the decimal text of its number.</summary>
+    public static string EntryKey(int id) =>
+        (uint)id < (uint)EntryKeys.Length ? EntryKeys[id] : id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static string[] Keys(int count)
     {

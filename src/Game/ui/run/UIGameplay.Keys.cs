@@ -3,7 +3,10 @@ using Quiverline.Engine.Input;
 
 namespace Quiverline.Game.UI.Run;
 
-/// <summary>The offer by keyboard: 1, 2, 3 take a slot, the arrows move the pointer and Enter takes it, R rerolls.</summary>
+/// <summary>
+/// The offer by keyboard and gamepad: 1, 2, 3 take a slot; the arrows or the D-pad move the pointer and
+/// Enter or the bottom face button take it; R or the left face button reroll.
+/// </summary>
 public sealed partial class UIGameplay
 {
     private int pointedSlot = -1;
@@ -21,9 +24,11 @@ public sealed partial class UIGameplay
             allItemSelect[pick].Choose();
             return;
         }
-        if (Input.GetKeyDown(Key.R)) OnPressButtonReroll();
-        if (Input.GetKeyDown(Key.LeftArrow)) Point(pointedSlot <= 0 ? allItemSelect.Length - 1 : pointedSlot - 1);
-        if (Input.GetKeyDown(Key.RightArrow)) Point(pointedSlot < 0 || pointedSlot >= allItemSelect.Length - 1 ? 0 : pointedSlot + 1);
+        if (Input.GetKeyDown(Key.R) || Input.GetButtonDown(GamepadButton.West)) OnPressButtonReroll();
+        // The first press of the face button with nothing pointed at points at the first slot.
+        if (Input.GetButtonDown(GamepadButton.South) && pointedSlot < 0) Point(0);
+        if (Input.GetKeyDown(Key.LeftArrow) || Input.GetButtonDown(GamepadButton.DPadLeft)) Point(pointedSlot <= 0 ? allItemSelect.Length - 1 : pointedSlot - 1);
+        if (Input.GetKeyDown(Key.RightArrow) || Input.GetButtonDown(GamepadButton.DPadRight)) Point(pointedSlot < 0 || pointedSlot >= allItemSelect.Length - 1 ? 0 : pointedSlot + 1);
     }
 
     private int PickedSlot()
@@ -31,7 +36,8 @@ public sealed partial class UIGameplay
         if (Input.GetKeyDown(Key.Digit1)) return 0;
         if (Input.GetKeyDown(Key.Digit2)) return 1;
         if (Input.GetKeyDown(Key.Digit3)) return 2;
-        if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && pointedSlot >= 0) return pointedSlot;
+        bool take = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South);
+        if (take && pointedSlot >= 0) return pointedSlot;
         return -1;
     }
 

@@ -13,6 +13,9 @@ public sealed partial class UIGameplay : Component
 
     public UIManager uiManager = null!;
 
+    /// <summary>The pet merge popup; absent in a scene without it.</summary>
+    public UIMergePet? uiMergePet;
+
     /// <summary>The build summary under the offer.</summary>
     public BuildGroupItemUIController itemBuildController = null!;
 

@@ -1,3 +1,4 @@
+using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
 using Quiverline.Game.Tests.Scenes;
@@ -43,6 +44,15 @@ public sealed class StartAtWaveTests : IDisposable
         Assert.Equal(taken, run.Game.nextWaveAddVerticalSpeed);
         Assert.True(taken > 0);
         Assert.Equal(MapManager.SwordRidingDistance / steps[taken - 1].Velocity, run.Map.moveSpeed, 4);
+    }
+
+    [Fact]
+    public void A_rider_started_at_a_standing_boss_wave_without_a_bow_colour_meets_the_arrow_pick_boss()
+    {
+        var run = new MainSceneRun(seed: 3, startWave: 9);
+        run.Harness.Frame();
+
+        Assert.Equal([BossType.BOSSPICKARROW], run.Map.mapList[0].bossArr.Where(b => b.GameObject.ActiveSelf).Select(b => b.BossType));
     }
 
     [Fact]

@@ -199,15 +199,25 @@ public sealed class AwardOfferTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
     }
 
-    [Fact]
-    public void The_arrows_point_at_a_slot_and_enter_takes_it()
+    private void Press(GamepadButton button)
+    {
+        run.Harness.Runtime.Input.SetGamepadButton(button, true);
+        run.Harness.Frame();
+        run.Harness.Runtime.Input.SetGamepadButton(button, false);
+        run.Harness.Frame();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrows_or_the_pad_point_at_a_slot_and_enter_or_the_face_button_takes_it(bool pad)
     {
         TouchDragonChest(DragonChest());
 
-        Press(Key.RightArrow);
-        Press(Key.RightArrow);
+        if (pad) Press(GamepadButton.DPadRight); else Press(Key.RightArrow);
+        if (pad) Press(GamepadButton.DPadRight); else Press(Key.RightArrow);
         Assert.Equal([false, true, false], Hud.allItemSelect.Select(s => s.highlight!.GameObject.ActiveSelf));
-        Press(Key.Enter);
+        if (pad) Press(GamepadButton.South); else Press(Key.Enter);
 
         Assert.Equal(ArrowType.ArrowPurple, run.Player.ArrowType);
         Assert.False(Hud.OfferOpen);

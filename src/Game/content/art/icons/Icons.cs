@@ -49,6 +49,9 @@ public static class Icons
     /// <summary>Points up; the tutorial turns the image for the other directions.</summary>
     public static Sprite TutorialHand { get; } = UiIcons.Hand();
 
+    /// <summary>White; the revive countdown tints it and fills it round.</summary>
+    public static Sprite Ring { get; } = UiIcons.Ring();
+
     /// <summary>Upgrade icons indexed by upgrade id.</summary>
     public static IReadOnlyList<Sprite> Upgrades => upgrades;
 
@@ -108,7 +111,7 @@ public static class Icons
         all.Add(plainSword);
         all.AddRange(upgrades);
         all.AddRange(achievements);
-        all.AddRange([Gold, Diamond, StarFilled, StarEmpty, TutorialHand]);
+        all.AddRange([Gold, Diamond, StarFilled, StarEmpty, TutorialHand, Ring]);
         all.AddRange(tabs);
         all.AddRange(buttons);
         return all.ToArray();

@@ -18,6 +18,14 @@ internal static class UiIcons
 
     public static Sprite Hand() => Single("Icon/TutorialHand", ThingPictograms.Hand);
 
+    /// <summary>A plain white ring, tinted and filled round by the screen that shows it (the revive countdown).</summary>
+    public static Sprite Ring()
+    {
+        var p = new IconPainter();
+        p.Ring(C.White, 0.5f, 0.5f, 0.47f, 0.1f, outline: false);
+        return p.ToSprite("Icon/Ring");
+    }
+
     /// <summary>Tab pictograms by the tab's value: home, upgrade, shop, achievements, leaderboard.</summary>
     public static Sprite Tab(int tab)
     {

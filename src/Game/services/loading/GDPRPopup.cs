@@ -1,0 +1,53 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Storage;
+using Quiverline.Engine.UI;
+
+namespace Quiverline.Game.Services.Loading;
+
+/// <summary>
+/// The consent popup of the loading screen: accepting is remembered in the preferences store under
+/// "GDPR" and hides the popup; the other two buttons open the privacy policy and the terms of
+/// service in the browser.
+/// </summary>
+public sealed class GDPRPopup : Component
+{
+    public const string PreferenceKey = "GDPR";
+
+    public Button? _btnAccept;
+    public Button? _btnPolicy;
+    public Button? _btnTermOfService;
+
+    /// <summary>Web address of the terms of service; set with the scene (a button whose address is unusable is switched off there).</summary>
+    public string? _tosLink;
+
+    /// <summary>Web address of the privacy policy.</summary>
+    public string? _policyLink;
+
+    /// <summary>Whether the player has accepted, in this launch or an earlier one.</summary>
+    public static bool IsAccepted => Preferences.GetInt(PreferenceKey, 0) == 1;
+
+    /// <summary>Before the first update, once the popup is first shown: wires accept and policy (terms is bound with the scene).</summary>
+    protected override void Start()
+    {
+        _btnAccept?.OnClick.AddListener(OnApcceptPolicy);
+        _btnPolicy?.OnClick.AddListener(OpenPolicy);
+    }
+
+    public void OnApcceptPolicy()
+    {
+        Preferences.SetInt(PreferenceKey, 1);
+        // Kept at once: a launch that never quits cleanly must not ask again.
+        Preferences.Save();
+        GameObject.SetActive(false);
+    }
+
+    public void OpenPolicy() => Open(_policyLink);
+
+    public void OpenTermOfService() => Open(_tosLink);
+
+    // The platform opens http and https addresses only, and says so in the log otherwise.
+    private void Open(string? link)
+    {
+        if (link is not null) GameObject.Runtime.Application.OpenUrl(link);
+    }
+}

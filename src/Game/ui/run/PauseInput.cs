@@ -1,0 +1,41 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Input;
+using Quiverline.Engine.Storage;
+
+namespace Quiverline.Game.UI.Run;
+
+/// <summary>
+/// Opens and closes the pause menu from the keyboard and the gamepad, and pauses a run whose window loses focus
+/// (a setting kept in the preferences, on unless the player turned it off).
+/// </summary>
+public sealed class PauseInput : Component, IUpdatable, IApplicationListener
+{
+    public const string PauseOnFocusLossPreference = "SETTING_PAUSE_ON_FOCUS_LOSS";
+
+    public UISetting menu = null!;
+
+    /// <summary>Off under the autopilot: nobody would come back to resume, and a demo should not stop when another window is clicked.</summary>
+    public bool followFocus = true;
+
+    public static bool PauseOnFocusLoss
+    {
+        get => Preferences.GetInt(PauseOnFocusLossPreference, 1) != 0;
+        set
+        {
+            Preferences.SetInt(PauseOnFocusLossPreference, value ? 1 : 0);
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>Every frame: Escape or a gamepad's Start toggles the menu (the menu itself refuses while the run is not in play).</summary>
+    public void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start)) menu.Toggle();
+    }
+
+    /// <summary>When the window loses focus mid-run, the run waits in the pause menu.</summary>
+    void IApplicationListener.OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus && followFocus && PauseOnFocusLoss) menu.Open();
+    }
+}

@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Numerics;
+using Quiverline.Engine;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data;
+using Quiverline.Game.Scenes;
+using Quiverline.Game.Services.Ads;
+using Quiverline.Game.Toolkit;
+using Quiverline.Game.UI.Home;
+
+namespace Quiverline.Game.UI.Run;
+
+/// <summary>
+/// The end-of-run screen: the wave's gold counting into the gold display, the score, the advertisement
+/// that raises the gold, and the ways on (play again, home). The run controller has stored the record,
+/// paid the wave's gold and saved before it switches this screen on, so leaving from here loses nothing.
+/// </summary>
+public sealed class UIEndGame : Component, IUpdatable
+{
+    /// <summary>Up to this much gold the advertisement doubles it; above, it adds this much.</summary>
+    public const int AdBonusThreshold = 20;
+
+    /// <summary>Unclaimed achievement gold from which the tutorial points at the upgrades.</summary>
+    public const int TutorialGold = 20;
+
+    public const float CountSeconds = 1.2f;
+
+    /// <summary>Where the tutorial hand points from, below the upgrade button, and how far it bobs; canvas units.</summary>
+    public const float HandBelowButton = 150f;
+    public const float HandBob = 100f;
+
+    /// <summary>Gold icons that fly from the advertisement button to the gold display, and how far apart they start.</summary>
+    public const int FlyingGold = 20;
+    public const float FlyingGoldSpread = 70f;
+    public const string RewardFormat = "+{0}";
+
+    public GameManager GameManager = null!;
+    public Button restartBtn = null!;
+    public Button upgradeBtn = null!;
+    public Button adsGoldBtn = null!;
+    public Label _goldReward = null!;
+    public Label _yourScoretxt = null!;
+    public Label _goldMultiTxt = null!;
+
+    /// <summary>The tutorial overlay; the upgrade button is moved into it to stand above the dimming.</summary>
+    public GameObject? tutContainer;
+
+    /// <summary>The in-run gold display the earned gold counts into.</summary>
+    public Label? goldDisplay;
+
+    public int _rewardGold;
+    public int _goldMulti;
+    public int _adsRewardAmount;
+
+    private readonly CountUp rewardCount = new();
+    private readonly CountUp goldCount = new();
+    private Action adGoldReward = null!;
+
+    /// <summary>Runs when the screen is created: binds its buttons.</summary>
+    protected override void Awake()
+    {
+        adGoldReward = CollectAdGold;
+        restartBtn.OnClick.AddListener(PlayAgain);
+        upgradeBtn.OnClick.AddListener(GoHome);
+        adsGoldBtn.OnClick.AddListener(WatchAdForGold);
+    }
+
+    /// <summary>Runs each time the screen is shown: the reward, the tutorial check, the first-play flag.</summary>
+    protected override void OnEnable()
+    {
+        ShowReward();
+        if (ShouldShowTutorial()) ShowTut();
+        GameDataManager? data = GameDataManager.HasInstance ? GameDataManager.Instance : null;
+        if (data is not null && !data.GameData.PlayerData.MainProgress.FirstTimePlay)
+        {
+            data.GameData.PlayerData.MainProgress.FirstTimePlay = true;
+            data.SaveData();
+        }
+    }
+
+    /// <summary>Every frame while shown: the counters run in real time, whatever the game's time does.</summary>
+    public void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        if (rewardCount.Tick(dt)) _goldReward.Text = Plus(rewardCount.Value);
+        if (goldCount.Tick(dt) && goldDisplay is not null) goldDisplay.Text = Utils.ConvertMoneyToString(goldCount.Value);
+    }
+
+    /// <summary>The gold of the wave reached, the advertisement's offer and the score.</summary>
+    public void ShowReward()
+    {
+        _rewardGold = GameStaticData.Instance!.WaveData.ArrowWaveData[GameManager.CurrentWave].Gold;
+        (_goldMulti, _adsRewardAmount) = AdOffer(_rewardGold);
+        _goldMultiTxt.Text = Plus(_goldMulti);
+        _goldReward.Text = Plus(0);
+        _yourScoretxt.Text = GameManager.Score.ToString(CultureInfo.InvariantCulture);
+        rewardCount.Start(0, _rewardGold, CountSeconds);
+        // The gold is already paid into the save; the display catches up with it.
+        CountGoldDisplay(_rewardGold);
+    }
+
+    /// <summary>The gold the advertisement offers for <paramref name="rewardGold"/>, and the extra it pays.</summary>
+    public static (int Offer, int Extra) AdOffer(int rewardGold)
+    {
+        int offer = rewardGold <= AdBonusThreshold ? 2 * rewardGold : rewardGold + AdBonusThreshold;
+        return (offer, offer - rewardGold);
+    }
+
+    /// <summary>Lifts the upgrade button above the tutorial overlay and shows it.</summary>
+    public void ShowTut()
+    {
+        if (tutContainer is null) return;
+        // Both the panel and the overlay are centred on the screen, so the button keeps its place.
+        upgradeBtn.Transform.SetParent(tutContainer.Transform, false);
+        tutContainer.SetActive(true);
+        if (!TutorialHand.HasInstance) return;
+        // World positions of the interface are screen pixels; the distances are canvas units.
+        float scale = GameObject.Runtime.UI.ScaleFactor;
+        Vector3 below = upgradeBtn.Transform.Position - new Vector3(0f, HandBelowButton * scale, 0f);
+        TutorialHand.Instance!.ShowTutorialHand(HandRotate.UP, below, HandBob * scale);
+    }
+
+    /// <summary>A player below health level 2 with 20 or more gold of achievements to claim is shown the upgrades.</summary>
+    public static bool NeedsUpgradeTutorial(SOGameData data, AchievementData table)
+    {
+        if (data.IsHealthUpgradedLvlTwo()) return false;
+        int unclaimed = 0;
+        for (int id = 0; id <= SOGameData.LastAchievementId && id < table.AchievementDataList.Count; id++)
+        {
+            if (data.CheckAchievementUnlock(id) && !data.CheckAchievementClaimed(id)) unclaimed += table.AchievementDataList[id].GoldRewardAmount;
+        }
+        return unclaimed >= TutorialGold;
+    }
+
+    private static bool ShouldShowTutorial()
+    {
+        if (!GameDataManager.HasInstance) return false;
+        GameDataManager data = GameDataManager.Instance!;
+        return NeedsUpgradeTutorial(data.GameData, data.AchievementData);
+    }
+
+    private void PlayAgain()
+    {
+        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.MainBuildIndex);
+        Time.TimeScale = 1f;
+        SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.StartGameEndGame);
+    }
+
+    private void GoHome()
+    {
+        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.HomeBuildIndex);
+        Time.TimeScale = 1f;
+    }
+
+    private void WatchAdForGold()
+    {
+        SDKCaller? sdk = SDKCaller.In(GameObject.Runtime);
+        if (sdk is null || !sdk.CheckRewardState()) return;
+        // Spent at the press, even if the advertisement then pays nothing.
+        adsGoldBtn.Interactable = false;
+        sdk.RewardSubcribe(adGoldReward);
+        sdk.ShowRewardAds();
+        sdk.LogEvent(AnalyticsEvents.AdRewardGoldEndGame);
+    }
+
+    private void CollectAdGold()
+    {
+        if (!GameDataManager.HasInstance) return;
+        GameDataManager data = GameDataManager.Instance!;
+        data.AddPlayerGold(_adsRewardAmount);
+        data.SaveData();
+        CountGoldDisplay(_adsRewardAmount);
+        if (GamePoolUI.HasInstance && goldDisplay is not null)
+            GamePoolUI.Instance!.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, FlyingGold, adsGoldBtn.Transform.Position, goldDisplay.Transform.Position, FlyingGoldSpread);
+        if (EventActionManager.HasInstance) EventActionManager.Instance!.OnGoldUpdate?.Invoke();
+    }
+
+    private void CountGoldDisplay(int added)
+    {
+        if (!GameDataManager.HasInstance) return;
+        int gold = GameDataManager.Instance!.GameData.GetPlayerGold();
+        // A count still running goes on from what it shows, so the display never jumps back.
+        goldCount.Start(goldCount.IsRunning ? goldCount.Value : gold - added, gold, CountSeconds);
+    }
+
+    private static string Plus(int value) => string.Format(CultureInfo.InvariantCulture, RewardFormat, value);
+}
