@@ -1,4 +1,5 @@
 using Quiverline.Desktop.Hosting;
+using Quiverline.Desktop.Rendering;
 using Quiverline.Engine.Storage;
 using Raylib_cs;
 
@@ -11,6 +12,7 @@ namespace Quiverline.Desktop.Platform;
 public sealed class GameWindow : IDisposable
 {
     private RenderTexture2D target;
+    private readonly SideFill sides = new();
     private int windowedWidth;
     private int windowedHeight;
 
@@ -79,10 +81,15 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws the game texture into the window at the game area; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Keeps a blurred copy of the game texture as drawn so far for the bars; call outside any drawing.</summary>
+    public void CaptureScene() => sides.Prepare(target.Texture, Area, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Draws the game texture into the window at the game area, over a blurred copy filling the bars; call between BeginDrawing and EndDrawing.</summary>
     public void Present()
     {
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         Raylib.ClearBackground(Color.Black);
+        sides.Draw(Area, windowWidth, windowHeight);
         // Render textures are stored bottom-up; the negative source height turns them upright.
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var dest = new Rectangle(Area.X, Area.Y, Area.Width, Area.Height);
@@ -114,6 +121,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        sides.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = default;
         Raylib.CloseWindow();

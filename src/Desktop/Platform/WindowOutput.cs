@@ -127,6 +127,10 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
             Raylib.BeginTextureMode(window.Target);
             world!.Draw(runtime.Rendering, area.Height);
         }
+        Raylib.EndTextureMode();
+        // The bars beside the game area show the scene without the HUD, so it is copied before the UI.
+        window.CaptureScene();
+        Raylib.BeginTextureMode(window.Target);
         ui!.Draw(list, area.Height);
         Raylib.EndTextureMode();
         framePending = true;
