@@ -119,7 +119,8 @@ internal static class MainSceneScreens
     {
         RectTransform overlay = Layer("tutContainer", screen);
         var buttonPlace = new Vector2(0f, -480f);
-        Localise(UiFactory.Text("Hint", overlay, Centre, buttonPlace + new Vector2(0f, 170f), new Vector2(900f, 110f), ""), E.EndTutorial);
+        // Under the hand, which points up at the button from below.
+        Localise(UiFactory.Text("Hint", overlay, Centre, buttonPlace - new Vector2(0f, 340f), new Vector2(900f, 110f), ""), E.EndTutorial);
         overlay.GameObject.SetActive(false);
         return overlay.GameObject;
     }

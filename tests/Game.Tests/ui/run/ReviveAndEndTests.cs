@@ -45,7 +45,7 @@ public sealed class ReviveAndEndTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Closing_the_offer_or_quitting_on_it_ends_the_run_at_once_with_its_record_and_gold(bool quit)
+    public void Closing_the_offer_or_quitting_on_it_ends_the_run_at_once_and_quitting_on_the_end_screen_changes_nothing(bool quit)
     {
         int gold = rig.Gold;
         rig.Kill();
@@ -54,8 +54,9 @@ public sealed class ReviveAndEndTests : IDisposable
         else rig.Revive.buttonClose.Click();
 
         AssertEndedOnce(gold);
-        // A stray second close pays nothing more.
+        // A stray second close, or quitting on the end screen, pays and stores nothing more.
         rig.Revive.EndCount();
+        rig.Runtime.Application.NotifyQuitting();
         AssertEndedOnce(gold);
     }
 
