@@ -19,7 +19,7 @@ public static class HomeSceneHomeTab
         view = root.GameObject;
 
         UiFactory.Text("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 180f), GameInfo.Title, 120f).Color = UiTheme.Accent;
-        UiFactory.Icon("Emblem", root, Centre, new Vector2(0f, 240f), 420f, Icons.ArrowAward(Content.Art.Materials.ColourFamily.Blue, 0));
+        UiFactory.Icon("Emblem", root, new Vector2(0.5f, 1f), new Vector2(0f, -470f), 300f, Icons.ArrowAward(Content.Art.Materials.ColourFamily.Blue, 0));
 
         Button play = UiFactory.Button("BtnPlay", root, Centre, new Vector2(0f, -240f), new Vector2(620f, 200f), "", UiTheme.Positive);
         SetCaption(play, HomeTexts.Play, UiTheme.TitleSize);
