@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 
 using Quiverline.Desktop.Diagnostics;
+using Quiverline.Engine.Rendering;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.StandIns;
 
@@ -34,6 +35,7 @@ public static class CommandLine
         new("--report", "FILE", "when the game quits, write the session's state (wave, score, build, frame times) to FILE as JSON", (o, v) => o.Report = v),
         new("--fixed-step", null, "every frame runs exactly 1/60 s of game time, whatever the clock says", (o, _) => o.FixedStep = true),
         new("--headless", null, "run with no window, GL or sound device, frames of exactly 1/60 s as fast as the CPU allows (with --frames, --autopilot, --input, --report)", (o, _) => o.Headless = true),
+        new("--render-scale", "S", $"draw the 3D world at S ({RenderScale.Min} to {RenderScale.Max}) of the game area's size, the UI always at full size (default: chosen from the frame times)", ApplyRenderScale),
         new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
     ];
@@ -109,6 +111,13 @@ public static class CommandLine
     {
         if (!AdStandInSettings.TryParseFillRate(value, out float rate)) throw new UsageException($"--ads-fill needs a number from 0 to 1, not {Quoted.Text(value)}.");
         options.AdsFill = rate;
+    }
+
+    private static void ApplyRenderScale(HostOptions options, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float scale) || !RenderScale.IsAllowed(scale))
+            throw new UsageException($"Option --render-scale expects a number from {RenderScale.Min} to {RenderScale.Max}, not {Quoted.Text(value)}.");
+        options.RenderScale = scale;
     }
 
     private static void ApplyPage(HostOptions options, string value)

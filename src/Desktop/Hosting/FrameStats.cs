@@ -32,7 +32,8 @@ public sealed class FrameStats
         last = now;
     }
 
-    public string Summary(int width, int height)
+    /// <param name="renderScale">The share of the game area's size the world was drawn at, at the end.</param>
+    public string Summary(int width, int height, float renderScale)
     {
         if (Count == 0) return "Frame times: not enough frames measured.";
         double[] sorted = milliseconds[..Count];
@@ -42,7 +43,7 @@ public sealed class FrameStats
         mean /= Count;
         double p99 = sorted[Math.Min(Count - 1, (int)Math.Ceiling(Count * 0.99) - 1)];
         return string.Format(CultureInfo.InvariantCulture,
-            "Frame times over {0} frames at {1}x{2}: mean {3:0.00} ms, p99 {4:0.00} ms, max {5:0.00} ms ({6:0} fps); {7:0} bytes allocated per frame",
-            Count, width, height, mean, p99, sorted[^1], 1000.0 / mean, (allocatedAtEnd - allocatedAtStart) / (double)Count);
+            "Frame times over {0} frames at {1}x{2}: mean {3:0.00} ms, p99 {4:0.00} ms, max {5:0.00} ms ({6:0} fps); {7:0} bytes allocated per frame; world drawn at {8:0.00} of the size",
+            Count, width, height, mean, p99, sorted[^1], 1000.0 / mean, (allocatedAtEnd - allocatedAtStart) / (double)Count, renderScale);
     }
 }

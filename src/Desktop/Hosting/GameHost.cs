@@ -48,6 +48,7 @@ public sealed class GameHost : IDisposable
     {
         IFrameOutput output = options.Headless ? OpenHeadless() : OpenWindow();
         LoadContent();
+        windowOutput?.UseRenderScale(options.RenderScale ?? RenderScalePreference.Read(runtime.Preferences));
         runtime.Scenes.LoadImmediately(sceneIndex);
         if (!options.Headless) LoadingScreen.Show(1f);
 
@@ -66,7 +67,7 @@ public sealed class GameHost : IDisposable
         // Written before the quit notice, while the scene still holds the run it describes.
         int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, options.Report);
         runtime.Application.NotifyQuitting();
-        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height));
+        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
         return Math.Max(Math.Max(screenshot, recording), report);
     }

@@ -28,6 +28,9 @@ public sealed class HostOptions
 
     public bool BenchRender { get; set; }
 
+    /// <summary>Share of the game area's size the 3D world is drawn at; null lets the frame times choose it.</summary>
+    public float? RenderScale { get; set; }
+
     public int GalleryPage { get; set; }
 
     public bool Autopilot { get; set; }

@@ -3,14 +3,17 @@ using Quiverline.Desktop.Rendering;
 using Quiverline.Desktop.Ui;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Platform;
 
 /// <summary>
-/// Frames into the native window: the 3D scene, then the UI into the game area's texture, shown
-/// letterboxed; sound to the audio device (or silently). Loads its font, meshes and sprites once,
-/// before the loop.
+/// Frames into the native window: the 3D scene (at the render scale, see <see cref="RenderScale"/>),
+/// then the UI at full size into the game area's texture, shown letterboxed; sound to the audio
+/// device (or silently). Loads its font, meshes and sprites once, before the loop. Each frame is
+/// shown at the start of the next frame's drawing, so the rasteriser fills its pixels while the
+/// next frame's update runs (software GL does that on threads of its own); the picture lags one frame.
 /// </summary>
 public sealed class WindowOutput : IFrameOutput, IDisposable
 {
@@ -24,6 +27,10 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     private UiRenderer? ui;
     private AudioOutput? audio;
     private DeviceRequests? devices;
+    private readonly WorldTarget worldTarget = new();
+    private RenderScale renderScale = RenderScale.Automatic();
+    private bool framePending;
+    private uint pendingTarget;
 
     /// <param name="unlimitedFrameRate">Run as fast as possible (benchmarks) instead of the game's target frame rate.</param>
     public WindowOutput(Runtime runtime, GameWindow window, UiFrameSource uiSource, bool unlimitedFrameRate)
@@ -35,6 +42,12 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     }
 
     public GameWindow Window => window;
+
+    /// <summary>The share of the game area's size the world is drawn at now.</summary>
+    public float RenderScaleValue => renderScale.Value;
+
+    /// <summary>Fixes the render scale, or lets the frames choose it (null).</summary>
+    public void UseRenderScale(float? fixedScale) => renderScale = fixedScale is { } s ? RenderScale.Fixed(s) : RenderScale.Automatic();
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -69,19 +82,59 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
 
     public void Draw()
     {
+        // A frame drawn into a texture that a resize has since replaced is dropped, not shown.
+        double presentMs = framePending && pendingTarget == window.Target.Id ? PresentPending() : 0.0;
+        long start = Stopwatch.GetTimestamp();
+        Submit();
+        renderScale.Observe(presentMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    // Shows the frame drawn last time; returns the milliseconds that took. They are measured up to
+    // the swap, which waits for the display and the frame limiter and says nothing about drawing.
+    private double PresentPending()
+    {
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        window.Present();
+        Rlgl.DrawRenderBatchActive();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Raylib.EndDrawing();
+        framePending = false;
+        return ms;
+    }
+
+    // Draws this frame into the game area's texture; the rasteriser fills it while the next update runs.
+    private void Submit()
+    {
         UiDrawList list = uiSource.Build(runtime);
         sprites!.Prepare(list);
-        Raylib.BeginTextureMode(window.Target);
-        world!.Draw(runtime.Rendering);
+        GameArea area = window.Area;
+        if (renderScale.Value < RenderScale.Max)
+        {
+            (int width, int height) = WorldTarget.SizeFor(area.Width, area.Height, renderScale.Value);
+            worldTarget.Begin(width, height);
+            world!.Draw(runtime.Rendering, height);
+            WorldTarget.End();
+            Raylib.BeginTextureMode(window.Target);
+            // Copied as it is, alpha included, as if the world had been drawn here.
+            Rlgl.DisableColorBlend();
+            worldTarget.Stretch(area.Width, area.Height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Raylib.BeginTextureMode(window.Target);
+            world!.Draw(runtime.Rendering, area.Height);
+        }
         Raylib.EndTextureMode();
         // The bars beside the game area show the scene without the HUD, so it is copied before the UI.
         window.CaptureScene();
         Raylib.BeginTextureMode(window.Target);
-        ui!.Draw(list, window.Area.Height);
+        ui!.Draw(list, area.Height);
         Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        window.Present();
-        Raylib.EndDrawing();
+        framePending = true;
+        pendingTarget = window.Target.Id;
     }
 
     public void SaveScreenshot(string path) => window.SaveScreenshot(path);
@@ -91,6 +144,7 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
         devices?.Dispose();
         audio?.Dispose();
         ui?.Dispose();
+        worldTarget.Dispose();
         sprites?.Dispose();
         world?.Dispose();
         font?.Dispose();

@@ -47,8 +47,12 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Clears to the main camera's background and draws the world; with no camera the view stays black.</summary>
-    public void Draw(RenderRegistry registry)
+    /// <summary>
+    /// Clears to the main camera's background and draws the world into the current target, which is
+    /// <paramref name="pixelHeight"/> pixels tall (shapes pick their detail by their size there);
+    /// with no camera the view stays black.
+    /// </summary>
+    public void Draw(RenderRegistry registry, int pixelHeight)
     {
         Camera? camera = registry.MainCamera;
         if (camera is null)
@@ -58,7 +62,7 @@ public sealed class WorldRenderer : IDisposable
         }
         Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.BackgroundColor with { A = 1f }));
 
-        frustum = new ViewFrustum(camera, camera.GameObject.Runtime.Application.ScreenHeight);
+        frustum = new ViewFrustum(camera, pixelHeight);
         IReadOnlyList<ShapeRenderer> shapes = registry.Shapes;
         for (int i = 0; i < shapes.Count; i++) Gather(shapes[i]);
         ParticleFeed.Gather(registry, this);

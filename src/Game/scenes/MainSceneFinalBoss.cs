@@ -16,8 +16,15 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class MainSceneFinalBoss
 {
-    /// <summary>Where the dragon's bullets leave, in the boss's frame (its +z faces the archer once it stands in place).</summary>
-    public static readonly Vector3 MouthPosition = new(0f, 2.6f, 1.6f);
+    /// <summary>
+    /// How far the dragon hovers in front of the boss's place, towards the archer (the boss's +z faces
+    /// the archer once it stands in place): there the arrows of an archer who never lengthened their
+    /// range still reach it, so no fight is out of reach.
+    /// </summary>
+    public const float DragonAhead = 4f;
+
+    /// <summary>Where the dragon's bullets leave, in the boss's frame.</summary>
+    public static readonly Vector3 MouthPosition = new(0f, 2.6f, DragonAhead + 1.6f);
 
     /// <summary>The second pattern's fan, in degrees about the aim.</summary>
     public static readonly float[] FanYaws = [-24f, -12f, 0f, 12f, 24f];
@@ -32,8 +39,8 @@ public static class MainSceneFinalBoss
     public static readonly Vector3 BlowCenter = new(0f, 0.6f, 2.75f);
     public static readonly Vector3 BlowSize = new(0.8f, 1.2f, 4.5f);
 
-    /// <summary>Height of the health label in the figure's container: over the dragon, and over the grown figure's horns.</summary>
-    public const float HealthHeight = 4f;
+    /// <summary>Height of the health label over the walking figure at its own size, just over its horns.</summary>
+    public const float FigureHealthHeight = 3.3f;
 
     public static readonly ShakePreset BlowShake = new("Blow", magnitude: 1.4f, roughness: 9f, fadeIn: 0.02f, fadeOut: 0.5f,
         positionInfluence: new Vector3(0.25f, 0.25f, 0.1f), rotationInfluence: new Vector3(1f, 0.5f, 0.5f));
@@ -48,6 +55,7 @@ public static class MainSceneFinalBoss
         GameObject model = FinalBossModels.Build(boss.Transform);
         FinalBossAnimators animators = FinalBossRig.Attach(model);
         GameObject dragon = ModelKit.Find(model, "Dragon").GameObject;
+        dragon.Transform.LocalPosition = new Vector3(0f, 0f, DragonAhead);
         Transform figure = ModelKit.Find(model, "SwordFigure");
         Transform contains = GameObject.Create("ModelContains", model.Transform).Transform;
         figure.SetParent(contains, worldPositionStays: false);
@@ -56,11 +64,6 @@ public static class MainSceneFinalBoss
             // The dragon's wingspan; the figure, grown, is about as wide.
             c.Size = new Vector3(4f, 4.5f, 2.5f);
             c.Center = new Vector3(0f, 2.25f, 0f);
-        });
-        boss.AddComponent<BodyFollowsFigure>(f =>
-        {
-            f.body = body;
-            f.modelContains = contains;
         });
 
         Transform aim1 = Node(boss.Transform, "AttackPoint1");
@@ -103,9 +106,15 @@ public static class MainSceneFinalBoss
             b.bossAnimator = animators.Figure;
             b.dragonAnimator = animators.Dragon;
         });
-        // The health rides over the figure, which grows to twice the dragon's height.
-        made.hpTxt!.Transform.SetParent(contains, worldPositionStays: false);
-        made.hpTxt.Transform.LocalPosition = new Vector3(0f, HealthHeight, 0f);
+        boss.AddComponent<BodyFollowsForm>(f =>
+        {
+            f.body = body;
+            f.health = made.hpTxt!.Transform;
+            f.dragonModel = dragon;
+            f.modelContains = contains;
+            f.dragonTop = made.hpTxt.Transform.LocalPosition.Y;
+            f.figureTop = FigureHealthHeight;
+        });
         dragon.AddComponent<DragonE1Attack>(r => r.boss = made);
         figure.GameObject.AddComponent<BossE1SwordAttack>(r =>
         {

@@ -43,18 +43,20 @@ public sealed class WindowSmokeTest : IDisposable
         AssertNotFlat(image);
     }
 
-    // Window size and the game area it letterboxes to (always 9:16).
+    // Window size, the game area it letterboxes to (always 9:16) and the share of it the world is drawn at.
     [SkippableTheory]
-    [InlineData(540, 960, 540, 960)]
-    [InlineData(1200, 800, 450, 800)]
-    [InlineData(400, 900, 400, 711)]
-    public void Probe_shapes_land_where_the_camera_and_ui_put_them(int windowWidth, int windowHeight, int width, int height)
+    [InlineData(540, 960, 540, 960, "1")]
+    [InlineData(1200, 800, 450, 800, "1")]
+    [InlineData(400, 900, 400, 711, "1")]
+    [InlineData(540, 960, 540, 960, "0.7")]
+    [InlineData(1200, 800, 450, 800, "0.85")]
+    public void Probe_shapes_land_where_the_camera_and_ui_put_them(int windowWidth, int windowHeight, int width, int height, string renderScale)
     {
         string? noDisplay = DesktopProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         string shot = Path.Combine(folder, "probe.png");
 
-        var result = DesktopProcess.Run(["--scene", "probe", "--window", $"{windowWidth}x{windowHeight}", "--frames", "3", "--screenshot", shot, "--data-dir", folder]);
+        var result = DesktopProcess.Run(["--scene", "probe", "--window", $"{windowWidth}x{windowHeight}", "--render-scale", renderScale, "--frames", "3", "--screenshot", shot, "--data-dir", folder]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage image = PngImage.Load(shot);
@@ -111,6 +113,8 @@ public sealed class WindowSmokeTest : IDisposable
     [InlineData("--seed", "--seed needs a value", true)]
     [InlineData("--scene nowhere", "gallery", false)]
     [InlineData("--page 40", "--page expects a page from 0 to", true)]
+    [InlineData("--render-scale 0.5", "--render-scale expects a number from 0.7 to 1", true)]
+    [InlineData("--render-scale big", "--render-scale expects a number from 0.7 to 1", true)]
     public void A_bad_command_line_exits_2_naming_the_problem(string args, string named, bool usage)
     {
         var result = DesktopProcess.Run([.. args.Split(' '), "--data-dir", folder]);

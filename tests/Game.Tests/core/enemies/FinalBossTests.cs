@@ -69,6 +69,19 @@ public sealed class FinalBossTests : IDisposable
     }
 
     [Fact]
+    public void The_arrows_of_an_archer_who_never_lengthened_their_range_reach_the_dragon()
+    {
+        run.Player.HP = 1e9f;
+        float start = boss.HP;
+
+        run.Harness.Step(6f);
+
+        Assert.Equal(E1BOSSSTATETYPE.FLY, boss.bossState);
+        Assert.True(boss.HP < start);
+        Assert.True(record.CurrentRecord.ArrowDamage > 0f);
+    }
+
+    [Fact]
     public void A_hit_to_exactly_zero_keeps_the_dragon_flying_and_the_next_brings_the_figure_at_full_health()
     {
         run.Player.Lifesteal = 1f;
