@@ -50,15 +50,21 @@ public static class DesktopProcess
 
     // Tests run from tests/Engine.Tests/bin/<Configuration>/<framework>/; the executable sits at
     // src/Desktop/bin/<Configuration>/<framework>/.
+    /// <summary>A path inside the repository (found as the folder holding Quiverline.sln above the tests).</summary>
+    public static string RepositoryPath(params string[] parts)
+    {
+        DirectoryInfo? root = new(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Quiverline.sln"))) root = root.Parent;
+        if (root is null) throw new DirectoryNotFoundException("Could not find the repository root (Quiverline.sln) above the test folder.");
+        return Path.Combine([root.FullName, .. parts]);
+    }
+
     private static string OutputFolder()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = here.Name;
         string configuration = here.Parent!.Name;
-        DirectoryInfo? root = here;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Quiverline.sln"))) root = root.Parent;
-        if (root is null) throw new DirectoryNotFoundException("Could not find the repository root (Quiverline.sln) above the test folder.");
-        string folder = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework);
+        string folder = RepositoryPath("src", "Desktop", "bin", configuration, framework);
         if (!File.Exists(Path.Combine(folder, "Quiverline.Desktop.dll")))
             throw new FileNotFoundException($"The desktop executable is not built in {folder}.");
         return folder;
