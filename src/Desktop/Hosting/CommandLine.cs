@@ -90,7 +90,8 @@ public static class CommandLine
                 text.Append("  ").Append(left.PadRight(22)).AppendLine(flag.Help);
             }
             text.AppendLine();
-            text.AppendLine("Keys: arrow keys or A/D steer; Escape or a gamepad's Start pauses a run; F11 toggles fullscreen.");
+            text.AppendLine("Keys: arrow keys or A/D steer (a gamepad: d-pad or left stick); Escape or a gamepad's Start pauses a run; F11 toggles fullscreen.");
+            text.AppendLine("Home menus: arrows or Tab move, Enter presses, Escape goes back (a gamepad: d-pad, A, B).");
             return text.ToString();
         }
     }

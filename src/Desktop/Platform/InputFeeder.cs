@@ -21,6 +21,7 @@ public sealed class InputFeeder : IInputSource
         KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down,
         KeyboardKey.A, KeyboardKey.D, KeyboardKey.W, KeyboardKey.S,
         KeyboardKey.Escape, KeyboardKey.Space, KeyboardKey.Enter, KeyboardKey.Backspace,
+        KeyboardKey.Tab, KeyboardKey.LeftShift,
     ];
 
     /// <summary>The first gamepad's buttons and the engine buttons they feed.</summary>
@@ -34,6 +35,15 @@ public sealed class InputFeeder : IInputSource
         (PadButton.MiddleLeft, EngineButton.Select), (PadButton.MiddleRight, EngineButton.Start),
     ];
 
+    /// <summary>The left stick's directions, fed as buttons held while the stick leans past <see cref="StickThreshold"/>.</summary>
+    private static readonly (GamepadAxis Axis, float Sign, EngineButton Game)[] StickDirections =
+    [
+        (GamepadAxis.LeftX, -1f, EngineButton.LeftStickLeft), (GamepadAxis.LeftX, 1f, EngineButton.LeftStickRight),
+        // The device's y grows downwards.
+        (GamepadAxis.LeftY, -1f, EngineButton.LeftStickUp), (GamepadAxis.LeftY, 1f, EngineButton.LeftStickDown),
+    ];
+
+    private const float StickThreshold = 0.5f;
     private const int MaxTouches = 10;
     private const int Gamepad = 0;
 
@@ -41,6 +51,7 @@ public sealed class InputFeeder : IInputSource
     private readonly GameWindow window;
     private readonly bool[] keysHeld = new bool[GameKeys.Length];
     private readonly bool[] padHeld = new bool[PadButtons.Length];
+    private readonly bool[] stickHeld = new bool[StickDirections.Length];
     private readonly TouchPoint[] touches = new TouchPoint[MaxTouches];
     private bool focused = true;
 
@@ -89,6 +100,13 @@ public sealed class InputFeeder : IInputSource
             padHeld[i] = held;
             runtime.Input.SetGamepadButton(PadButtons[i].Game, held);
         }
+        for (int i = 0; i < StickDirections.Length; i++)
+        {
+            bool held = pad && Raylib.GetGamepadAxisMovement(Gamepad, StickDirections[i].Axis) * StickDirections[i].Sign > StickThreshold;
+            if (held == stickHeld[i]) continue;
+            stickHeld[i] = held;
+            runtime.Input.SetGamepadButton(StickDirections[i].Game, held);
+        }
     }
 
     private void FeedFocus()
@@ -101,6 +119,7 @@ public sealed class InputFeeder : IInputSource
         // Keys released while the window was away never reach us; forget everything held.
         Array.Clear(keysHeld);
         Array.Clear(padHeld);
+        Array.Clear(stickHeld);
         SendReleaseAll();
     }
 
@@ -128,6 +147,8 @@ public sealed class InputFeeder : IInputSource
         KeyboardKey.Space => Key.Space,
         KeyboardKey.Enter => Key.Enter,
         KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.LeftShift => Key.Shift,
         _ => Key.None,
     };
 }

@@ -13,4 +13,7 @@ public enum GamepadButton
     North = 8,
     LeftShoulder = 9, RightShoulder = 10,
     Select = 11, Start = 12,
+
+    /// <summary>The left stick leaning clearly one way: the host feeds each direction as a button, so it steers and navigates like the d-pad.</summary>
+    LeftStickUp = 13, LeftStickDown = 14, LeftStickLeft = 15, LeftStickRight = 16,
 }

@@ -28,8 +28,21 @@ public sealed class LocalizationSystem
     /// <summary>How the selected language writes numbers: invariant, with its own decimal mark.</summary>
     public NumberFormatInfo NumberFormat => selected?.Info.NumberFormat ?? NumberFormatInfo.InvariantInfo;
 
+    // PERF: labels subscribe whenever they are shown; a multicast delegate would reallocate its list on every one.
+    private readonly UI.ListenerList<Action> languageListeners = new();
+
     /// <summary>Raised after the selected language changes or the texts are loaded again.</summary>
-    public event Action? LanguageChanged;
+    public event Action? LanguageChanged
+    {
+        add
+        {
+            if (value is not null) languageListeners.Add(value);
+        }
+        remove
+        {
+            if (value is not null) languageListeners.Remove(value);
+        }
+    }
 
     /// <summary>Counts changes of language and texts, so bindings know when their cached text is stale.</summary>
     internal int Version { get; private set; }
@@ -73,7 +86,7 @@ public sealed class LocalizationSystem
         SelectedCode = selected.Info.Code;
         reportedMissing.Clear();
         Version++;
-        LanguageChanged?.Invoke();
+        RaiseLanguageChanged();
     }
 
     /// <summary>Selects a language by code; an unknown code selects English.</summary>
@@ -87,7 +100,7 @@ public sealed class LocalizationSystem
         selected = found;
         SelectedCode = newCode;
         Version++;
-        LanguageChanged?.Invoke();
+        RaiseLanguageChanged();
     }
 
     /// <summary>The text of an entry in the selected language, else in English, else the key itself.</summary>
@@ -121,4 +134,17 @@ public sealed class LocalizationSystem
         locales.Find(l => string.Equals(l.Info.Code, code, StringComparison.OrdinalIgnoreCase));
 
     private static bool IsEnglish(string code) => string.Equals(code, EnglishCode, StringComparison.OrdinalIgnoreCase);
+
+    private void RaiseLanguageChanged()
+    {
+        ReadOnlySpan<Action> listeners = languageListeners.BeginInvoke(out Action[]? rented);
+        try
+        {
+            foreach (Action listener in listeners) listener();
+        }
+        finally
+        {
+            languageListeners.EndInvoke(rented);
+        }
+    }
 }

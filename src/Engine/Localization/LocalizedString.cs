@@ -16,6 +16,7 @@ public sealed class LocalizedString
     private bool stale = true;
     private Action<string>? changed;
     private string? lastRaised;
+    private Action? onLanguageChanged;
 
     public LocalizedString() : this("", "")
     {
@@ -75,7 +76,8 @@ public sealed class LocalizedString
         {
             if (changed is null)
             {
-                System.LanguageChanged += OnLanguageChanged;
+                // PERF: one handler for the binding's life, so showing a label again allocates nothing.
+                System.LanguageChanged += onLanguageChanged ??= OnLanguageChanged;
                 lastRaised = Value;
             }
             changed += value;
@@ -83,7 +85,7 @@ public sealed class LocalizedString
         remove
         {
             changed -= value;
-            if (changed is null && system is not null) system.LanguageChanged -= OnLanguageChanged;
+            if (changed is null && system is not null) system.LanguageChanged -= onLanguageChanged;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Quiverline.Engine.UI;
 
 /// <summary>A pressable widget: a press and release over it, without a drag between, raises <see cref="OnClick"/> while it is interactable.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+public sealed class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
     public UIEvent OnClick { get; } = new();
 
@@ -12,4 +12,6 @@ public sealed class Button : Selectable, IPointerClickHandler
     }
 
     void IPointerClickHandler.OnPointerClick(PointerEventData e) => Click();
+
+    void ISubmitHandler.OnSubmit() => Click();
 }

@@ -8,7 +8,7 @@ namespace Quiverline.Engine.UI;
 /// click on an option picks it and closes the list, a click anywhere else just closes it. Built
 /// from code: without art of its own it makes its background, caption and arrow when created.
 /// </summary>
-public sealed class Dropdown : Selectable, IPointerClickHandler
+public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private static readonly Sprite ArrowSprite = new("Dropdown Arrow",
         new[] { IconShape.Polygon(Color.White, new Vector2(0.1f, 0.2f), new Vector2(0.9f, 0.2f), new Vector2(0.5f, 0.8f)) }, aspect: 1.4f);
@@ -101,7 +101,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Takes the list down with the widget.</summary>
     protected internal override void OnDestroy() => list?.Destroy();
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData e)
+    void IPointerClickHandler.OnPointerClick(PointerEventData e) => ShowOrHide();
+
+    void ISubmitHandler.OnSubmit() => ShowOrHide();
+
+    private void ShowOrHide()
     {
         if (!IsInteractable()) return;
         if (IsExpanded) Hide();

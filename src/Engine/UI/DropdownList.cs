@@ -22,6 +22,8 @@ internal sealed class DropdownList
     private readonly ScrollList scroll;
     private readonly RectTransform content;
     private readonly List<Image> rows = new();
+    private readonly List<Button> rowButtons = new();
+    private readonly NavigationScope scope;
     private bool rowsValid;
 
     public DropdownList(Dropdown owner)
@@ -39,6 +41,9 @@ internal sealed class DropdownList
 
         GameObject panelObject = GameObject.CreateUI("Panel", root.Transform);
         panel = panelObject.RectTransform;
+        // The options are reachable by keys and pad; Escape closes the list (the outside catcher is no stop).
+        scope = panelObject.AddComponent<NavigationScope>();
+        scope.OnCancel.AddListener(owner.Hide);
         Image panelImage = panelObject.AddComponent<Image>();
         panelImage.CornerRadius = 12f;
         panelImage.Color = owner.ListColor;
@@ -66,6 +71,7 @@ internal sealed class DropdownList
         if (!rowsValid) BuildRows(options, rowHeight);
 
         for (int i = 0; i < rows.Count; i++) rows[i].Color = i == selected ? owner.SelectedItemColor : owner.ItemColor;
+        scope.FirstSelected = selected < rowButtons.Count ? rowButtons[selected] : null;
         int visible = Math.Clamp(options.Count, 1, Math.Max(1, owner.MaxVisibleItems));
         float height = visible * rowHeight + 2f * Padding;
         float left = below.X / scale, top = below.Y / scale;
@@ -88,6 +94,7 @@ internal sealed class DropdownList
     {
         for (int i = content.ChildCount - 1; i >= 0; i--) GameObject.Destroy(content.GetChild(i).GameObject);
         rows.Clear();
+        rowButtons.Clear();
         content.SetLayout(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, options.Count * rowHeight));
         for (int i = 0; i < options.Count; i++)
         {
@@ -97,7 +104,9 @@ internal sealed class DropdownList
             background.CornerRadius = 8f;
             rows.Add(background);
             int index = i;
-            row.AddComponent<Button>().OnClick.AddListener(() => owner.Choose(index));
+            Button button = row.AddComponent<Button>();
+            button.OnClick.AddListener(() => owner.Choose(index));
+            rowButtons.Add(button);
 
             GameObject text = GameObject.CreateUI("Label", row.Transform);
             text.RectTransform.SetLayout(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-40f, 0f));

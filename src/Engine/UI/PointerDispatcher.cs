@@ -22,6 +22,9 @@ internal sealed class PointerDispatcher
 
     public Graphic? Hovered { get; private set; }
 
+    /// <summary>The widget the pointer is over this frame (drawn highlighted), if any.</summary>
+    public Selectable? HoveredWidget { get; private set; }
+
     public GameObject? Pressed { get; private set; }
 
     /// <summary>The widget drawn pressed this frame (tint), if any.</summary>
@@ -35,6 +38,8 @@ internal sealed class PointerDispatcher
     public void Process(InputState input, Graphic? hovered, float dragThresholdPixels, float unscaledDelta)
     {
         Hovered = hovered;
+        // A finger has no hover: only the mouse highlights what it is over.
+        HoveredWidget = hovered is not null && input.TouchCount == 0 ? FindHandler<IPointerClickHandler>(hovered.GameObject) as Selectable : null;
         data.Position = input.PointerPosition;
         data.Delta = input.PointerDelta;
         data.Hovered = hovered?.GameObject;

@@ -54,6 +54,18 @@ public sealed class ScrollList : Component, IUpdatable, IPointerDownHandler, IBe
         }
     }
 
+    /// <summary>Scrolls the least distance that shows all of <paramref name="child"/> (a row of the content), at once.</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        if (Content is null) return;
+        RectF view = RectTransform.WorldRect, item = child.WorldRect;
+        // World rectangles are pixels with y up; the scroll is in canvas units and grows as the content moves up.
+        float pixels = item.YMax > view.YMax ? view.YMax - item.YMax : item.Y < view.Y ? view.Y - item.Y : 0f;
+        if (pixels == 0f) return;
+        Velocity = 0f;
+        SetScroll(Mathf.Clamp(Scroll + pixels / GameObject.Runtime.UI.ScaleFactor, 0f, Range));
+    }
+
     /// <summary>Stops a glide or a spring where it is.</summary>
     public void StopMovement() => Velocity = 0f;
 

@@ -2,7 +2,8 @@ namespace Quiverline.Engine.UI;
 
 /// <summary>
 /// Base of the widgets the player presses (buttons, toggles, dropdowns): the interactable flag,
-/// a colour tint on the target graphic for normal, pressed and disabled, and a small press-scale
+/// a colour tint on the target graphic for normal, highlighted (the mouse over it, or the keyboard
+/// focus on it), pressed and disabled, and a small press-scale
 /// feedback drawn while the press is held over it (the transform's own scale is left alone, so
 /// tweens on it keep working).
 /// </summary>
@@ -15,7 +16,9 @@ public abstract class Selectable : Component
 
     public Color NormalColor { get; set; } = Color.White;
 
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color HighlightedColor { get; set; } = new(0.88f, 0.92f, 1f);
+
+    public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.74f);
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
@@ -45,11 +48,12 @@ public abstract class Selectable : Component
     protected internal override void Start() => TargetGraphic ??= GetComponent<Graphic>();
 
     /// <summary>Called by the drawing pass just before this object's graphics draw.</summary>
-    internal void ApplyVisualState(bool groupsAllowInteraction, bool pressed)
+    internal void ApplyVisualState(bool groupsAllowInteraction, bool pressed, bool highlighted)
     {
         if (TargetGraphic is null) return;
         TargetGraphic.StateTint = !Interactable || !groupsAllowInteraction ? DisabledColor
             : pressed ? PressedColor
+            : highlighted ? HighlightedColor
             : NormalColor;
     }
 }

@@ -1,7 +1,7 @@
 namespace Quiverline.Engine.UI;
 
 /// <summary>An on/off switch flipped by a click; the optional <see cref="Checkmark"/> is shown while on.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private bool isOn;
     private Graphic? checkmark;
@@ -28,7 +28,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Sets the value without raising <see cref="OnValueChanged"/> (loading stored settings).</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData e)
+    void IPointerClickHandler.OnPointerClick(PointerEventData e) => Flip();
+
+    void ISubmitHandler.OnSubmit() => Flip();
+
+    private void Flip()
     {
         if (IsInteractable()) IsOn = !isOn;
     }

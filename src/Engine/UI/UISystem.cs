@@ -34,6 +34,9 @@ public sealed class UISystem
         pointer = new PointerDispatcher(runtime);
     }
 
+    /// <summary>Keyboard and gamepad focus among the widgets of the scope in use.</summary>
+    public UINavigation Navigation { get; } = new();
+
     /// <summary>Measures text for label fitting; the host registers one for its font. Null restores the headless estimate.</summary>
     public ITextMeasurer TextMeasurer
     {
@@ -103,13 +106,14 @@ public sealed class UISystem
         bool present = input.PointerInside || input.PointerHeld || input.PointerUp;
         Graphic? hovered = present ? UiRaycaster.Raycast(CanvasesInDrawOrder, input.PointerPosition) : null;
         pointer.Process(input, hovered, DragThreshold * ScaleFactor, runtime.Clock.UnscaledDeltaTime);
+        Navigation.Process(input);
     }
 
     /// <summary>Clears <paramref name="list"/> and writes every visible element in drawing order; called by the host after the late updates.</summary>
     public void BuildDrawList(UiDrawList list)
     {
         RefreshScreen();
-        drawBuilder.Build(list, this, pointer, runtime.Rendering.MainCamera);
+        drawBuilder.Build(list, this, pointer, Navigation, runtime.Rendering.MainCamera);
     }
 
     internal void AddCanvas(Canvas canvas)

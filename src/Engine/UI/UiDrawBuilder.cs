@@ -15,11 +15,16 @@ internal sealed class UiDrawBuilder
     private WorldItem[] worldItems = new WorldItem[64];
     private int worldItemCount;
 
-    public void Build(UiDrawList list, UISystem ui, PointerDispatcher pointer, Camera? camera)
+    /// <summary>Colour of the keyboard and gamepad focus mark, and its thickness in canvas units.</summary>
+    public static readonly Color FocusColor = new(1f, 0.85f, 0.3f);
+    private const float FocusRing = 8f, FocusGap = 4f;
+
+    public void Build(UiDrawList list, UISystem ui, PointerDispatcher pointer, UINavigation navigation, Camera? camera)
     {
         list.Clear();
         var screen = new RectF(0f, 0f, ui.ScreenWidth, ui.ScreenHeight);
-        var state = new PassState(list, ui.ScreenHeight, pointer);
+        Selectable? focused = navigation.ShowFocus ? navigation.Focused : null;
+        var state = new PassState(list, ui.ScreenHeight, pointer, focused, ui.ScaleFactor);
         List<Canvas> canvases = ui.CanvasesInDrawOrder;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -99,7 +104,8 @@ internal sealed class UiDrawBuilder
             post = hasPost ? post * feedback : feedback;
             hasPost = true;
         }
-        widget?.ApplyVisualState(interactable, widget == state.Pointer.PressedVisual);
+        widget?.ApplyVisualState(interactable, widget == state.Pointer.PressedVisual,
+            widget is not null && (widget == state.Pointer.HoveredWidget || widget == state.Focused));
 
         var geometry = UiGeometry.Of(toScreen, node.Rect, state.ScreenHeight);
         Graphic? graphic = node.Graphic;
@@ -119,6 +125,18 @@ internal sealed class UiDrawBuilder
         {
             DrawChildren(in state, node, post, hasPost, alpha, interactable, clip);
         }
+        if (widget is not null && widget == state.Focused) DrawFocusRing(in state, geometry);
+    }
+
+    // A ring around the focused widget, drawn over its children: a cut-out whose hole is the widget plus a small gap.
+    private static void DrawFocusRing(in PassState state, in UiGeometry g)
+    {
+        float gap = FocusGap * state.Scale, ring = gap + FocusRing * state.Scale;
+        RectF r = g.Rect;
+        ref UiDrawCommand c = ref state.List.Add(UiDrawKind.Cutout);
+        c.Rect = new RectF(r.X - ring, r.Y - ring, r.Width + 2f * ring, r.Height + 2f * ring);
+        c.Hole = new RectF(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        c.Color = FocusColor;
     }
 
     private static void DrawChildren(in PassState state, RectTransform node, in Matrix4x4 post, bool hasPost, float alpha, bool interactable, RectF clip)
@@ -149,12 +167,16 @@ internal sealed class UiDrawBuilder
         public readonly UiDrawList List;
         public readonly float ScreenHeight;
         public readonly PointerDispatcher Pointer;
+        public readonly Selectable? Focused;
+        public readonly float Scale;
 
-        public PassState(UiDrawList list, float screenHeight, PointerDispatcher pointer)
+        public PassState(UiDrawList list, float screenHeight, PointerDispatcher pointer, Selectable? focused, float scale)
         {
             List = list;
             ScreenHeight = screenHeight;
             Pointer = pointer;
+            Focused = focused;
+            Scale = scale;
         }
     }
 

@@ -48,7 +48,9 @@ public static class HomeScene
         home.AchievementTab = HomeSceneAchievements.Build(views, out tabViews[(int)ETabSelectType.ACHIVEMENT]);
         tabViews[(int)ETabSelectType.LEADERBOARD] = HomeSceneRecords.Build(views);
         home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData);
-        HomeSceneMenu.Build(canvas.Transform, home, tabViews);
+        UIMenuHomeControl menu = HomeSceneMenu.Build(canvas.Transform, home, tabViews);
+        NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
+        keys.OnCancel.AddListener(menu.GoBack);
         HomeSceneCurrency.BuildPool();
         home.HomeTab._menuSetting = HomeSceneSettings.Build().GameObject;
         TutorialHandRecipe.Ensure();

@@ -43,6 +43,8 @@ public static class HomeSceneSettings
             p.LanguageSetting = language;
             p._btnClose = close;
         });
+        NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = sound._toggle);
+        keys.OnCancel.AddListener(() => canvas.GameObject.SetActive(false));
         canvas.GameObject.SetActive(false);
         return popup;
     }

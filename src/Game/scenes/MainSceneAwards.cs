@@ -165,6 +165,8 @@ public static class MainSceneAwards
             stars.Add(UiFactory.Icon("Star" + j, card.Transform, Middle, new Vector2((j - 2) * 56f, 0f), 52f, Icons.StarFilled));
         RectTransform text = UiFactory.Rect("Description", card.Transform, Middle, new Vector2(0f, -200f), new Vector2(290f, 290f));
         LocalizedLabel description = UiFactory.LocalizedText("Text", text, UIChooseBossAward.LocalizeTable, "", UiTheme.SmallSize);
+        LocalizedLabel healthText = UiFactory.LocalizedText("Health", text, UIChooseBossAward.LocalizeTable, UIChooseBossAward.EntryKey(UIChooseBossAward.HealthEntry), UiTheme.SmallSize);
+        healthText.GameObject.SetActive(false);
         Image badge = UiFactory.Panel("Key", card.Transform, new Vector2(0f, 1f), new Vector2(36f, -36f), new Vector2(60f, 60f), UiTheme.Panel, 30f);
         badge.RaycastTarget = false;
         UiFactory.Text("Text", badge.Transform, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.SmallSize);
@@ -177,6 +179,9 @@ public static class MainSceneAwards
             s.index = index;
             s.highlight = highlight;
             s.localizeString = description.Text;
+            s.healthString = healthText.Text;
+            s.descriptionLabel = description.GameObject;
+            s.healthLabel = healthText.GameObject;
         });
     }
 

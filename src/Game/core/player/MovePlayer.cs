@@ -80,8 +80,8 @@ public sealed class MovePlayer : Component, ILateUpdatable
     private static float KeyAxis()
     {
         float axis = 0f;
-        if (Input.GetKey(Key.RightArrow) || Input.GetKey(Key.D)) axis += 1f;
-        if (Input.GetKey(Key.LeftArrow) || Input.GetKey(Key.A)) axis -= 1f;
+        if (Input.GetKey(Key.RightArrow) || Input.GetKey(Key.D) || Input.GetButton(GamepadButton.DPadRight) || Input.GetButton(GamepadButton.LeftStickRight)) axis += 1f;
+        if (Input.GetKey(Key.LeftArrow) || Input.GetKey(Key.A) || Input.GetButton(GamepadButton.DPadLeft) || Input.GetButton(GamepadButton.LeftStickLeft)) axis -= 1f;
         return axis;
     }
 

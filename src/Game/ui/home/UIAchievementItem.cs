@@ -62,16 +62,19 @@ public sealed class UIAchievementItem : Component
         PushItemToEndList();
     }
 
+    // A goal not yet reached cannot be claimed, so its button takes no press and no keyboard focus.
     public void LockedState()
     {
         _locked.SetActive(true);
         _dot.SetActive(false);
+        _btnClaim.Interactable = false;
     }
 
     public void UnlockState()
     {
         _locked.SetActive(false);
         _dot.SetActive(true);
+        _btnClaim.Interactable = true;
     }
 
     public void ClaimedState()

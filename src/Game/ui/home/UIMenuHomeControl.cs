@@ -36,6 +36,13 @@ public sealed partial class UIMenuHomeControl : Component
         TarnTween.MoveRectTweenAnchorPos(_selectLayer.RectTransform, selectTab._btRectT.AnchoredPosition, UIMenuHomeSelect.AnimationSeconds);
     }
 
+    /// <summary>Back (Escape, the pad's B): from any other tab to the home tab.</summary>
+    public void GoBack()
+    {
+        UIMenuHomeSelect? home = FindTab(ETabSelectType.HOME);
+        if (home is not null && _currentTab != home) home.OnSelect();
+    }
+
     public void ShowDotOnTab(ETabSelectType tabType, bool active) => FindTab(tabType)?.ShowDot(active);
 
     public IEnumerator<object?> IEStartGame()

@@ -29,6 +29,14 @@ public sealed class UIChooseBossAward : Component
     /// <summary>The award's description, the entry named by its key.</summary>
     public LocalizedString localizeString = new(LocalizeTable, "");
 
+    /// <summary>
+    /// The health award's text (entry 53 with its amount) has a label of its own, so the amount is
+    /// formatted only when it changes, not each time the slot turns to or from a health award.
+    /// </summary>
+    public LocalizedString? healthString;
+
+    public GameObject? descriptionLabel, healthLabel;
+
     /// <summary>Brightened while the keyboard points at this slot.</summary>
     public Image? highlight;
 
@@ -59,10 +67,13 @@ public sealed class UIChooseBossAward : Component
             this.index = index;
         }
         localizeString.Key = EntryKey(localizeIndex);
-        if (localizeIndex == HealthEntry && health != shownHealth)
+        bool isHealth = localizeIndex == HealthEntry && healthString is not null;
+        descriptionLabel?.SetActive(!isHealth);
+        healthLabel?.SetActive(isHealth);
+        if (isHealth && health != shownHealth)
         {
             shownHealth = health;
-            localizeString.SetArgument("0", Toolkit.Utils.ConvertMoneyToString(health));
+            healthString!.SetArgument("0", Toolkit.Utils.ConvertMoneyToString(health));
         }
     }
 

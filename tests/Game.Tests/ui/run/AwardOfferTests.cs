@@ -289,6 +289,8 @@ public sealed class AwardOfferTests : IDisposable
         UIChooseBossAward health = Hud.allItemSelect.First(s => s.itemData!.itemType == ItemType.Health);
 
         Assert.Equal("53", health.localizeString.Key);
-        Assert.Contains(Utils.ConvertMoneyToString(expected), health.localizeString.Value);
+        Assert.Contains(Utils.ConvertMoneyToString(expected), health.healthString!.Value);
+        Assert.True(health.healthLabel!.ActiveSelf);
+        Assert.False(health.descriptionLabel!.ActiveSelf);
     }
 }
