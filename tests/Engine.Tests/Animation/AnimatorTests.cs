@@ -3,6 +3,8 @@ using Quiverline.Engine.Testing;
 
 namespace Quiverline.Engine.Tests.Animation;
 
+// Replaces the engine's log sink, as QuitStepsTests does: the two never run at once.
+[Collection("Engine log sink")]
 public class AnimatorTests
 {
     private const float Frame = 0.125f;
@@ -200,9 +202,12 @@ public class AnimatorTests
             animator.Play("Jump");
 
             Assert.Equal("RunAttack", animator.CurrentState);
-            Assert.Contains(lines, l => l.Contains("has no parameter \"AtackSpeed\""));
-            Assert.Contains(lines, l => l.Contains("has \"IsIdleAttack\" as a Bool parameter, not Int"));
-            Assert.Contains(lines, l => l.Contains("has no state \"Jump\""));
+            string[] seen;
+            // Tests of other classes log at the same time; read the lines as they stand.
+            lock (lines) seen = [.. lines];
+            Assert.Contains(seen, l => l.Contains("has no parameter \"AtackSpeed\""));
+            Assert.Contains(seen, l => l.Contains("has \"IsIdleAttack\" as a Bool parameter, not Int"));
+            Assert.Contains(seen, l => l.Contains("has no state \"Jump\""));
         }
         finally
         {

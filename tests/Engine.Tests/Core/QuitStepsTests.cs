@@ -2,6 +2,8 @@ using Quiverline.Engine.Testing;
 
 namespace Quiverline.Engine.Tests.Core;
 
+// Replaces the engine's log sink, as AnimatorTests does: the two never run at once.
+[Collection("Engine log sink")]
 public class QuitStepsTests
 {
     private sealed class QuitStep : Component, IApplicationListener
@@ -42,9 +44,11 @@ public class QuitStepsTests
         Assert.Equal(["save", "analytics", "preferences"], ran);
         lock (errors)
         {
-            Assert.Equal(2, errors.Count(l => l.StartsWith("A quit step failed", StringComparison.Ordinal)));
-            Assert.All(errors, l => Assert.DoesNotContain('\n', l));
-            Assert.Contains(errors, l => l.Contains("QuitStep on \"save\"") && l.Contains("No space left on device."));
+            // Other tests may log at the same time; only the quit steps' lines are this test's.
+            string[] quitLines = [.. errors.Where(l => l.StartsWith("A quit step failed", StringComparison.Ordinal))];
+            Assert.Equal(2, quitLines.Length);
+            Assert.All(quitLines, l => Assert.DoesNotContain('\n', l));
+            Assert.Contains(quitLines, l => l.Contains("QuitStep on \"save\"") && l.Contains("No space left on device."));
         }
     }
 }

@@ -1,5 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
+using Quiverline.Engine.Storage;
+using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Scenes;
@@ -7,12 +9,18 @@ using Quiverline.Game.Tests.Core;
 
 namespace Quiverline.Game.Tests.Scenes;
 
-/// <summary>Long headless runs under the autopilot: nothing throws, nothing leaks, the run's counters only rise.</summary>
+/// <summary>
+/// Long headless runs under the autopilot, played as the simulator plays them: nothing throws, nothing
+/// leaks, the run's counters only rise, and no run stalls (the wave keeps rising or the run ends).
+/// </summary>
 public sealed class SoakTests : IDisposable
 {
-    private const int Seeds = 20;
+    private const int Seeds = 32;
     private const float GameMinutes = 10f;
-    private const float FrameTime = 1f / 30f;
+    private const float FrameTime = HeadlessSession.FrameSeconds;
+
+    /// <summary>An unfinished run that reaches no new wave for this long has stalled (the final fight included).</summary>
+    private const float StallSeconds = 120f;
 
     /// <summary>More live arrows than this means copies are not coming back to the pool.</summary>
     private const int MostLiveArrows = 400;
@@ -22,8 +30,9 @@ public sealed class SoakTests : IDisposable
     public void Dispose() => env.Dispose();
 
     [Fact]
-    public void Twenty_autopilot_runs_of_ten_minutes_keep_the_run_consistent()
+    public void Autopilot_runs_of_ten_minutes_on_many_seeds_keep_the_run_consistent_and_never_stall()
     {
+        SoundBank bank = PersistentServices.LoadSoundBank();
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         var threads = new List<Thread>();
         for (int seed = 1; seed <= Seeds; seed++)
@@ -33,7 +42,8 @@ public sealed class SoakTests : IDisposable
             {
                 try
                 {
-                    Soak(s);
+                    DataFolder.UseOnThisThread(env.PathOf("seed-" + s));
+                    Soak(s, bank);
                 }
                 catch (Exception e)
                 {
@@ -48,47 +58,48 @@ public sealed class SoakTests : IDisposable
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
     }
 
-    private static void Soak(int seed)
+    private static void Soak(int seed, SoundBank bank)
     {
         int frames = (int)(GameMinutes * 60f / FrameTime);
-        MainSceneRun run = Start(seed, out TestRecord record);
+        (HeadlessSession session, GameManager game, TestRecord record) = Start(seed, bank);
         var last = new Snapshot();
+        int lastWaveFrame = 0;
         for (int frame = 0; frame < frames; frame++)
         {
-            run.Harness.Frame();
-            GameManager game = run.Game;
-            if (!game.IsPlayGame && game.isRevive && record.Saves == 0)
-            {
-                // The revive screen is a later piece: accept the offer as a player would.
-                game.Revive();
-            }
+            session.Frame();
             if (record.Saves > 0)
             {
-                run = Start(seed * 1000 + frame, out record);
+                // The run ended: the next one starts from its own seed, as a player's next run would.
+                (session, game, record) = Start(seed * 1000 + frame, bank);
                 last = new Snapshot();
+                lastWaveFrame = frame;
                 continue;
             }
             var now = new Snapshot(game, record);
             if (!now.AtLeast(last)) throw new InvalidOperationException($"Counters went down at frame {frame}: {last} -> {now}");
+            if (now.Wave > last.Wave) lastWaveFrame = frame;
+            else if ((frame - lastWaveFrame) * FrameTime > StallSeconds)
+                throw new InvalidOperationException($"The run stalled at wave {now.Wave}: no new wave and no end for {StallSeconds} s (frame {frame}).");
             last = now;
-            CheckPools(run, frame);
+            CheckPools(session.Runtime, game, frame);
         }
     }
 
-    private static MainSceneRun Start(int seed, out TestRecord record)
+    private static (HeadlessSession, GameManager, TestRecord) Start(int seed, SoundBank bank)
     {
-        var run = new MainSceneRun(seed, autopilot: true, frameTime: FrameTime);
-        record = new TestRecord();
-        run.Game.recordManager = record;
-        return run;
+        var session = new HeadlessSession(seed, MainScene.Name, autopilot: true, bank, rethrow: true);
+        GameManager game = GameObject.FindObjectOfType<GameManager>()!;
+        var record = new TestRecord();
+        game.recordManager = record;
+        return (session, game, record);
     }
 
-    private static void CheckPools(MainSceneRun run, int frame)
+    private static void CheckPools(Runtime runtime, GameManager game, int frame)
     {
-        ObjectPool pool = run.Harness.Runtime.Pool;
+        ObjectPool pool = runtime.Pool;
         int live = pool.CountActive(MainSceneTemplates.PlainArrow);
         if (live > MostLiveArrows) throw new InvalidOperationException($"{live} arrows in flight at frame {frame}.");
-        Transform container = run.Game.poolContainer;
+        Transform container = game.poolContainer;
         for (int i = 0; i < container.ChildCount; i++)
         {
             GameObject copy = container.GetChild(i).GameObject;
@@ -96,9 +107,10 @@ public sealed class SoakTests : IDisposable
             if (!pool.IsPooled(copy)) throw new InvalidOperationException($"{copy.Name} in play was not made by the pool.");
             BaseBullet? bullet = copy.GetComponent<BaseBullet>();
             if (bullet is null) continue;
-            // Past its range plus one frame of flight, a projectile should be back in the pool.
+            // Past its range plus one step of flight (a frame, or a physics step when that is longer), a projectile should be back in the pool.
             float range = bullet is DragonBullet ? DragonBullet.MaxLocalZ : bullet.maxDistance - 1f;
-            if (copy.Transform.LocalPosition.Z > range + bullet.moveSpeed * FrameTime + 0.1f)
+            float step = MathF.Max(FrameTime, runtime.Clock.FixedDeltaTime);
+            if (copy.Transform.LocalPosition.Z > range + bullet.moveSpeed * step + 0.1f)
                 throw new InvalidOperationException($"{copy.Name} flew to z {copy.Transform.LocalPosition.Z} past its range {range} without going back to the pool.");
         }
     }

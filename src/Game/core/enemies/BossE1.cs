@@ -21,6 +21,9 @@ public sealed partial class BossE1 : BaseBoss
     /// <summary>Per final boss met in a run: the n-th runs at this to the power n (slower each time).</summary>
     public const float SlowDownPerBoss = 0.999f;
 
+    /// <summary>Bullets of the first pattern, half a second apart.</summary>
+    public const int AimedShots = 3;
+
     public static readonly Vector3 FightPosition = new(-0.07f, 0f, 5.32f);
     public const float FacingYaw = 180f;
 
@@ -91,6 +94,9 @@ public sealed partial class BossE1 : BaseBoss
     /// <summary>The final boss's own damage: counted and healed from before the health drops, no number, no pulse.</summary>
     public override void TakeDamage(float damage, BulletType bulletType)
     {
+        // A fallen boss keeps its spent health until its next wave, so a second blow landing in the
+        // same step (two arrows, a sword and a dog) would end the fight and the loop a second time.
+        if (!GameObject.ActiveInHierarchy) return;
         LifestealVsRecord(damage, bulletType);
         ShowEffect();
         hp -= damage;
@@ -140,7 +146,7 @@ public sealed partial class BossE1 : BaseBoss
     {
         if (!CanAttack()) return;
         AimAtArcher(attackPoint1);
-        for (int i = 0; i < DragonBossShots; i++) FireLater(i * DragonBoss.ShotSpacing, attackPoint1, bulletSpeed, BOOSBULLETTYPE.DRAGONE1);
+        for (int i = 0; i < AimedShots; i++) FireLater(i * DragonBoss.ShotSpacing, attackPoint1, bulletSpeed, BOOSBULLETTYPE.DRAGONE1);
     }
 
     /// <summary>One bullet from every muzzle of the second pattern at once.</summary>
@@ -170,8 +176,6 @@ public sealed partial class BossE1 : BaseBoss
 
     /// <summary>Kept for animation events; the patterns aim their own nodes.</summary>
     public void AttackPointLookAtPlayer(Transform point, bool needRotateYZ) { }
-
-    private const int DragonBossShots = 3;
 
     private void AimAtArcher(Transform node)
     {

@@ -137,6 +137,8 @@ public sealed class FinalBossTests : IDisposable
         float z = section.Transform.Position.Z;
 
         boss.TakeDamage(boss.HP + 1f, BulletType.Arrow);
+        // A second blow in the same step finds the boss already fallen.
+        boss.TakeDamage(10f, BulletType.Sword);
         run.Harness.Step(1f);
 
         Assert.False(boss.GameObject.ActiveSelf);

@@ -1,3 +1,4 @@
+using Quiverline.Engine.Testing;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Toolkit;
 
@@ -5,6 +6,9 @@ namespace Quiverline.Game.Tests.Core.Run;
 
 public sealed class ShortNumberKeyTests
 {
+    // The short number format reads the number format of the running game's localisation.
+    private readonly Harness harness = new();
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(990f, 1f)]
