@@ -59,10 +59,9 @@ public abstract class Collider : Component
     internal int WorldIndex = -1;
     internal int Stamp;
 
-    // This step's volume and box, and the box's extent along the sweep axis.
+    // This step's volume and box.
     internal ColliderShape StepShape;
     internal Bounds StepBounds;
-    internal float SweepMin, SweepMax;
 
     /// <summary>
     /// The object's layer, kept here by <see cref="GameObject.Layer"/>. PERF: like the transform
@@ -71,9 +70,6 @@ public abstract class Collider : Component
     internal int ObjectLayer;
 
     private Transform ownTransform = null!;
-
-    /// <summary>False until the world has this collider in its sweep order.</summary>
-    internal bool Sorted;
 
     // The transform's world version the step shape was computed at; -1 when a size changed since.
     private int shapeVersion = -1;

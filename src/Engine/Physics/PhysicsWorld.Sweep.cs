@@ -10,19 +10,44 @@ namespace Quiverline.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>
+    /// A collider's place in the sweep order. PERF: the sort and the sweep read these from one
+    /// array instead of following a reference per collider, which stops paying off once thousands
+    /// of colliders no longer fit the caches.
+    /// </summary>
+    private struct SweepEntry(Collider collider)
+    {
+        public float Min, Max;
+        public int Layer;
+        public readonly int Stamp = collider.Stamp;
+        public readonly Collider Collider = collider;
+
+        /// <summary>False once the collider left the world (it may be back already, with a new stamp and entry).</summary>
+        public readonly bool Current => Collider.Stamp == Stamp;
+
+        public void Measure(int axis)
+        {
+            Min = Along(Collider.StepBounds.Min, axis);
+            Max = Along(Collider.StepBounds.Max, axis);
+            Layer = Collider.ObjectLayer;
+        }
+    }
+
     private int sweepAxis = -1;
-    private List<Collider?> mergeScratch = new(512);
-    private readonly List<Collider> arrivals = new(64);
-    private readonly List<Collider>[] lanes = CreateLanes();
+    private SweepEntry[] order = new SweepEntry[512];
+    private int orderCount;
+    private SweepEntry[] merged = new SweepEntry[512];
+    private readonly List<SweepEntry> arrivals = new(64);
+    private readonly List<SweepEntry>[] lanes = CreateLanes();
     private uint usedLanes;
 
     /// <summary>The axis of the last step's sweep: 0 x, 1 y, 2 z.</summary>
     internal int SweepAxis => sweepAxis;
 
-    private static List<Collider>[] CreateLanes()
+    private static List<SweepEntry>[] CreateLanes()
     {
-        var lanes = new List<Collider>[LayerMask.LayerCount];
-        for (int i = 0; i < lanes.Length; i++) lanes[i] = new List<Collider>(0);
+        var lanes = new List<SweepEntry>[LayerMask.LayerCount];
+        for (int i = 0; i < lanes.Length; i++) lanes[i] = new List<SweepEntry>(0);
         return lanes;
     }
 
@@ -33,68 +58,89 @@ public sealed partial class PhysicsWorld
 
     private static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
-    /// <summary>Drops the holes left by colliders that left and puts every collider in order along <paramref name="axis"/>.</summary>
-    private void Order(int axis)
+    /// <summary>
+    /// Brings every collider's shape up to date and puts them in order along the axis they spread
+    /// out most: last step's order, less the colliders that left, sorted again, with the newcomers merged in.
+    /// </summary>
+    private void Order()
     {
-        bool axisChanged = axis != sweepAxis;
-        sweepAxis = axis;
-        arrivals.Clear();
-        int kept = 0;
-        for (int read = 0; read < colliders.Count; read++)
+        // Measured along last step's axis; the few steps on which the axis changes measure again.
+        int axis = Math.Max(sweepAxis, 0);
+        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
+        Span<SweepEntry> kept = order.AsSpan(0, orderCount);
+        int keptCount = 0;
+        for (int i = 0; i < kept.Length; i++)
         {
-            Collider? c = colliders[read];
-            if (c is null) continue;
-            c.SweepMin = Along(c.StepBounds.Min, axis);
-            c.SweepMax = Along(c.StepBounds.Max, axis);
-            if (c.Sorted) colliders[kept++] = c;
-            else arrivals.Add(c);
+            SweepEntry e = kept[i];
+            if (!e.Current) continue;
+            Measure(ref e, axis, ref low, ref high);
+            kept[keptCount++] = e;
         }
-        colliders.RemoveRange(kept, colliders.Count - kept);
-        Span<Collider?> order = CollectionsMarshal.AsSpan(colliders);
-        if (axisChanged) order.Sort(BySweepMin);
-        else InsertionSort(order);
-        // PERF: newcomers (a pool's copies come back at the end of the list) are sorted apart and
-        // merged in; sorting them in one by one would walk each across the whole list.
-        arrivals.Sort(BySweepMin);
-        MergeArrivals();
+        kept = kept[..keptCount];
+        Span<SweepEntry> fresh = CollectionsMarshal.AsSpan(arrivals);
+        int freshCount = 0;
+        for (int i = 0; i < fresh.Length; i++)
+        {
+            SweepEntry e = fresh[i];
+            if (!e.Current) continue;
+            Measure(ref e, axis, ref low, ref high);
+            fresh[freshCount++] = e;
+        }
+        fresh = fresh[..freshCount];
+
+        int widest = WidestAxis(high - low);
+        if (widest != sweepAxis)
+        {
+            sweepAxis = widest;
+            for (int i = 0; i < kept.Length; i++) kept[i].Measure(widest);
+            for (int i = 0; i < fresh.Length; i++) fresh[i].Measure(widest);
+            kept.Sort(ByMin);
+        }
+        else
+        {
+            InsertionSort(kept);
+        }
+        // PERF: newcomers (a pool's copies come back every step) are sorted apart and merged in;
+        // sorting them in one by one would walk each across the whole order.
+        fresh.Sort(ByMin);
+        Merge(kept, fresh);
+        arrivals.Clear();
+    }
+
+    private static void Measure(ref SweepEntry e, int axis, ref Vector3 low, ref Vector3 high)
+    {
+        Collider c = e.Collider;
+        c.RefreshStepShape();
+        low = Vector3.Min(low, c.StepBounds.Min);
+        high = Vector3.Max(high, c.StepBounds.Max);
+        e.Measure(axis);
     }
 
     // The order barely changes between steps, so this is close to linear.
-    private static void InsertionSort(Span<Collider?> order)
+    private static void InsertionSort(Span<SweepEntry> entries)
     {
-        for (int i = 1; i < order.Length; i++)
+        for (int i = 1; i < entries.Length; i++)
         {
-            Collider c = order[i]!;
-            float key = c.SweepMin;
+            SweepEntry e = entries[i];
             int j = i - 1;
-            while (j >= 0 && order[j]!.SweepMin > key)
+            while (j >= 0 && entries[j].Min > e.Min)
             {
-                order[j + 1] = order[j];
+                entries[j + 1] = entries[j];
                 j--;
             }
-            order[j + 1] = c;
+            entries[j + 1] = e;
         }
     }
 
-    private void MergeArrivals()
+    private void Merge(Span<SweepEntry> kept, Span<SweepEntry> fresh)
     {
-        int n = colliders.Count + arrivals.Count;
-        mergeScratch.Clear();
-        CollectionsMarshal.SetCount(mergeScratch, n);
-        Span<Collider?> merged = CollectionsMarshal.AsSpan(mergeScratch);
-        Span<Collider?> old = CollectionsMarshal.AsSpan(colliders);
-        Span<Collider> fresh = CollectionsMarshal.AsSpan(arrivals);
+        int n = kept.Length + fresh.Length;
+        if (merged.Length < n) merged = new SweepEntry[Math.Max(n, merged.Length * 2)];
         int i = 0, j = 0;
         for (int k = 0; k < n; k++)
-        {
-            Collider next = j >= fresh.Length || (i < old.Length && old[i]!.SweepMin <= fresh[j].SweepMin) ? old[i++]! : fresh[j++];
-            next.WorldIndex = k;
-            next.Sorted = true;
-            merged[k] = next;
-        }
-        (colliders, mergeScratch) = (mergeScratch, colliders);
-        mergeScratch.Clear();
-        arrivals.Clear();
+            merged[k] = j >= fresh.Length || (i < kept.Length && kept[i].Min <= fresh[j].Min) ? kept[i++] : fresh[j++];
+        (order, merged) = (merged, order);
+        orderCount = n;
     }
 
     /// <summary>Splits the ordered colliders by layer, then sweeps every pair of layers that may meet.</summary>
@@ -102,11 +148,11 @@ public sealed partial class PhysicsWorld
     {
         for (uint used = usedLanes; used != 0; used &= used - 1) lanes[BitOperations.TrailingZeroCount(used)].Clear();
         usedLanes = 0;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < orderCount; i++)
         {
-            Collider c = colliders[i]!;
-            lanes[c.ObjectLayer].Add(c);
-            usedLanes |= 1u << c.ObjectLayer;
+            ref SweepEntry e = ref order[i];
+            lanes[e.Layer].Add(e);
+            usedLanes |= 1u << e.Layer;
         }
         for (uint a = usedLanes; a != 0; a &= a - 1)
         {
@@ -121,37 +167,31 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void SweepWithin(Span<Collider> lane)
+    private void SweepWithin(Span<SweepEntry> lane)
     {
         for (int i = 0; i < lane.Length; i++)
         {
-            Collider a = lane[i];
-            float max = a.SweepMax;
-            for (int j = i + 1; j < lane.Length; j++)
-            {
-                Collider b = lane[j];
-                if (b.SweepMin > max) break;
-                Test(a, b);
-            }
+            float max = lane[i].Max;
+            for (int j = i + 1; j < lane.Length && lane[j].Min <= max; j++) Test(lane[i].Collider, lane[j].Collider);
         }
     }
 
-    // Walks both lanes in order like a merge: each collider taken is tested against the other lane's
-    // colliders that start before it ends, so every overlapping pair is met exactly once.
-    private void SweepBetween(Span<Collider> first, Span<Collider> second)
+    // Walks both lanes in order like a merge: each entry taken is tested against the other lane's
+    // entries that start before it ends, so every overlapping pair is met exactly once.
+    private void SweepBetween(Span<SweepEntry> first, Span<SweepEntry> second)
     {
         int i = 0, j = 0;
         while (i < first.Length && j < second.Length)
         {
-            if (first[i].SweepMin <= second[j].SweepMin)
+            if (first[i].Min <= second[j].Min)
             {
-                Collider a = first[i++];
-                for (int k = j; k < second.Length && second[k].SweepMin <= a.SweepMax; k++) Test(a, second[k]);
+                ref SweepEntry a = ref first[i++];
+                for (int k = j; k < second.Length && second[k].Min <= a.Max; k++) Test(a.Collider, second[k].Collider);
             }
             else
             {
-                Collider b = second[j++];
-                for (int k = i; k < first.Length && first[k].SweepMin <= b.SweepMax; k++) Test(first[k], b);
+                ref SweepEntry b = ref second[j++];
+                for (int k = i; k < first.Length && first[k].Min <= b.Max; k++) Test(first[k].Collider, b.Collider);
             }
         }
     }
@@ -171,5 +211,5 @@ public sealed partial class PhysicsWorld
     }
 
     // PERF: a delegate made once; sorting with a comparer object makes a delegate of it on every call.
-    private static readonly Comparison<Collider?> BySweepMin = (x, y) => x!.SweepMin.CompareTo(y!.SweepMin);
+    private static readonly Comparison<SweepEntry> ByMin = (x, y) => x.Min.CompareTo(y.Min);
 }

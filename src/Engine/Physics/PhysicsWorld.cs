@@ -13,9 +13,10 @@ public sealed partial class PhysicsWorld
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    // In sweep order. Slots of colliders that leave are nulled and compacted at the next step, so a
-    // collider may leave during a query or a callback without disturbing the loop that is running.
-    private List<Collider?> colliders = new(512);
+    // In the order they came. Slots of colliders that leave are nulled and compacted at a later step,
+    // so a collider may leave during a query or a callback without disturbing the loop that is running.
+    private readonly List<Collider?> colliders = new(512);
+    private int holes;
     private readonly SlotList<Rigidbody> bodies = new(128);
     private readonly List<Collider> subtreeScratch = new(16);
     private readonly TriggerTracker triggers;
@@ -42,16 +43,8 @@ public sealed partial class PhysicsWorld
     internal void FixedStep(float dt)
     {
         for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt, Gravity);
-        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            Collider? c = colliders[i];
-            if (c is null) continue;
-            c.RefreshStepShape();
-            low = Vector3.Min(low, c.StepBounds.Min);
-            high = Vector3.Max(high, c.StepBounds.Max);
-        }
-        Order(WidestAxis(high - low));
+        CompactWhenSparse();
+        Order();
         SweepLayers();
         triggers.Dispatch();
     }
@@ -60,9 +53,9 @@ public sealed partial class PhysicsWorld
     {
         if (c.WorldIndex >= 0) return;
         c.Stamp = ++nextStamp;
-        c.Sorted = false;
         c.WorldIndex = colliders.Count;
         colliders.Add(c);
+        arrivals.Add(new SweepEntry(c));
         count++;
         c.AttachedRigidbody = FindBody(c, exclude: null);
     }
@@ -75,6 +68,7 @@ public sealed partial class PhysicsWorld
         c.Stamp = 0;
         c.AttachedRigidbody = null;
         count--;
+        holes++;
     }
 
     internal void AddBody(Rigidbody body)
@@ -120,5 +114,22 @@ public sealed partial class PhysicsWorld
             }
         }
         return null;
+    }
+
+    // PERF: compacting renumbers every collider after the first hole, so it waits until a quarter
+    // of the slots are holes (pooled projectiles leave every step).
+    private void CompactWhenSparse()
+    {
+        if (holes * 4 <= colliders.Count) return;
+        int write = 0;
+        for (int read = 0; read < colliders.Count; read++)
+        {
+            Collider? c = colliders[read];
+            if (c is null) continue;
+            c.WorldIndex = write;
+            colliders[write++] = c;
+        }
+        colliders.RemoveRange(write, colliders.Count - write);
+        holes = 0;
     }
 }

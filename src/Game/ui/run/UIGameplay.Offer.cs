@@ -121,6 +121,8 @@ public sealed partial class UIGameplay : IUpdatable
         }
         rerollCount = 0;
         itemBuildController.GetData();
+        // The gold award pays at once; the counter shows it.
+        ShowGold();
     }
 
     /// <summary>The colour a slot gives the first arrow award: 0 blue, 1 purple, 2 red.</summary>
