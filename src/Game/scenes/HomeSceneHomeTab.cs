@@ -41,14 +41,5 @@ public static class HomeSceneHomeTab
     }
 
     // The factory's caption is plain text; home captions follow the chosen language.
-    private static void SetCaption(Button button, string entry, float size)
-    {
-        Label label = button.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
-        label.FontSize = label.MaxFontSize = size;
-        label.GameObject.AddComponent<LocalizedLabel>(l =>
-        {
-            l.Table = LocaleTables.HomeScene;
-            l.Key = entry;
-        });
-    }
+    private static void SetCaption(Button button, string entry, float size) => UiFactory.LocalizedCaption(button, LocaleTables.HomeScene, entry, size);
 }

@@ -51,14 +51,5 @@ public static class LoadingSceneConsent
         return button;
     }
 
-    private static void Caption(Button button, string entry, float size)
-    {
-        Label label = button.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
-        label.FontSize = label.MaxFontSize = size;
-        label.GameObject.AddComponent<LocalizedLabel>(l =>
-        {
-            l.Table = LocaleTables.Startup;
-            l.Key = entry;
-        });
-    }
+    private static void Caption(Button button, string entry, float size) => UiFactory.LocalizedCaption(button, LocaleTables.Startup, entry, size);
 }

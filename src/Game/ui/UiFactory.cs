@@ -98,6 +98,18 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>Makes a button's caption a localised entry at <paramref name="size"/>.</summary>
+    public static void LocalizedCaption(Button button, string table, string key, float size)
+    {
+        Label label = button.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
+        label.FontSize = label.MaxFontSize = size;
+        label.GameObject.AddComponent<LocalizedLabel>(l =>
+        {
+            l.Table = table;
+            l.Key = key;
+        });
+    }
+
     /// <summary>A sliding on/off switch: the green fill shows while on.</summary>
     public static Toggle Switch(string name, Transform parent, Vector2 anchor, Vector2 position, bool isOn)
     {

@@ -4,18 +4,18 @@ namespace Quiverline.Engine.Tests.Smoke;
 
 /// <summary>
 /// Plays the shipped input scripts (tests/scripts) in the real window: the scene flow from the
-/// loading screen on, and the same end twice from the same seed and script.
+/// loading screen to the home screen and its upgrades, and scripts that must be refused.
 /// </summary>
 public sealed class ScriptedSessionTests : IDisposable
 {
-    private const string Save = "company.game";
+    public const string Save = "company.game";
     private const string Preferences = "preferences.json";
 
     private readonly string folder = Directory.CreateTempSubdirectory("quiverline-scripts-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static string Script(string name) => DesktopProcess.RepositoryPath("tests", "scripts", name);
+    public static string Script(string name) => DesktopProcess.RepositoryPath("tests", "scripts", name);
 
     private string Session(string name)
     {
@@ -24,8 +24,8 @@ public sealed class ScriptedSessionTests : IDisposable
         return data;
     }
 
-    // A player who has accepted the consent popup before, with gold to spend.
-    private static void ReturningPlayer(string data, int gold)
+    /// <summary>A player who has accepted the consent popup before, with gold to spend.</summary>
+    public static void ReturningPlayer(string data, int gold)
     {
         File.WriteAllText(Path.Combine(data, Preferences), """{"int": {"GDPR": 1}}""");
         File.WriteAllText(Path.Combine(data, Save), "{\"Resources\": {\"Gold\": " + gold + "}}");
@@ -67,29 +67,6 @@ public sealed class ScriptedSessionTests : IDisposable
         Assert.InRange((long)save["Resources"]!["Gold"]!, 1, 4999);
     }
 
-    [SkippableFact]
-    public void Two_replays_of_a_run_end_in_the_same_state_and_the_same_picture()
-    {
-        string? noDisplay = DesktopProcess.NoDisplayReason();
-        Skip.If(noDisplay is not null, noDisplay);
-        var shots = new List<byte[]>();
-        var saves = new List<string>();
-        foreach (string replay in (string[])["a", "b"])
-        {
-            string data = Session(replay), shot = Path.Combine(folder, replay + ".png");
-            ReturningPlayer(data, gold: 300);
-
-            var result = Play("short-run.txt", data, shot);
-
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-            shots.Add(File.ReadAllBytes(shot));
-            saves.Add(WithoutDates(File.ReadAllText(Path.Combine(data, Save))));
-        }
-
-        Assert.Equal(saves[0], saves[1]);
-        Assert.True(shots[0].AsSpan().SequenceEqual(shots[1]), "the two screenshots differ");
-    }
-
     [SkippableTheory]
     [InlineData("5 jump\n", "bad.txt:1: unknown verb \"jump\"")]
     [InlineData("9 tap 1 1\n4 tap 1 1\n", "bad.txt:2: frame 4 comes after frame 9")]
@@ -106,16 +83,5 @@ public sealed class ScriptedSessionTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         string line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("bad.txt"));
         Assert.StartsWith(script + expected["bad.txt".Length..], line);
-    }
-
-    // Each finished run carries its date; everything else must match.
-    private static string WithoutDates(string save)
-    {
-        JsonNode root = JsonNode.Parse(save)!;
-        if (root["RecordList"] is JsonArray records)
-        {
-            foreach (JsonNode? record in records) record!.AsObject().Remove("Time");
-        }
-        return root.ToJsonString();
     }
 }

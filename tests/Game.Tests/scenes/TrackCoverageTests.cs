@@ -14,16 +14,18 @@ public sealed class TrackCoverageTests : IDisposable
     public void Dispose() => env.Dispose();
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(5)]
-    public void Ground_spans_the_bottom_edge_of_the_view_in_every_frame_of_a_long_run(int seed)
+    [InlineData(2, 0)]
+    [InlineData(5, 0)]
+    [InlineData(3, 102)] // the final-boss fight at once: the camera swings to its higher pose further back
+    public void Ground_spans_the_bottom_edge_of_the_view_in_every_frame_of_a_long_run(int seed, int startWave)
     {
-        var run = new MainSceneRun(seed, autopilot: true, frameTime: 1f / 30f);
+        var run = new MainSceneRun(seed, autopilot: true, frameTime: 1f / 30f, startWave: startWave);
         Camera camera = Camera.Main!;
         var grounds = new List<ShapeRenderer>();
         var parts = new List<ShapeRenderer>();
         // Three minutes of game time: a dozen slot steps at the starting pace, more once the pace rises.
-        for (int frame = 0; frame < 3 * 60 * 30; frame++)
+        // Till the run ends: the autopilot's "play again" would load the scene anew.
+        for (int frame = 0; frame < 3 * 60 * 30 && !run.Game.IsRunOver; frame++)
         {
             run.Harness.Frame();
             Ground(run.Map, grounds, parts);
