@@ -45,7 +45,4 @@ public static class InputVerbs
     }
 
     public static string All => string.Join(", ", Words);
-
-    /// <summary>Pointer verbs take a point in canvas units or a widget's object name.</summary>
-    public static bool TakesPoint(InputVerb verb) => verb is InputVerb.Down or InputVerb.Move or InputVerb.Up or InputVerb.Tap;
 }

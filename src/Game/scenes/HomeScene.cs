@@ -36,10 +36,14 @@ public static class HomeScene
         camera.AddComponent<Camera>(c => c.BackgroundColor = Backdrop);
 
         Canvas canvas = UiFactory.Canvas("HomeCanvas");
-        var home = canvas.GameObject.AddComponent<UIHome>(h => h.IsDestroy = true);
         RectTransform views = UiFactory.Fill("TabViews", canvas.Transform);
         views.OffsetMin = new Vector2(0f, MenuHeight);
         views.OffsetMax = new Vector2(0f, -TopBarHeight);
+        var home = canvas.GameObject.AddComponent<UIHome>(h =>
+        {
+            h.IsDestroy = true;
+            h._tabViewsRect = views;
+        });
 
         var tabViews = new GameObject?[HomeTexts.Tabs.Length];
         home.HomeTab = HomeSceneHomeTab.Build(views, out tabViews[(int)ETabSelectType.HOME]);

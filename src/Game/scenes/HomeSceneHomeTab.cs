@@ -13,21 +13,24 @@ public static class HomeSceneHomeTab
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    // Placed from the top: the view's bottom rises when a banner needs room, and play stays where the thumb expects it.
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
     public static UIHomeTab Build(Transform views, out GameObject? view)
     {
         RectTransform root = HomeScene.TabView("HomeView", views);
         view = root.GameObject;
 
         UiFactory.Text("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 180f), GameInfo.Title, 120f).Color = UiTheme.Accent;
-        UiFactory.Icon("Emblem", root, Centre, new Vector2(0f, 240f), 420f, Icons.ArrowAward(Content.Art.Materials.ColourFamily.Blue, 0));
+        UiFactory.Icon("Emblem", root, new Vector2(0.5f, 1f), new Vector2(0f, -470f), 300f, Icons.ArrowAward(Content.Art.Materials.ColourFamily.Blue, 0));
 
-        Button play = UiFactory.Button("BtnPlay", root, Centre, new Vector2(0f, -240f), new Vector2(620f, 200f), "", UiTheme.Positive);
+        Button play = UiFactory.Button("BtnPlay", root, Top, new Vector2(0f, -980f), new Vector2(620f, 200f), "", UiTheme.Positive);
         SetCaption(play, HomeTexts.Play, UiTheme.TitleSize);
 
         Button setting = UiFactory.Button("BtnSetting", root, new Vector2(1f, 1f), new Vector2(-100f, -70f), new Vector2(130f, 130f), "", UiTheme.PanelLight);
         UiFactory.Icon("Gear", setting.Transform, Centre, Vector2.Zero, 110f, Icons.Button(ButtonIcon.Settings));
 
-        Button bonus = UiFactory.Button("BtnAdsBonusChoice", root, Centre, new Vector2(0f, -500f), new Vector2(760f, 130f), "", UiTheme.PanelLight);
+        Button bonus = UiFactory.Button("BtnAdsBonusChoice", root, Top, new Vector2(0f, -1200f), new Vector2(760f, 130f), "", UiTheme.PanelLight);
         UiFactory.Icon("Video", bonus.Transform, new Vector2(0f, 0.5f), new Vector2(75f, 0f), 100f, Icons.Button(ButtonIcon.Advertisement));
         RectTransform caption = UiFactory.Rect("Caption", bonus.Transform, Centre, new Vector2(50f, 0f), new Vector2(580f, 100f));
         UiFactory.LocalizedText("Text", caption, LocaleTables.HomeScene, HomeTexts.BonusChoice, UiTheme.SmallSize);

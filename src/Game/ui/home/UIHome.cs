@@ -26,10 +26,16 @@ public sealed class UIHome : Singleton<UIHome>
     /// <summary>The menu background's size when the screen started.</summary>
     public Vector2 _startMenuRect;
 
+    /// <summary>The area of the tab views, if any: its bottom rises with the menu, so a banner hides no row.</summary>
+    public RectTransform? _tabViewsRect;
+
+    private float startViewsBottom;
+
     /// <summary>Runs before the first update: remembers the menu's designed size and, with ads on, fits it to the banner.</summary>
     protected override void Start()
     {
         if (_menuBG is not null) _startMenuRect = _menuBG.SizeDelta;
+        if (_tabViewsRect is not null) startViewsBottom = _tabViewsRect.OffsetMin.Y;
         if (SDKCaller.I is { } sdk && !sdk.DisableAds) StartRoutine(AdaptDeviceBanner());
     }
 
@@ -45,7 +51,12 @@ public sealed class UIHome : Singleton<UIHome>
         if (SDKCaller.I is not { } sdk || _menuBG is null) return;
         AdNetworkManager ads = sdk._adNetwork;
         if (!ads.EnableBanner) return;
-        _menuBG.SizeDelta = _startMenuRect + new Vector2(0f, ads.GetBannerOffset());
+        // The offset is in screen pixels and the menu in canvas units, so it is converted (the two only agree on a
+        // 1920-pixel-high screen); and the room is never less than the banner's own height, or the banner covers the tabs.
+        float pixels = MathF.Max(ads.GetBannerOffset(), ads.GetBannerAdptHeight());
+        float units = pixels / GameObject.Runtime.UI.ScaleFactor;
+        _menuBG.SizeDelta = _startMenuRect + new Vector2(0f, units);
+        if (_tabViewsRect is not null) _tabViewsRect.OffsetMin = new Vector2(_tabViewsRect.OffsetMin.X, startViewsBottom + units);
     }
 
     public IEnumerator<object?> AdaptDeviceBanner()

@@ -44,8 +44,8 @@ public sealed class CollectEffectTests : IDisposable
         Assert.Equal(800f, icons[5].Transform.Position.Y, 0);
 
         harness.Step(1.45f);
-        Assert.True(pool.ItemPool[0].Any(i => i.GameObject.ActiveSelf));
+        Assert.Contains(pool.ItemPool[0], i => i.GameObject.ActiveSelf);
         harness.Step(0.1f);
-        Assert.False(pool.ItemPool[0].Any(i => i.GameObject.ActiveSelf));
+        Assert.DoesNotContain(pool.ItemPool[0], i => i.GameObject.ActiveSelf);
     }
 }

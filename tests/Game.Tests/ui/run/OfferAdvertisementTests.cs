@@ -20,6 +20,7 @@ public sealed class OfferAdvertisementTests : IDisposable
     private readonly ManualTimeProvider clock = new();
     private readonly MainSceneRun run = new();
     private readonly HouseAdMediation ads;
+    private readonly RecordingAnalyticsService analytics;
 
     public OfferAdvertisementTests()
     {
@@ -32,7 +33,7 @@ public sealed class OfferAdvertisementTests : IDisposable
         ads = new HouseAdMediation(run.Harness.Runtime, config.HouseAds, clock);
         var services = new BrokerServices
         {
-            Analytics = new RecordingAnalyticsService(clock),
+            Analytics = analytics = new RecordingAnalyticsService(clock),
             RemoteConfig = new FileRemoteConfigService(folder.Path, 0, clock),
             Mediation = ads,
             Attribution = new LoggedAttributionService(),
@@ -46,6 +47,11 @@ public sealed class OfferAdvertisementTests : IDisposable
         Hud.OpenUISelectItem(false);
         Hud.allItemSelect[0].Choose();
         GameDataManager.Instance!.GameData.SetPlayerGold(0);
+        OpenDragonChest();
+    }
+
+    private void OpenDragonChest()
+    {
         var chest = new GameObject("Chest") { Tag = KeyGame.CHESS_DRAGON_TAG };
         run.Player.GetComponent<PlayerCollision>()!.TakeChessDragon(chest.AddComponent<BoxCollider>());
     }
@@ -101,5 +107,21 @@ public sealed class OfferAdvertisementTests : IDisposable
 
         Assert.Equal(0, Gold);
         Assert.True(Hud.OfferOpen);
+    }
+
+    [Fact]
+    public void Rerolls_are_logged_counting_up_from_one_in_each_offer()
+    {
+        GameDataManager.Instance!.GameData.SetPlayerGold(100);
+        for (int i = 0; i < 2; i++)
+        {
+            Hud.OnPressButtonReroll();
+            run.Harness.Step(1.6f);
+        }
+        Hud.allItemSelect[0].Choose();
+        OpenDragonChest();
+        Hud.OnPressButtonReroll();
+
+        Assert.Equal(["reroll_normalboss_1", "reroll_normalboss_2", "reroll_normalboss_1"], analytics.Names().Where(n => n.StartsWith("reroll_")));
     }
 }
