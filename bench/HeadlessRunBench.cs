@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
@@ -9,13 +11,21 @@ namespace Quiverline.Bench;
 
 /// <summary>
 /// The first ten minutes of an autopilot run from a fresh save, headless on one thread: the game
-/// scene built, then 36,000 frames of 1/60 s. Content and sounds are loaded once per process, as the
-/// simulator does.
+/// scene built, then 36,000 frames of 1/60 s. Content and sounds are loaded once per process, and the
+/// save lives in memory (/dev/shm where there is one), as the simulator does.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 3, warmupCount: 1, iterationCount: 3)]
+[Config(typeof(SimulatorRuntime))]
 public class HeadlessRunBench
 {
+    /// <summary>Three launches of one warm-up and three runs, with the runtime settings the host ships (see Desktop.csproj).</summary>
+    private sealed class SimulatorRuntime : ManualConfig
+    {
+        public SimulatorRuntime() => AddJob(Job.Default
+            .WithStrategy(RunStrategy.Monitoring).WithLaunchCount(3).WithWarmupCount(1).WithIterationCount(3)
+            .WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")));
+    }
+
     private const int TenMinutesOfFrames = 10 * 60 * 60;
 
     private SoundBank bank = null!;
@@ -24,7 +34,8 @@ public class HeadlessRunBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "quiverline-bench", Guid.NewGuid().ToString("N"));
+        string root = OperatingSystem.IsLinux() && Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        folder = Path.Combine(root, "quiverline-bench", Guid.NewGuid().ToString("N"));
         DataFolder.Use(folder);
         GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
         _ = GameContent.Tables;
@@ -37,6 +48,10 @@ public class HeadlessRunBench
     {
         foreach (string file in Directory.GetFiles(folder)) File.Delete(file);
     }
+
+    // The folder is in memory: it must not outlive the launch.
+    [GlobalCleanup]
+    public void RemoveFolder() => Directory.Delete(folder, recursive: true);
 
     [Benchmark]
     public int TenMinutesOfPlay()

@@ -12,7 +12,7 @@ namespace Quiverline.Bench;
 public class RunFrameScalingBench
 {
     // Long enough for every pool to hold what the load keeps out at once.
-    private const float WarmSeconds = 30f;
+    private const float WarmSeconds = 60f;
 
     private Harness harness = null!;
 

@@ -41,7 +41,7 @@ public static class SimulateCommand
             return ExitCodes.Unavailable;
         }
 
-        string work = Path.Combine(Path.GetTempPath(), $"quiverline-simulate-{Environment.ProcessId}");
+        string work = Path.Combine(ScratchFolder.Root, $"quiverline-simulate-{Environment.ProcessId}");
         try
         {
             RunFigures[] runs = PlayWithProgress(options, save, work, out TimeSpan wall);

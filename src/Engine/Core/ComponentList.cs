@@ -27,11 +27,17 @@ internal sealed class ComponentList<T> where T : class
 
     public void Commit()
     {
+        // PERF: most frames remove nothing; slots are only written from the first removal on, since each
+        // write of a reference into the list costs a type check.
         int write = 0;
         for (int read = 0; read < items.Count; read++)
         {
             Component c = items[read];
-            if (c.IsActiveAndEnabled && c.EnabledCalled) items[write++] = c;
+            if (c.IsActiveAndEnabled && c.EnabledCalled)
+            {
+                if (write != read) items[write] = c;
+                write++;
+            }
             else c.ListFlags &= (byte)~flag;
         }
         if (write < items.Count) items.RemoveRange(write, items.Count - write);

@@ -68,6 +68,21 @@ public static class HomeScene
         return view;
     }
 
+    /// <summary>A tab view whose scrolling list fills it below a header line, bottom following the view when a banner needs room.</summary>
+    public static RectTransform ListView(string name, Transform parent, out ScrollList list)
+    {
+        RectTransform view = TabView(name, parent);
+        list = UiFactory.ScrollList("Scroll", view, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        RectTransform area = list.RectTransform;
+        area.StretchToParent();
+        area.OffsetMin = new Vector2(30f, 20f);
+        area.OffsetMax = new Vector2(-30f, -ListHeaderHeight);
+        return view;
+    }
+
+    /// <summary>Room above a tab's list for its header (the rewarded gold, the unlock count, the title).</summary>
+    public const float ListHeaderHeight = 160f;
+
     private static GameObject ComingSoon(Transform views)
     {
         RectTransform view = TabView("ShopView", views);

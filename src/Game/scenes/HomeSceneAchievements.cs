@@ -19,11 +19,10 @@ public static class HomeSceneAchievements
     {
         // The tab's component lives on an object that stays on, so its rows and the menu's dot are made at start, not on first visit.
         RectTransform holder = UiFactory.Fill("AchievementTab", views);
-        RectTransform root = HomeScene.TabView("AchievementView", holder);
+        RectTransform root = HomeScene.ListView("AchievementView", holder, out ScrollList list);
         view = root.GameObject;
         RectTransform status = UiFactory.Rect("Status", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(900f, 100f));
         LocalizedLabel statusText = UiFactory.LocalizedText("Text", status, LocaleTables.HomeScene, HomeTexts.UnlockStatus, UiTheme.BodySize);
-        ScrollList list = UiFactory.ScrollList("Scroll", root, Centre, new Vector2(0f, -80f), new Vector2(1020f, 1240f));
         return holder.GameObject.AddComponent<UIAchievementTab>(t =>
         {
             t._itemTemplate = Row;

@@ -36,10 +36,9 @@ public static class HomeSceneRecords
 
     public static GameObject Build(Transform views)
     {
-        RectTransform root = HomeScene.TabView("RecordView", views);
+        RectTransform root = HomeScene.ListView("RecordView", views, out ScrollList list);
         RectTransform title = UiFactory.Rect("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(900f, 100f));
         UiFactory.LocalizedText("Text", title, LocaleTables.HomeScene, HomeTexts.RecordsTitle, UiTheme.TitleSize);
-        ScrollList list = UiFactory.ScrollList("Scroll", root, Centre, new Vector2(0f, -80f), new Vector2(1020f, 1240f));
         RectTransform empty = UiFactory.Rect("Empty", root, Centre, new Vector2(0f, 200f), new Vector2(900f, 140f));
         UiFactory.LocalizedText("Text", empty, LocaleTables.HomeScene, HomeTexts.NoRecords, UiTheme.BodySize);
 

@@ -20,14 +20,13 @@ public static class HomeSceneUpgrades
     {
         // The tab's component lives on an object that stays on, so its rows and the menu's dot are made at start, not on first visit.
         RectTransform holder = UiFactory.Fill("UpgradeTab", views);
-        RectTransform root = HomeScene.TabView("UpgradeView", holder);
+        RectTransform root = HomeScene.ListView("UpgradeView", holder, out ScrollList list);
         view = root.GameObject;
         Button ads = UiFactory.Button("BtnAdsGetGold", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(560f, 120f), "", UiTheme.PanelLight);
         UiFactory.Icon("Video", ads.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 90f, Icons.Button(ButtonIcon.Advertisement));
         RectTransform caption = UiFactory.Rect("Caption", ads.Transform, Centre, new Vector2(50f, 0f), new Vector2(380f, 90f));
         UiFactory.LocalizedText("Text", caption, LocaleTables.HomeScene, HomeTexts.FreeGold, UiTheme.BodySize);
 
-        ScrollList list = UiFactory.ScrollList("Scroll", root, Centre, new Vector2(0f, -80f), new Vector2(1020f, 1240f));
         return holder.GameObject.AddComponent<UIUpgradeTab>(t =>
         {
             t._itemTemplate = Row;
