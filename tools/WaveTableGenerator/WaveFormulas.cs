@@ -14,21 +14,21 @@ public static class WaveFormulas
 
     public const int RowsWritten = LoopsWritten * RunReach.WavesPerLoop;
 
-    /// <summary>Per-wave compound growth; ≈ ×6.9 per loop of 103 waves, more than one doubling award per loop can answer.</summary>
-    public const double GrowthPerWave = 1.019;
+    /// <summary>Per-wave compound growth; ≈ ×35 per loop of 103 waves, so each loop asks for a stronger save than the one before.</summary>
+    public const double GrowthPerWave = 1.035;
 
     /// <summary>Waves over which the linear part of the strength adds one more unit of the start value.</summary>
     public const double LinearWaves = 35;
 
-    public const double MobHealthAtStart = 10;
-    public const double BossAttackAtStart = 6;
-    public const double HealthUnitAtStart = 5;
+    public const double MobHealthAtStart = 15;
+    public const double BossAttackAtStart = 3;
+    public const double HealthUnitAtStart = 3;
 
     /// <summary>Boss health as a multiple of an ordinary enemy's health in the same wave.</summary>
-    public const double IdleBossFactor = 10, SwordBossFactor = 14, DragonBossFactor = 18, FinalBossFactor = 60;
+    public const double IdleBossFactor = 10, SwordBossFactor = 14, DragonBossFactor = 18, FinalBossFactor = 16;
 
     /// <summary>Gold at the end of wave w: a base, a steady wage per wave and a small bonus for long runs.</summary>
-    public const double GoldBase = 4, GoldPerWave = 1.6, GoldPerWaveSquared = 0.002;
+    public const double GoldBase = 10, GoldPerWave = 3.5, GoldPerWaveSquared = 0.004;
 
     /// <summary>Enemies per wave: three at first, one more every 25 waves, at most seven.</summary>
     public const int FirstMobs = 3, WavesPerExtraMob = 25, MostMobs = 7;

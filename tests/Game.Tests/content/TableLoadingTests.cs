@@ -43,7 +43,8 @@ public sealed class TableLoadingTests : IDisposable
             // Never down, and never more than a tenth up (plus one for the rounding of small values).
             Assert.InRange(waves[w].hpMob, waves[w - 1].hpMob, waves[w - 1].hpMob * 1.1f + 1);
             Assert.InRange(waves[w].health, waves[w - 1].health, waves[w - 1].health * 1.1f + 1);
-            Assert.InRange(waves[w].Gold - waves[w - 1].Gold, 0, 8);
+            // Gold is a steady wage: never down, and at most 13 more a wave even at the end of the tenth loop.
+            Assert.InRange(waves[w].Gold - waves[w - 1].Gold, 0, 13);
         }
     }
 
