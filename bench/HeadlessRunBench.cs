@@ -35,7 +35,7 @@ public class HeadlessRunBench
     public void Setup()
     {
         string root = OperatingSystem.IsLinux() && Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
-        folder = Path.Combine(root, "quiverline-bench", Guid.NewGuid().ToString("N"));
+        folder = Path.Combine(root, "quiverline-bench-" + Guid.NewGuid().ToString("N"));
         DataFolder.Use(folder);
         GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
         _ = GameContent.Tables;
