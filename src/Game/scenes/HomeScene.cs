@@ -68,6 +68,14 @@ public static class HomeScene
         return view;
     }
 
+    /// <summary>The red dot that marks something waiting for the player; it takes no presses, so the button under it still does.</summary>
+    public static GameObject Dot(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        Image dot = UiFactory.Panel("Dot", parent, anchor, position, new Vector2(40f, 40f), UiTheme.Negative, 20f);
+        dot.RaycastTarget = false;
+        return dot.GameObject;
+    }
+
     /// <summary>A tab view whose scrolling list fills it below a header line, bottom following the view when a banner needs room.</summary>
     public static RectTransform ListView(string name, Transform parent, out ScrollList list)
     {

@@ -45,8 +45,7 @@ public static class HomeSceneAchievements
 
         Button claim = UiFactory.Button("BtnClaim", row, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(230f, 110f), "", UiTheme.Positive);
         UiFactory.LocalizedText("Text", claim.Transform, LocaleTables.HomeScene, HomeTexts.Claim, UiTheme.BodySize);
-        Image dot = UiFactory.Panel("Dot", claim.Transform, new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f), UiTheme.Negative, 20f);
-        dot.RaycastTarget = false;
+        GameObject dot = HomeScene.Dot(claim.Transform, new Vector2(1f, 1f), new Vector2(-8f, -8f));
 
         Image claimed = UiFactory.Panel("Claimed", row, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(230f, 110f), UiTheme.Panel, 36f);
         Label claimedText = UiFactory.LocalizedText("Text", claimed.Transform, LocaleTables.HomeScene, HomeTexts.Claimed, UiTheme.SmallSize).GameObject.GetComponent<Label>()!;
@@ -67,7 +66,7 @@ public static class HomeSceneAchievements
             a._rewardAmount = reward;
             a._locked = locked.GameObject;
             a._claimed = claimed.GameObject;
-            a._dot = dot.GameObject;
+            a._dot = dot;
             a._bgRTransf = background.RectTransform;
         });
     }

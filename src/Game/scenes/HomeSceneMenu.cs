@@ -51,9 +51,8 @@ public static class HomeSceneMenu
         RectTransform caption = UiFactory.Rect("Caption", rect, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(width - 16f, 56f));
         UiFactory.LocalizedText("Text", caption, LocaleTables.HomeScene, HomeTexts.Tabs[(int)type], UiTheme.SmallSize);
 
-        Image dot = UiFactory.Panel("Dot", rect, new Vector2(0.5f, 1f), new Vector2(IconSize / 2f, -34f), new Vector2(40f, 40f), UiTheme.Negative, 20f);
-        dot.RaycastTarget = false;
-        dot.GameObject.SetActive(false);
+        GameObject dot = HomeScene.Dot(rect, new Vector2(0.5f, 1f), new Vector2(IconSize / 2f, -34f));
+        dot.SetActive(false);
 
         return rect.GameObject.AddComponent<UIMenuHomeSelect>(s =>
         {
@@ -64,7 +63,7 @@ public static class HomeSceneMenu
             s._BT = button;
             s._btRectT = rect;
             s._iconBT = iconHolder;
-            s._dot = dot.GameObject;
+            s._dot = dot;
         });
     }
 }
