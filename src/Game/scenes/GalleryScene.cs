@@ -16,19 +16,13 @@ public static class GalleryScene
 
     public static void Build(Scene scene, GameOptions options)
     {
-        RenderSettings look = Runtime.Current.Rendering.Settings;
-        look.FogColor = Sky;
-        look.FogStart = 12f;
-        look.FogEnd = 60f;
-        look.Ambient = new Color(0.42f, 0.45f, 0.52f);
+        ModelStage.Look(Sky, 12f, 60f, ModelStage.Ambient);
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.SetPositionAndRotation(new Vector3(0f, 3.2f, -7.5f), Rotation.Euler(14f, 0f, 0f));
         camera.AddComponent<Camera>(c => c.BackgroundColor = Sky);
 
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation.Euler(45f, -35f, 0f);
-        sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.9f);
+        ModelStage.Sun(null);
 
         var ground = new GameObject("Ground");
         ground.Transform.LocalScale = new Vector3(160f, 1f, 160f);

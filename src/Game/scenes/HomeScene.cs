@@ -24,7 +24,8 @@ public static class HomeScene
     /// <summary>Height kept free at the top for the gold display.</summary>
     public const float TopBarHeight = 190f;
 
-    private static readonly Color Backdrop = new(0.16f, 0.22f, 0.40f);
+    /// <summary>The clear colour behind the UI and the archer's stage.</summary>
+    public static readonly Color Backdrop = new(0.16f, 0.22f, 0.40f);
 
     public static void Build(Scene scene)
     {
@@ -33,7 +34,7 @@ public static class HomeScene
         GameDataManager data = PlayerDataRecipe.Ensure();
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>(c => c.BackgroundColor = Backdrop);
+        Camera eye = camera.AddComponent<Camera>(c => c.BackgroundColor = Backdrop);
 
         Canvas canvas = UiFactory.Canvas("HomeCanvas");
         RectTransform views = UiFactory.Fill("TabViews", canvas.Transform);
@@ -47,6 +48,7 @@ public static class HomeScene
 
         var tabViews = new GameObject?[HomeTexts.Tabs.Length];
         home.HomeTab = HomeSceneHomeTab.Build(views, out tabViews[(int)ETabSelectType.HOME]);
+        HomeSceneStage.Build(eye, tabViews[(int)ETabSelectType.HOME]!, home, data.UpgradesData.UpgradeDataList.Count);
         home.UpgradeTab = HomeSceneUpgrades.Build(views, out tabViews[(int)ETabSelectType.UPGRADE]);
         tabViews[(int)ETabSelectType.SHOP] = ComingSoon(views);
         home.AchievementTab = HomeSceneAchievements.Build(views, out tabViews[(int)ETabSelectType.ACHIVEMENT]);

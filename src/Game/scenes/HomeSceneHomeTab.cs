@@ -22,7 +22,7 @@ public static class HomeSceneHomeTab
         view = root.GameObject;
 
         UiFactory.Text("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 180f), GameInfo.Title, 120f).Color = UiTheme.Accent;
-        UiFactory.Icon("Emblem", root, new Vector2(0.5f, 1f), new Vector2(0f, -470f), 300f, Icons.ArrowAward(Content.Art.Materials.ColourFamily.Blue, 0));
+        // The band between the title and play is left clear for the archer's stage (HomeSceneStage).
 
         Button play = UiFactory.Button("BtnPlay", root, Top, new Vector2(0f, -980f), new Vector2(620f, 200f), "", UiTheme.Positive);
         SetCaption(play, HomeTexts.Play, UiTheme.TitleSize);

@@ -40,8 +40,7 @@ public static class MainScenePlayer
         Animator animator = ArcherRig.Attach(model);
         var animation = player.AddComponent<PlayerAnimatorController>(a => a.playerAnimator = animator);
         PlayeUI overhead = Overhead(player.Transform, camera);
-        var pieces = new GameObject[ArcherModel.EquipmentParts.Count];
-        for (int i = 0; i < pieces.Length; i++) pieces[i] = ModelKit.Find(model, ArcherModel.EquipmentParts[i]).GameObject;
+        GameObject[] pieces = ArcherModel.EquipmentPieces(model);
         var equipment = player.AddComponent<PlayerEquipmentManager>(e => e.EquipmentArr = pieces);
         PlayerInfo info = player.AddComponent<PlayerInfo>(p =>
         {

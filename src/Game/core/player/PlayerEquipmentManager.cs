@@ -16,17 +16,21 @@ public sealed class PlayerEquipmentManager : Component
     /// <summary>The pieces on the model, hidden until shown, in the order of the constants above.</summary>
     public GameObject[] EquipmentArr = [];
 
+    /// <summary>Which permanent upgrade gives which piece from the start, in the order they are shown; the home screen's archer wears the same.</summary>
+    public static readonly (int Upgrade, int Piece)[] UpgradePieces =
+    [
+        (6, CritGlasses), (7, ImpactBelt), (8, SpeedyCape), (9, LifestealPiece), (10, PiercingGloves), (SOGameData.HealthUpgradeId, HealthPiece),
+    ];
+
     /// <summary>Runs before the first frame: the pieces the permanent upgrades already give.</summary>
     protected override void Start()
     {
         if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
-        if (data.GetUpgradeLevel(6) != 0) CheckEnableCritEquipment();
-        if (data.GetUpgradeLevel(7) != 0) CheckEnableReduceEquipment();
-        if (data.GetUpgradeLevel(8) != 0) CheckEnableSpeedyEquipment();
-        if (data.GetUpgradeLevel(9) != 0) CheckEnableLifeStealEquipment();
-        if (data.GetUpgradeLevel(10) != 0) CheckEnablePrieceEquipment();
-        if (data.GetUpgradeLevel(SOGameData.HealthUpgradeId) != 0) CheckEnableHealthEquipment();
+        foreach ((int upgrade, int piece) in UpgradePieces)
+        {
+            if (data.GetUpgradeLevel(upgrade) != 0) Show(piece);
+        }
     }
 
     public void CheckEnablePrieceEquipment() => Show(PiercingGloves);

@@ -25,11 +25,14 @@ public static class DogAnimation
     /// <summary>One lunge per bite interval of the dog (1.4 seconds).</summary>
     public const float AttackLength = 1.4f;
 
-    public static AnimatorController Controller { get; } = Build();
+    public static AnimatorController Controller { get; } = Build("Dog", idleFirst: false);
 
-    private static AnimatorController Build()
+    /// <summary>The same states for a dog at rest (menus): it stands in "Idle" from the start and again after being hidden.</summary>
+    public static AnimatorController Resting { get; } = Build("DogResting", idleFirst: true);
+
+    private static AnimatorController Build(string name, bool idleFirst)
     {
-        var c = new AnimatorController("Dog");
+        var c = new AnimatorController(name);
         c.AddInt(DogState);
         AnimState run = c.AddState(Run, RunLength);
         AnimState attack = c.AddState(Attack, AttackLength);
@@ -37,6 +40,7 @@ public static class DogAnimation
         c.AddTransition(run, attack).WhenEquals(DogState, AttackingState);
         c.AddTransition(idle, attack).WhenEquals(DogState, AttackingState);
         c.AddTransition(attack, run).WhenLess(DogState, AttackingState);
+        if (idleFirst) c.DefaultState = idle;
         return c;
     }
 }

@@ -67,6 +67,14 @@ public static class ArcherModel
         return Finish(root);
     }
 
+    /// <summary>The equipment pieces of a built archer, in the order of <see cref="EquipmentParts"/>.</summary>
+    public static GameObject[] EquipmentPieces(GameObject archer)
+    {
+        var pieces = new GameObject[EquipmentParts.Count];
+        for (int i = 0; i < pieces.Length; i++) pieces[i] = Find(archer, EquipmentParts[i]).GameObject;
+        return pieces;
+    }
+
     /// <summary>The group holding one bow per level, in level order.</summary>
     public static Transform Bows(GameObject archer) => Find(archer, "Bows");
 

@@ -26,6 +26,9 @@ public sealed class DogRig : ModelRig
     /// <summary>Adds the dog's animator and rig to a built dog; set "DogState" on the animator it returns.</summary>
     public static Animator Attach(GameObject dogRoot) => AttachTo<DogRig>(dogRoot, DogAnimation.Controller);
 
+    /// <summary>Adds an animator playing <paramref name="controller"/> (a dog controller, such as the resting one) and the rig.</summary>
+    public static Animator Attach(GameObject dogRoot, AnimatorController controller) => AttachTo<DogRig>(dogRoot, controller);
+
     protected override void Bind()
     {
         run = State(DogAnimation.Run);
