@@ -7,7 +7,8 @@ namespace Quiverline.Engine.UI;
 /// Moves a focus between the widgets of the scope in use with the keyboard (arrows, Tab and
 /// Shift+Tab, Enter, Escape) and a gamepad (d-pad or left stick, bottom button, right button). The
 /// focus is drawn only once a key or pad has moved or pressed it; a pointer press hides the mark
-/// again. Runs in the UI system's input pass after the pointer.
+/// again. Widgets under the dim of a <see cref="CutoutOverlay"/> are out of reach, as they are for the
+/// pointer; the one in its hole is not. Runs in the UI system's input pass after the pointer.
 /// </summary>
 public sealed class UINavigation
 {
@@ -16,6 +17,9 @@ public sealed class UINavigation
 
     // The scroll list each candidate sits in (null for none) and whether it shows within that list's viewport.
     private readonly List<(ScrollList? List, bool Shown)> placement = new(64);
+
+    // A guided step's dim lets the pointer through its hole only; keys and pads may not reach past it either.
+    private readonly List<CutoutOverlay> overlays = new(2);
 
     // A scope that came into use while keys were in use gets its first widget focused once its widgets are in place.
     private bool focusNewScope;
@@ -167,14 +171,30 @@ public sealed class UINavigation
     {
         candidates.Clear();
         placement.Clear();
+        overlays.Clear();
+        scope.GameObject.Runtime.Scenes.CollectComponents(overlays);
+        overlays.RemoveAll(static o => !o.IsActiveAndEnabled);
         Walk(scope.Transform, null);
+    }
+
+    private bool BlockedByOverlay(RectTransform widget)
+    {
+        if (overlays.Count == 0) return false;
+        RectF r = widget.WorldRect;
+        var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        foreach (CutoutOverlay overlay in overlays)
+        {
+            // The overlay's own buttons (a guide's "skip") stay reachable.
+            if (!widget.IsChildOf(overlay.Transform) && overlay.Raycast(centre)) return true;
+        }
+        return false;
     }
 
     private void Walk(Transform node, ScrollList? list)
     {
         if (!node.GameObject.ActiveInHierarchy) return;
         if (node.GameObject.GetComponent<ScrollList>() is { } inner) list = inner;
-        if (node is RectTransform rt && rt.Selectable is { } s && s.IsInteractable() && s is ISubmitHandler)
+        if (node is RectTransform rt && rt.Selectable is { } s && s.IsInteractable() && s is ISubmitHandler && !BlockedByOverlay(rt))
         {
             candidates.Add(s);
             placement.Add((list, list is null || list.RectTransform.WorldRect.Overlaps(rt.WorldRect)));

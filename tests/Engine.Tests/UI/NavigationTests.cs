@@ -136,6 +136,27 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Under_a_guide_s_dim_only_the_widget_in_its_hole_and_the_guide_s_own_buttons_are_reached()
+    {
+        GameObject dim = UiScene.Element("dim", ui.Canvas.Transform, new Vector2(540f, 960f), new Vector2(1080f, 1920f));
+        CutoutOverlay overlay = dim.AddComponent<CutoutOverlay>(o => o.Target = below.RectTransform);
+        Button skip = UiScene.AddButton("skip", dim.Transform, new Vector2(900f, 1700f), new Vector2(200f, 100f), clicks);
+        ui.H.Frame();
+
+        var reached = new HashSet<Selectable?>();
+        for (int i = 0; i < 6; i++)
+        {
+            Press(Key.Tab);
+            reached.Add(Nav.Focused);
+        }
+
+        Assert.Equal(new HashSet<Selectable?> { below, skip }, reached);
+        overlay.Target = null;
+        Press(Key.Tab);
+        Assert.Same(skip, Nav.Focused);
+    }
+
+    [Fact]
     public void A_popup_s_scope_takes_the_keys_and_closing_it_brings_the_focus_back()
     {
         Press(Key.Tab);
