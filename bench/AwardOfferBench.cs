@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
-using Quiverline.Game;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.UI.Run;
@@ -21,15 +20,7 @@ public class AwardOfferBench
     [GlobalSetup]
     public void Setup()
     {
-        harness = RunLoadHarness.Warm(() =>
-        {
-            var built = new Harness(1);
-            Runtime runtime = built.Runtime;
-            runtime.MakeCurrent();
-            runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, GameOptions.Default));
-            runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
-            return built;
-        }, warmSeconds: 0.5f);
+        harness = RunLoadHarness.Warm(() => MainSceneHarness.Load(), warmSeconds: 0.5f);
         GameManager game = GameObject.FindObjectOfType<GameManager>()!;
         hud = game.uiManager.UIGamePlay;
         hud.OpenUISelectItem(false);

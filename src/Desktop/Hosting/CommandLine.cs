@@ -82,6 +82,7 @@ public static class CommandLine
         {
             var text = new StringBuilder();
             text.AppendLine("Usage: Quiverline.Desktop [options]");
+            text.AppendLine("       Quiverline.Desktop simulate --runs N [...]   many autopilot runs headless (simulate --help)");
             text.AppendLine();
             text.AppendLine("Options:");
             foreach (Flag flag in Flags)

@@ -20,6 +20,11 @@ public static class SimulateCommand
         try
         {
             options = SimulationOptions.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.Out.Write(SimulationOptions.Usage);
+                return ExitCodes.Ok;
+            }
             save = options.SavePath is null ? null : ReadSave(options.SavePath);
         }
         catch (UsageException e)

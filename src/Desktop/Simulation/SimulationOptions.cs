@@ -23,6 +23,8 @@ public sealed class SimulationOptions
 
     public string OutDir { get; private set; } = "simulation";
 
+    public bool ShowHelp { get; private set; }
+
     public const string Usage =
         "Usage: Quiverline.Desktop simulate --runs N [--seed S] [--save FILE] [--threads T] [--minutes M] [--out DIR]\n" +
         "\n" +
@@ -63,6 +65,9 @@ public sealed class SimulationOptions
                 case "--out":
                     options.OutDir = Value();
                     break;
+                case "--help":
+                    options.ShowHelp = true;
+                    return options;
                 default:
                     throw new UsageException($"simulate: unknown option \"{flag}\".");
             }

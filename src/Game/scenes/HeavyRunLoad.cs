@@ -43,11 +43,8 @@ public static class HeavyRunLoad
     public static Harness Build(int seed = 1, int scale = 1)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(scale, 1);
-        var harness = new Harness(seed);
+        Harness harness = MainSceneHarness.Load(seed);
         Runtime runtime = harness.Runtime;
-        runtime.MakeCurrent();
-        runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, GameOptions.Default));
-        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
         harness.Frame();
 
         GameManager game = GameObject.FindObjectOfType<GameManager>()!;

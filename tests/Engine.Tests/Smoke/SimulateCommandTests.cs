@@ -64,6 +64,15 @@ public sealed class SimulateCommandTests : IDisposable
     }
 
     [Fact]
+    public void Help_prints_the_usage_and_plays_nothing()
+    {
+        DesktopProcess.Result result = Simulate("--help");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.StartsWith("Usage: Quiverline.Desktop simulate --runs N", result.Output);
+    }
+
+    [Fact]
     public void An_output_folder_that_cannot_be_made_exits_1()
     {
         string file = Path.Combine(folder, "a-file");
