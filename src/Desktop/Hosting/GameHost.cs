@@ -4,6 +4,7 @@ using Quiverline.Desktop.Rendering;
 using Quiverline.Desktop.Ui;
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
+using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Storage;
 using Quiverline.Game;
 using Quiverline.Game.Content;
@@ -48,7 +49,9 @@ public sealed class GameHost : IDisposable
     {
         IFrameOutput output = options.Headless ? OpenHeadless() : OpenWindow();
         LoadContent();
-        windowOutput?.UseRenderScale(options.RenderScale ?? RenderScalePreference.Read(runtime.Preferences));
+        // A fixed-step session must draw the same pixels every time, so it never lets the frame times pick the scale.
+        float? fixedScale = options.RenderScale ?? RenderScalePreference.Read(runtime.Preferences) ?? (options.UsesFixedStep ? RenderScale.Max : null);
+        windowOutput?.UseRenderScale(fixedScale);
         runtime.Scenes.LoadImmediately(sceneIndex);
         if (!options.Headless) LoadingScreen.Show(1f);
 
