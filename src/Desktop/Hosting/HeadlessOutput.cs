@@ -18,7 +18,7 @@ public sealed class HeadlessOutput(Runtime runtime) : IFrameOutput
     {
     }
 
-    public void AfterFrame(float frameSeconds) => runtime.Audio.Advance((int)MathF.Round(runtime.Audio.SampleRate * frameSeconds));
+    public void AfterFrame(float frameSeconds) => runtime.Audio.AdvanceSeconds(frameSeconds);
 
     public void Draw()
     {

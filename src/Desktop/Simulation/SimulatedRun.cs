@@ -1,5 +1,4 @@
 using System.Text;
-using Quiverline.Desktop.Hosting;
 using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content.Sound;
@@ -13,8 +12,6 @@ namespace Quiverline.Desktop.Simulation;
 /// <summary>One autopilot run of the game scene, headless, from a given save to its end of run or a game-time limit.</summary>
 internal static class SimulatedRun
 {
-    public const string SaveFileName = "company.game";
-
     /// <summary>
     /// Plays run <paramref name="run"/> on the calling thread, in <paramref name="folder"/>, which becomes
     /// this thread's data folder and is emptied first; <paramref name="save"/> (null: a fresh start) is
@@ -50,7 +47,7 @@ internal static class SimulatedRun
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
-        if (save is not null) File.WriteAllBytes(Path.Combine(folder, SaveFileName), save);
+        if (save is not null) File.WriteAllBytes(Path.Combine(folder, GameDataManager.DefaultSaveName), save);
     }
 
     private static string Build(Record record)

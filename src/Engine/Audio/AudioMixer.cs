@@ -62,6 +62,9 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>Moves every playing voice on by <paramref name="seconds"/> of sound without output (a host that draws and plays nothing).</summary>
+    public void AdvanceSeconds(float seconds) => Advance((int)MathF.Round(SampleRate * seconds));
+
     internal VoiceHandle Start(AudioSource source, AudioClip clip, float scale, bool oneShot)
     {
         int index = TakeVoice();

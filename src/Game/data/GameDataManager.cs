@@ -21,7 +21,10 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     public const int GoldAchievementThreshold = 500;
     public const int GoldAchievementId = 24;
 
-    public string _saveName = "company.game";
+    /// <summary>The save's file name in the data folder, unless the scene sets another.</summary>
+    public const string DefaultSaveName = "company.game";
+
+    public string _saveName = DefaultSaveName;
     public SOGameResources GameResources = new();
     public SOGameData GameData = new();
     public AchievementData AchievementData = new();

@@ -18,8 +18,6 @@ public sealed class HeadlessSession
     /// <summary>The screen a headless game lays its UI out for: the default portrait window.</summary>
     public const int ScreenWidth = 540, ScreenHeight = 960;
 
-    private readonly int samplesPerFrame;
-
     /// <summary>Builds the session on the calling thread, which must run all of its frames.</summary>
     /// <param name="bank">The synthesised sounds; many sessions in one process share one bank.</param>
     /// <param name="rethrow">When set, an exception in a component stops the session (tests) instead of being logged.</param>
@@ -35,7 +33,6 @@ public sealed class HeadlessSession
         _ = GameContent.Tables;
         Runtime.Application.SetScreenSize(ScreenWidth, ScreenHeight);
         Runtime.Scenes.LoadImmediately(index);
-        samplesPerFrame = (int)MathF.Round(Runtime.Audio.SampleRate * FrameSeconds);
     }
 
     public Runtime Runtime { get; }
@@ -50,7 +47,7 @@ public sealed class HeadlessSession
     public void Frame()
     {
         Runtime.Frame(FrameSeconds);
-        Runtime.Audio.Advance(samplesPerFrame);
+        Runtime.Audio.AdvanceSeconds(FrameSeconds);
         Runtime.EndFrame();
         Frames++;
     }
