@@ -5,6 +5,7 @@ using BenchmarkDotNet.Jobs;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
@@ -56,7 +57,7 @@ public class HeadlessRunBench
     [Benchmark]
     public int TenMinutesOfPlay()
     {
-        var session = new HeadlessSession(seed: 1, MainScene.Name, autopilot: true, bank);
+        var session = new HeadlessSession(seed: 1, SceneIds.Main, autopilot: true, bank);
         for (int i = 0; i < TenMinutesOfFrames; i++) session.Frame();
         return session.Frames;
     }

@@ -3,6 +3,7 @@ using System.Text;
 
 using Quiverline.Desktop.Diagnostics;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Gallery;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.StandIns;
 

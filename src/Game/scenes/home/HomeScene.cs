@@ -16,8 +16,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class HomeScene
 {
-    public const string Name = "home";
-
     /// <summary>Height of the bottom menu in canvas units (before any banner makes room).</summary>
     public const float MenuHeight = 250f;
 

@@ -5,6 +5,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Loading;
 using Quiverline.Game.UI;
 
@@ -18,8 +19,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class LoadingScene
 {
-    public const string Name = "loading";
-
     /// <summary>Over every scene's canvas, under the house advertisements.</summary>
     public const int SortOrder = 500;
 
@@ -56,7 +55,7 @@ public static class LoadingScene
         {
             l._privacyFlowType = consent.Flow;
             l._GDPRPopup = popup;
-            l._sceneID = SceneCatalog.HomeBuildIndex;
+            l._sceneID = SceneIds.HomeBuildIndex;
             l._canvasGroup = group;
             l._percentText = percent;
             l._fillbar = fill;
