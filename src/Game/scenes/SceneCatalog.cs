@@ -23,8 +23,8 @@ public static class SceneCatalog
 
     public static void Register(Runtime runtime, GameOptions options)
     {
-        Register(runtime, LoadingBuildIndex, LoadingScene.Name, options, LoadingScene.Build);
-        Register(runtime, HomeBuildIndex, HomeScene.Name, options, HomeScene.Build);
+        Register(runtime, LoadingBuildIndex, LoadingScene.Name, options, s => LoadingScene.Build(s, options));
+        Register(runtime, HomeBuildIndex, HomeScene.Name, options, s => HomeScene.Build(s, options));
         Register(runtime, MainBuildIndex, MainScene.Name, options, s => MainScene.Build(s, options));
         // The showcase stands alone: no save, no advertisements, no services.
         runtime.Scenes.Register(ShowcaseBuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
