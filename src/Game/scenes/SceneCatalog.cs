@@ -18,8 +18,8 @@ public static class SceneCatalog
 
     public static void Register(Runtime runtime, GameOptions options)
     {
-        Register(runtime, SceneIds.LoadingBuildIndex, SceneIds.Loading, options, LoadingScene.Build);
-        Register(runtime, SceneIds.HomeBuildIndex, SceneIds.Home, options, HomeScene.Build);
+        Register(runtime, SceneIds.LoadingBuildIndex, SceneIds.Loading, options, s => LoadingScene.Build(s, options));
+        Register(runtime, SceneIds.HomeBuildIndex, SceneIds.Home, options, s => HomeScene.Build(s, options));
         Register(runtime, SceneIds.MainBuildIndex, SceneIds.Main, options, s => MainScene.Build(s, options));
         // The showcase stands alone: no save, no advertisements, no services.
         runtime.Scenes.Register(SceneIds.ShowcaseBuildIndex, SceneIds.Showcase, ShowcaseScene.Build);

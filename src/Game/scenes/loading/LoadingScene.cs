@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Autopilot;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
@@ -26,7 +27,8 @@ public static class LoadingScene
     private static readonly Color Splash = new(0.07f, 0.09f, 0.18f);
     private static readonly Color BarTrack = new(0.19f, 0.22f, 0.34f);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; with <see cref="GameOptions.Autopilot"/> the autopilot accepts the consent popup when it shows.</summary>
+    public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
@@ -51,6 +53,7 @@ public static class LoadingScene
         UiFactory.LocalizedText("LoadingText", caption, LocaleTables.Startup, StartupTexts.Loading, UiTheme.SmallSize);
 
         GameObject popup = LoadingSceneConsent.Build(screen, consent);
+        if (options.Autopilot) AutopilotPress.Attach(popup.GetComponent<GDPRPopup>()!._btnAccept!);
         screen.GameObject.AddComponent<UILoading>(l =>
         {
             l._privacyFlowType = consent.Flow;
