@@ -46,6 +46,8 @@ public sealed class HostOptions
 
     public bool ShowHelp { get; set; }
 
+    public bool ShowVersion { get; set; }
+
     /// <summary>File that receives the session's state as JSON when the game quits.</summary>
     public string? Report { get; set; }
 
