@@ -10,7 +10,7 @@ using Quiverline.Game.UI.Settings;
 
 namespace Quiverline.Game.Scenes;
 
-/// <summary>The settings popup over the home screen: three switches, the language, the way to every setting and a close button.</summary>
+/// <summary>The settings popup over the home screen: three switches, the language, the way to every setting, the game's version and a close button.</summary>
 public static class HomeSceneSettings
 {
     public const int SortOrder = 1000;
@@ -33,9 +33,13 @@ public static class HomeSceneSettings
         Caption(root, HomeTexts.Language, -150f);
         Dropdown language = UiFactory.Dropdown("LanguageSetting", root, Centre, new Vector2(200f, -150f), new Vector2(380f, 100f), []);
 
-        Button all = UiFactory.Button("BtnAllSettings", root, Centre, new Vector2(0f, -300f), new Vector2(600f, 110f), "", UiTheme.PanelLight);
-        UiFactory.LocalizedCaption(all, LocaleTables.Settings, SettingsTexts.AllSettings, UiTheme.BodySize);
+        Button all = UiFactory.Button("BtnAllSettings", root, Centre, new Vector2(0f, -245f), new Vector2(600f, 84f), "", UiTheme.PanelLight);
+        UiFactory.LocalizedCaption(all, LocaleTables.Settings, SettingsTexts.AllSettings, UiTheme.SmallSize);
         all.OnClick.AddListener(settingsScreen.Open);
+        RectTransform version = UiFactory.Rect("Version", root, new Vector2(0.5f, 0f), new Vector2(0f, 245f), new Vector2(800f, 60f));
+        LocalizedLabel versionText = UiFactory.LocalizedText("Text", version, LocaleTables.HomeScene, HomeTexts.Version, UiTheme.SmallSize);
+        versionText.GameObject.GetComponent<Label>()!.Color = UiTheme.TextMuted;
+        versionText.SetArgument("0", GameInfo.Version);
 
         Button close = UiFactory.Button("BtnClose", root, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), "", UiTheme.Primary);
         UiFactory.LocalizedText("Text", close.Transform, LocaleTables.HomeScene, HomeTexts.Close, UiTheme.BodySize);
