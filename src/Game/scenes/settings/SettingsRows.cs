@@ -33,10 +33,10 @@ internal sealed class SettingsRows
     public SettingStepper Stepper(string caption, IntSetting setting, int[] values, string[] entries)
     {
         RectTransform row = Row(caption);
-        Button less = StepButtonAt(row, "Less" + setting.Key, 150f, "-");
-        RectTransform value = UiFactory.Rect("Value", row, Centre, new Vector2(290f, 0f), new Vector2(150f, 100f));
+        Button less = StepButtonAt(row, "Less" + setting.Key, 130f, "-");
+        RectTransform value = UiFactory.Rect("Value", row, Centre, new Vector2(270f, 0f), new Vector2(150f, 100f));
         LocalizedLabel text = UiFactory.LocalizedText("Text", value, LocaleTables.Settings, entries[0], UiTheme.SmallSize);
-        Button more = StepButtonAt(row, "More" + setting.Key, 430f, "+");
+        Button more = StepButtonAt(row, "More" + setting.Key, 410f, "+");
         SettingStepper stepper = row.GameObject.AddComponent<SettingStepper>(s =>
         {
             s.settings = settings;
@@ -67,7 +67,7 @@ internal sealed class SettingsRows
     public SettingSwitch Switch(string caption, IntSetting setting)
     {
         RectTransform row = Row(caption);
-        Toggle toggle = UiFactory.Switch("Toggle" + setting.Key, row, Centre, new Vector2(330f, 0f), settings.IsOn(setting));
+        Toggle toggle = UiFactory.Switch("Toggle" + setting.Key, row, Centre, new Vector2(310f, 0f), settings.IsOn(setting));
         SettingSwitch item = row.GameObject.AddComponent<SettingSwitch>(s =>
         {
             s.settings = settings;
