@@ -25,6 +25,9 @@ public static class HomeTexts
     /// <summary>"{0}" unlocked of "{1}" achievements.</summary>
     public const string UnlockStatus = "UnlockStatus";
 
+    /// <summary>The game's version "{0}", under the settings.</summary>
+    public const string Version = "Version";
+
     /// <summary>"{0}" whole minutes and "{1}" seconds, both two digits.</summary>
     public const string Duration = "Duration";
 
@@ -40,7 +43,7 @@ public static class HomeTexts
     public static string[] All =>
     [
         Play, Settings, ShopSoon, BonusChoice, Max, NotEnoughGold, Claim, Claimed, Locked, FreeGold, Sound, Music,
-        DamageNumbers, Language, Close, RecordsTitle, NoRecords, Best, UnlockStatus, Duration, Date, .. Damage, .. Tabs,
+        DamageNumbers, Language, Close, RecordsTitle, NoRecords, Best, UnlockStatus, Duration, Date, Version, .. Damage, .. Tabs,
     ];
 
     /// <summary>How many numbered arguments ("{0}", "{1}") an entry takes.</summary>
@@ -48,6 +51,7 @@ public static class HomeTexts
     {
         UnlockStatus or Duration => 2,
         Date => 3,
+        Version => 1,
         _ => Array.IndexOf(Damage, entry) >= 0 ? 1 : 0,
     };
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
-using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Toolkit;
 using Quiverline.Game.UI.Home;
@@ -143,7 +143,7 @@ public sealed class UIEndGame : Component, IUpdatable
 
     private void PlayAgain()
     {
-        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.MainBuildIndex);
+        GameObject.Runtime.Scenes.LoadScene(SceneIds.MainBuildIndex);
         Time.TimeScale = 1f;
         SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.StartGameEndGame);
     }
@@ -151,7 +151,7 @@ public sealed class UIEndGame : Component, IUpdatable
     // The home screen opens on its upgrades tab, where the button promised to lead.
     private void OpenUpgrades()
     {
-        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.HomeBuildIndex).Completed += OpenUpgradesTab;
+        GameObject.Runtime.Scenes.LoadScene(SceneIds.HomeBuildIndex).Completed += OpenUpgradesTab;
         Time.TimeScale = 1f;
     }
 
