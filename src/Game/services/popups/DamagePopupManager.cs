@@ -20,8 +20,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     /// <summary>Colours by entry: 0 blue, 1 red, 2 orange, 3 white (see <see cref="ColorType"/> for which type takes which).</summary>
     public Color[] textColor = [];
 
-    public PoolTemplate lifestealPopup = null!;
-    public PoolTemplate damagePopup = null!;
+    public PoolTemplate<PopupText> lifestealPopup = null!;
+    public PoolTemplate<PopupText> damagePopup = null!;
 
     /// <summary>Least game time between two lifesteal numbers.</summary>
     public float timeLimitShopLifestealPopup;
@@ -107,12 +107,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         _ => -1,
     };
 
-    private PopupText Spawn(PoolTemplate template, Transform parent, string text)
+    private PopupText Spawn(PoolTemplate<PopupText> template, Transform parent, string text)
     {
-        GameObject go = GameObject.Runtime.Pool.Spawn(template, parent);
-        // Found once per number shown, as the copy leaves the pool; a template without it is a scene error.
-        PopupText popup = go.GetComponent<PopupText>()
-            ?? throw new InvalidOperationException($"The popup template \"{template.Name}\" has no {nameof(PopupText)} component.");
+        PopupText popup = GameObject.Runtime.Pool.Spawn(template, parent);
         popup.label.Text = text;
         return popup;
     }
