@@ -2,6 +2,7 @@ using Quiverline.Desktop.Hosting;
 using Quiverline.Desktop.Rendering;
 using Quiverline.Desktop.Ui;
 using Quiverline.Engine;
+using Quiverline.Engine.Input;
 using Quiverline.Engine.Rendering;
 using System.Diagnostics;
 using Raylib_cs;
@@ -29,19 +30,24 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     private DeviceRequests? devices;
     private readonly WorldTarget worldTarget = new();
     private RenderScale renderScale = RenderScale.Automatic();
+    private readonly FullscreenKey fullscreenKey = new();
     private bool framePending;
     private uint pendingTarget;
 
     /// <param name="unlimitedFrameRate">Run as fast as possible (benchmarks) instead of the game's target frame rate.</param>
-    public WindowOutput(Runtime runtime, GameWindow window, UiFrameSource uiSource, bool unlimitedFrameRate)
+    public WindowOutput(Runtime runtime, GameWindow window, UiFrameSource uiSource, DisplayFollower display, bool unlimitedFrameRate)
     {
         this.runtime = runtime;
         this.window = window;
+        Display = display;
         this.uiSource = uiSource;
         this.unlimitedFrameRate = unlimitedFrameRate;
     }
 
     public GameWindow Window => window;
+
+    /// <summary>The display settings the window follows.</summary>
+    public DisplayFollower Display { get; }
 
     /// <summary>The share of the game area's size the world is drawn at now.</summary>
     public float RenderScaleValue => renderScale.Value;
@@ -70,15 +76,19 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
 
     public void BeforeFrame()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+        Display.Follow(this);
         window.Refresh();
         runtime.Application.SetScreenSize(window.Area.Width, window.Area.Height);
-        // Follow the game's wish (-1: as fast as the display allows).
-        int fps = runtime.Clock.TargetFrameRate;
-        Raylib.SetTargetFPS(unlimitedFrameRate || fps < 0 ? 0 : fps);
+        // The player's frame cap (0: as fast as the display allows) stands in for the game's own 60.
+        Raylib.SetTargetFPS(unlimitedFrameRate ? 0 : Display.FrameCap);
     }
 
-    public void AfterFrame(float frameSeconds) => audio!.Update(frameSeconds);
+    public void AfterFrame(float frameSeconds)
+    {
+        audio!.Update(frameSeconds);
+        // The key from the keyboard, or from an input script, which names it like any other key.
+        if (fullscreenKey.Pressed(Raylib.IsKeyDown(KeyboardKey.F11), Raylib.GetTime()) || runtime.Input.GetKeyDown(Key.F11)) Display.ToggleFullscreen();
+    }
 
     public void Draw()
     {

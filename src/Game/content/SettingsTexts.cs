@@ -16,11 +16,25 @@ public static class SettingsTexts
     public const string MusicVolume = "MusicVolume";
     public const string EffectsVolume = "EffectsVolume";
 
+    public const string Fullscreen = "Fullscreen";
+    public const string VSync = "VSync";
+    public const string FrameCap = "FrameCap";
+    public const string RenderScale = "RenderScale";
+    public const string Unlimited = "Unlimited";
+    public const string Automatic = "Automatic";
+
     /// <summary>A value in percent, "{0}".</summary>
     public const string Percent = "Percent";
 
-    public static string[] All => [Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume, Percent];
+    /// <summary>A frame rate, "{0}" frames a second.</summary>
+    public const string FramesPerSecond = "FramesPerSecond";
+
+    public static string[] All =>
+    [
+        Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume,
+        Fullscreen, VSync, FrameCap, RenderScale, Unlimited, Automatic, Percent, FramesPerSecond,
+    ];
 
     /// <summary>How many numbered arguments ("{0}") an entry takes.</summary>
-    public static int ArgumentsOf(string entry) => entry == Percent ? 1 : 0;
+    public static int ArgumentsOf(string entry) => entry is Percent or FramesPerSecond ? 1 : 0;
 }

@@ -73,6 +73,7 @@ internal sealed class SettingsRows
             s.settings = settings;
             s.setting = setting;
             s.toggle = toggle;
+            s.knob = toggle.Transform.GetChild(1) as RectTransform ?? throw new InvalidOperationException("A switch has its knob second.");
         });
         screen.switches.Add(item);
         return item;
