@@ -70,7 +70,11 @@ public sealed class GameHost : IDisposable
         // Written before the quit notice, while the scene still holds the run it describes.
         int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, options.Report);
         runtime.Application.NotifyQuitting();
-        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
+        if (stats is not null)
+        {
+            Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
+            Console.WriteLine(windowOutput.Stats.Summary());
+        }
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
         return Math.Max(Math.Max(screenshot, recording), report);
     }
