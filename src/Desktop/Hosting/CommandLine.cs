@@ -3,6 +3,7 @@ using System.Text;
 
 using Quiverline.Desktop.Diagnostics;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Gallery;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.StandIns;
 
@@ -33,10 +34,12 @@ public static class CommandLine
         new("--record-input", "FILE", "write every input of the session to FILE as an input script", (o, v) => o.RecordInput = v),
         new("--input", "FILE", "play the input script FILE instead of the devices (implies --fixed-step)", (o, v) => o.InputScript = v),
         new("--report", "FILE", "when the game quits, write the session's state (wave, score, build, frame times) to FILE as JSON", (o, v) => o.Report = v),
+        new("--dump-layout", "FILE", "when the game quits, write every widget of the last frame (name, kind, rectangle, text and colours) to FILE, one JSON object a line", (o, v) => o.DumpLayout = v),
         new("--fixed-step", null, "every frame runs exactly 1/60 s of game time, whatever the clock says", (o, _) => o.FixedStep = true),
         new("--headless", null, "run with no window, GL or sound device, frames of exactly 1/60 s as fast as the CPU allows (with --frames, --autopilot, --input, --report)", (o, _) => o.Headless = true),
         new("--render-scale", "S", $"draw the 3D world at S ({RenderScale.Min} to {RenderScale.Max}) of the game area's size, the UI always at full size (default: chosen from the frame times)", ApplyRenderScale),
-        new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
+        new("--bench-render", null, $"render stress test; prints frame times, draw calls, triangles and the GL wait after its frames (default {HostOptions.DefaultBenchFrames}, or --frames N)", (o, _) => o.BenchRender = true),
+        new("--version", null, "print the game's version and exit", (o, _) => o.ShowVersion = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
     ];
 
