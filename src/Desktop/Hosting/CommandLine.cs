@@ -29,6 +29,7 @@ public static class CommandLine
         new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
         new("--ads-fill", "F", "chance from 0 to 1 that a house advertisement loads (0: none ever loads)", ApplyAdsFill),
         new("--autopilot", null, "let the game's own player press play (accepting consent on a first start), steer the run, decline the revive and play again (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
+        new("--debug-keys", null, "a developer's shortcuts in a run: Space doubles the dogs, plays a dragon merge popup and stores the run's record again", (o, _) => o.DebugKeys = true),
         new("--wave", "N", "start the run at wave N as if it had been reached (sections, loop, score and pace, progress bar)", (o, v) => o.StartWave = ParseInt(v, "--wave", 0)),
         new("--page", "N", $"page the gallery opens on, 0 to {GalleryBook.PageCount - 1} (0 widgets, then models and icons)", ApplyPage),
         new("--record-input", "FILE", "write every input of the session to FILE as an input script", (o, v) => o.RecordInput = v),

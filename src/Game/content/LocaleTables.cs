@@ -29,6 +29,9 @@ public static class LocaleTables
     /// <summary>Notices over every screen; "SaveBlocked" shows why the save could not be read as "{0}".</summary>
     public const string Notices = "Notices";
 
+    /// <summary>The settings screen (<see cref="SettingsTexts"/>).</summary>
+    public const string Settings = "Settings";
+
     public const string SaveBlockedEntry = "SaveBlocked";
 
     public const string ChooseAwardEntry = "ChooseAward";
@@ -50,6 +53,7 @@ public static class LocaleTables
         [Achievements] = Numbered(0, AchievementIds.Count - 1),
         [RunScreens] = RunScreenEntries.All(),
         [Notices] = [SaveBlockedEntry],
+        [Settings] = SettingsTexts.All,
     };
 
     /// <summary>How many numbered arguments ("{0}", "{1}", ...) an entry takes.</summary>
@@ -59,6 +63,7 @@ public static class LocaleTables
         Awards => key == HealthAwardEntry ? 1 : 0,
         HomeScene => HomeTexts.ArgumentsOf(key),
         Notices => 1,
+        Settings => SettingsTexts.ArgumentsOf(key),
         _ => 0,
     };
 
