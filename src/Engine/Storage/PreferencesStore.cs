@@ -29,6 +29,26 @@ public sealed class PreferencesStore
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out Preference p) && p.Kind == PreferenceKind.Int ? p.Int : defaultValue;
 
+    /// <summary>True when <paramref name="key"/> holds an integer; false when it holds nothing or another kind.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool found = values.TryGetValue(key, out Preference p) && p.Kind == PreferenceKind.Int;
+        value = found ? p.Int : 0;
+        return found;
+    }
+
+    /// <summary>What <paramref name="key"/> holds, for a message: "nothing", "the integer 7", "the text \"x\"".</summary>
+    public string Describe(string key)
+    {
+        if (!values.TryGetValue(key, out Preference p)) return "nothing";
+        return p.Kind switch
+        {
+            PreferenceKind.Int => $"the integer {p.Int}",
+            PreferenceKind.Float => $"the number {p.Float.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            _ => $"the text {JsonSerializer.Serialize(p.Text)}",
+        };
+    }
+
     public void SetInt(string key, int value) => Set(key, new Preference(PreferenceKind.Int, value, 0, null));
 
     public float GetFloat(string key, float defaultValue = 0f) =>
