@@ -78,7 +78,11 @@ public sealed class GameHost : IDisposable
         // A game that quit by itself has had its quit notice, preferences saved, before the window's place was known.
         if (runtime.Application.QuitRequested && windowOutput is not null) runtime.Preferences.Save();
         runtime.Application.NotifyQuitting();
-        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
+        if (stats is not null)
+        {
+            Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
+            Console.WriteLine(windowOutput.Stats.Summary());
+        }
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
         return Math.Max(Math.Max(screenshot, recording), Math.Max(report, layout));
     }

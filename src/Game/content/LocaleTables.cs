@@ -1,3 +1,5 @@
+using Quiverline.Game.Data.Ids;
+
 namespace Quiverline.Game.Content;
 
 /// <summary>Names of the localisation tables the game reads by key, and the entries each must hold.</summary>
@@ -48,7 +50,7 @@ public static class LocaleTables
         [HomeScene] = [ChooseAwardEntry, .. HomeTexts.All],
         [Startup] = StartupTexts.All,
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
-        [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
+        [Achievements] = Numbered(0, AchievementIds.Count - 1),
         [RunScreens] = RunScreenEntries.All(),
         [Notices] = [SaveBlockedEntry],
         [Settings] = SettingsTexts.All,
@@ -62,6 +64,7 @@ public static class LocaleTables
         HomeScene => HomeTexts.ArgumentsOf(key),
         Notices => 1,
         Settings => SettingsTexts.ArgumentsOf(key),
+        Startup => StartupTexts.ArgumentsOf(key),
         _ => 0,
     };
 
