@@ -27,12 +27,17 @@ public sealed class DeviceRequests : IDisposable
     // opener as one argument, never through a shell, so nothing in it can become a command.
     private static void OpenUrl(string url)
     {
-        var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        if (SystemPrograms.Find(Opener) is not { } opener)
+        {
+            Log.Error($"Could not open \"{url}\" in the browser: no {Opener} in the system's program folders.");
+            return;
+        }
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         if (OperatingSystem.IsWindows()) start.ArgumentList.Add("url.dll,FileProtocolHandler");
         start.ArgumentList.Add(url);
         try
         {
-            using Process? opener = Process.Start(start);
+            using Process? started = Process.Start(start);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

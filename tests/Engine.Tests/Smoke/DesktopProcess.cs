@@ -19,9 +19,10 @@ public static class DesktopProcess
         return "No display (DISPLAY and WAYLAND_DISPLAY are unset); run the tests under a virtual display: xvfb-run -a dotnet test";
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? workingDirectory = null)
     {
         var start = StartInfo();
+        if (workingDirectory is not null) start.WorkingDirectory = workingDirectory;
         foreach (string arg in args) start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
