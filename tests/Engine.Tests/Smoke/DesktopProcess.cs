@@ -19,7 +19,11 @@ public static class DesktopProcess
         return "No display (DISPLAY and WAYLAND_DISPLAY are unset); run the tests under a virtual display: xvfb-run -a dotnet test";
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? workingDirectory = null)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? workingDirectory = null) =>
+        Run(args, environment, whileRunning: null, workingDirectory);
+
+    /// <summary>Runs the executable and, while it runs, <paramref name="whileRunning"/> with its process (to drive its window).</summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, Action<Process>? whileRunning, string? workingDirectory = null)
     {
         var start = StartInfo();
         if (workingDirectory is not null) start.WorkingDirectory = workingDirectory;
@@ -31,6 +35,7 @@ public static class DesktopProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop executable.");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);
