@@ -26,6 +26,7 @@ public static class SettingsTexts
     /// <summary>A value in percent, "{0}".</summary>
     public const string Percent = "Percent";
 
+    public const string ReducedMotion = "ReducedMotion";
     public const string GameSpeed = "GameSpeed";
 
     /// <summary>Under the game speed: when it takes effect, and that records and achievements count at any speed.</summary>
@@ -41,7 +42,7 @@ public static class SettingsTexts
     [
         Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume,
         Fullscreen, VSync, FrameCap, RenderScale, Unlimited, Automatic, Percent, FramesPerSecond,
-        GameSpeed, GameSpeedNote, SpeedMark,
+        ReducedMotion, GameSpeed, GameSpeedNote, SpeedMark,
     ];
 
     /// <summary>How many numbered arguments ("{0}") an entry takes.</summary>

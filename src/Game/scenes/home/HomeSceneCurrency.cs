@@ -47,7 +47,7 @@ public static class HomeSceneCurrency
         Canvas canvas = UiFactory.Canvas("GamePoolUI", PoolSortOrder);
         canvas.DrawOverWorldItems = true;
         RectTransform poolRect = UiFactory.Fill("UIIMGPool", canvas.Transform);
-        ImageUIPool pool = poolRect.GameObject.AddComponent<ImageUIPool>();
+        ImageUIPool pool = poolRect.GameObject.AddComponent<ImageUIPool>(p => p.settings = new PlayerSettings(Runtime.Current.Preferences));
         pool.templateList.Add(new PoolItemTemplate<Image>
         {
             TemplateObj = parent => UiFactory.Icon("GoldIcon", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, FlyingIconSize, Icons.Gold),
@@ -58,7 +58,11 @@ public static class HomeSceneCurrency
         notice.RaycastTarget = false;
         UiFactory.LocalizedText("Text", notice.Transform, LocaleTables.HomeScene, HomeTexts.NotEnoughGold, UiTheme.BodySize);
         notice.GameObject.SetActive(false);
-        UINotiEvent noti = canvas.GameObject.AddComponent<UINotiEvent>(n => n._notEnoughGold = notice.RectTransform);
+        UINotiEvent noti = canvas.GameObject.AddComponent<UINotiEvent>(n =>
+        {
+            n._notEnoughGold = notice.RectTransform;
+            n.settings = new PlayerSettings(Runtime.Current.Preferences);
+        });
 
         return canvas.GameObject.AddComponent<GamePoolUI>(g =>
         {
