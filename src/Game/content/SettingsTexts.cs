@@ -26,6 +26,15 @@ public static class SettingsTexts
     /// <summary>A value in percent, "{0}".</summary>
     public const string Percent = "Percent";
 
+    public const string ReducedMotion = "ReducedMotion";
+    public const string GameSpeed = "GameSpeed";
+
+    /// <summary>Under the game speed: when it takes effect, and that records and achievements count at any speed.</summary>
+    public const string GameSpeedNote = "GameSpeedNote";
+
+    /// <summary>A stored run's mark in the records tab: played at "{0}" percent speed.</summary>
+    public const string SpeedMark = "SpeedMark";
+
     /// <summary>A frame rate, "{0}" frames a second.</summary>
     public const string FramesPerSecond = "FramesPerSecond";
 
@@ -33,8 +42,9 @@ public static class SettingsTexts
     [
         Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume,
         Fullscreen, VSync, FrameCap, RenderScale, Unlimited, Automatic, Percent, FramesPerSecond,
+        ReducedMotion, GameSpeed, GameSpeedNote, SpeedMark,
     ];
 
     /// <summary>How many numbered arguments ("{0}") an entry takes.</summary>
-    public static int ArgumentsOf(string entry) => entry is Percent or FramesPerSecond ? 1 : 0;
+    public static int ArgumentsOf(string entry) => entry is Percent or FramesPerSecond or SpeedMark ? 1 : 0;
 }

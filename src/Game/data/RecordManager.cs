@@ -35,10 +35,10 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
 
     public Record CurrentRecord => record;
 
-    /// <summary>Runs before the first frame: the run starts with an empty record.</summary>
+    /// <summary>Runs before the first frame: the run starts with an empty record at the run's game speed.</summary>
     protected override void Start()
     {
-        record = new Record();
+        record = new Record { GameSpeed = GameManager.gameSpeed };
         currentWave = 0;
         stored = false;
     }
@@ -119,6 +119,7 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
             ImpactDamage = live.ImpactDamage,
             DogDamage = live.DogDamage,
             DragonDamage = live.DragonDamage,
+            GameSpeed = live.GameSpeed,
         };
     }
 }

@@ -16,6 +16,7 @@ public sealed class PlayerSettings
     public static readonly IntSetting EffectsVolume = new("effects_volume", 100, 0, 100);
     public static readonly IntSetting TextScale = IntSetting.OneOf("text_scale", 100, 100, 125, 150);
     public static readonly IntSetting ColourBlind = IntSetting.Switch("colour_blind");
+    /// <summary>Without a stored value, what the system asks for (<see cref="SystemMotion"/>).</summary>
     public static readonly IntSetting ReducedMotion = IntSetting.Switch("reduced_motion");
     public static readonly IntSetting GameSpeed = new("game_speed", 100, 70, 100);
 
@@ -34,6 +35,9 @@ public sealed class PlayerSettings
     public static readonly IntSetting WindowWidth = new("window_width", 540, 90, 65536);
     public static readonly IntSetting WindowHeight = new("window_height", 960, 160, 65536);
 
+    /// <summary>With reduced motion, the share of their length the gold flight and the lottery keep.</summary>
+    public const float ReducedMotionShare = 0.3f;
+
     /// <summary>Sliders move in steps of this many percent.</summary>
     public const int VolumeStep = 5;
 
@@ -44,7 +48,15 @@ public sealed class PlayerSettings
     public PreferencesStore Store => store;
 
     /// <summary>The stored value of <paramref name="setting"/>, or its default when none or a bad one is stored.</summary>
-    public int Get(IntSetting setting) => TryGet(setting, out int value) ? value : setting.Default;
+    public int Get(IntSetting setting) => TryGet(setting, out int value) ? value : DefaultOf(setting);
+
+    public bool IsMotionReduced => IsOn(ReducedMotion);
+
+    /// <summary>The share of their length moving effects keep: 1, or <see cref="ReducedMotionShare"/> with reduced motion.</summary>
+    public float MotionShare => IsMotionReduced ? ReducedMotionShare : 1f;
+
+    private static int DefaultOf(IntSetting setting) =>
+        setting == ReducedMotion ? (SystemMotion.PrefersReducedMotion ? 1 : 0) : setting.Default;
 
     /// <summary>False, with <paramref name="value"/> the default, when nothing or a bad value is stored.</summary>
     public bool TryGet(IntSetting setting, out int value)

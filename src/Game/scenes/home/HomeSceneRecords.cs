@@ -67,6 +67,9 @@ public static class HomeSceneRecords
         score.Color = UiTheme.Accent;
         LocalizedLabel date = Localized(row, HomeTexts.Date, new Vector2(300f, -115f), new Vector2(300f, 50f), UiTheme.TextMuted);
         LocalizedLabel duration = Localized(row, HomeTexts.Duration, new Vector2(650f, -115f), new Vector2(300f, 50f), UiTheme.TextMuted);
+        // In words, beside the score: a run played at a reduced game speed.
+        LocalizedLabel speed = Localized(row, SettingsTexts.SpeedMark, new Vector2(610f, -55f), new Vector2(260f, 50f), UiTheme.Accent);
+        speed.Table = LocaleTables.Settings;
 
         LocalizedLabel[] damage = new LocalizedLabel[HomeTexts.Damage.Length];
         for (int i = 0; i < damage.Length; i++)
@@ -102,6 +105,7 @@ public static class HomeSceneRecords
             r.damageBar = segments;
             r.barWidth = BarWidth;
             r.bestMark = best.GameObject;
+            r.speedMark = speed;
         });
     }
 

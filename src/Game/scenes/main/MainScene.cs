@@ -47,7 +47,7 @@ public static class MainScene
         DirectionalLight light = sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.95f);
         SkyLooks.Day.Apply(camera, runtime.Rendering.Settings, light);
 
-        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        var game = new GameObject("GameManager").AddComponent<GameManager>(g => g.gameSpeed = new PlayerSettings(runtime.Preferences).Get(PlayerSettings.GameSpeed));
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {

@@ -46,6 +46,8 @@ internal static class MainScenePause
             views.Add(Row(panel, place, items[i]));
         }
 
+        GameSpeedRow(panel, hud.uiManager.gameManager.gameSpeed);
+
         Label focusText = Localise(UiFactory.Text("PauseFocus", panel, Centre, new Vector2(-90f, -560f), new Vector2(720f, 90f), "", UiTheme.SmallSize, TextAlign.Left), E.PauseFocus);
         focusText.Wrap = true;
         Toggle focus = UiFactory.Switch("FocusToggle", panel, Centre, new Vector2(380f, -560f), PauseInput.PauseOnFocusLoss);
@@ -88,6 +90,19 @@ internal static class MainScenePause
             p.settingsScreen = settingsScreen;
         });
         return menu;
+    }
+
+    // Under the last figure of the second column: the game speed the run plays at, fixed for the run.
+    private static void GameSpeedRow(Transform panel, int percent)
+    {
+        var place = new Vector2(240f, FirstRowY - (RowsPerColumn - 1) * RowStep);
+        Transform cell = UiFactory.Panel("RowGameSpeed", panel, Centre, place, CellSize, UiTheme.PanelLight, 20f).Transform;
+        RectTransform name = UiFactory.Rect("nametxt", cell, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(290f, 70f));
+        UiFactory.LocalizedText("Text", name, LocaleTables.Settings, SettingsTexts.GameSpeed, 30f, TextAlign.Left);
+        RectTransform value = UiFactory.Rect("infotxt", cell, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(130f, 70f));
+        LocalizedLabel figure = UiFactory.LocalizedText("Text", value, LocaleTables.Settings, SettingsTexts.Percent, UiTheme.SmallSize, TextAlign.Right);
+        figure.SetArgument("0", percent);
+        figure.GetComponent<Label>()!.Color = UiTheme.Accent;
     }
 
     private static ItemInfoUI Row(Transform panel, Vector2 place, ItemElement item)

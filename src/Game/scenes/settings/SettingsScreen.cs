@@ -59,6 +59,7 @@ public static class SettingsScreen
         }
         BuildSound(new SettingsRows(screen.pages[(int)SettingsTab.Sound].Transform, settings, screen));
         BuildDisplay(new SettingsRows(screen.pages[(int)SettingsTab.Display].Transform, settings, screen));
+        BuildAccessibility(new SettingsRows(screen.pages[(int)SettingsTab.Accessibility].Transform, settings, screen));
 
         Button back = UiFactory.Button("BtnBack", panel, Centre, new Vector2(0f, -700f), new Vector2(420f, 130f), "", UiTheme.Primary);
         UiFactory.LocalizedCaption(back, LocaleTables.Settings, SettingsTexts.Back, UiTheme.BodySize);
@@ -75,6 +76,13 @@ public static class SettingsScreen
         rows.Percent(SettingsTexts.MasterVolume, PlayerSettings.MasterVolume, 0, 100, PlayerSettings.VolumeStep);
         rows.Percent(SettingsTexts.MusicVolume, PlayerSettings.MusicVolume, 0, 100, PlayerSettings.VolumeStep);
         rows.Percent(SettingsTexts.EffectsVolume, PlayerSettings.EffectsVolume, 0, 100, PlayerSettings.VolumeStep);
+    }
+
+    private static void BuildAccessibility(SettingsRows rows)
+    {
+        rows.Switch(SettingsTexts.ReducedMotion, PlayerSettings.ReducedMotion);
+        rows.Percent(SettingsTexts.GameSpeed, PlayerSettings.GameSpeed, PlayerSettings.GameSpeed.Min, PlayerSettings.GameSpeed.Max, 10);
+        rows.Note(SettingsTexts.GameSpeedNote);
     }
 
     // The window follows these from the next frame on (a headless session has none to follow them).
