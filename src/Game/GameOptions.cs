@@ -13,6 +13,9 @@ public sealed record GameOptions
     /// <summary>The game's own player steers the run.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>The autopilot takes the revive offer, as if its advertisement had been watched, instead of declining it.</summary>
+    public bool AutopilotRevives { get; init; }
+
     /// <summary>Page the gallery opens on.</summary>
     public int GalleryPage { get; init; }
 

@@ -53,6 +53,7 @@ public class BaseBoss : BaseEnemy
         {
             if (BossType == BossType.BOSSE1) run.finalBossesBeaten++;
             else run.bossesBeaten++;
+            run.watch?.BossBeaten(BossType, Enviroment.WaveID);
         }
         if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
@@ -78,5 +79,6 @@ public class BaseBoss : BaseEnemy
         bullet.multipelParameterSpeed = speed;
         bullet.bulletType = type;
         bullet.damage = damage;
+        bullet.firedBy = BossType;
     }
 }
