@@ -12,15 +12,14 @@ namespace Quiverline.Bench;
 /// summary, show the panel), with the frame that shows it and the close; and that frozen frame alone.
 /// </summary>
 [MemoryDiagnoser]
-public class AwardOfferBench
+public class AwardOfferBench : RunLoadBench
 {
-    private Harness harness = null!;
     private UIGameplay hud = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        harness = RunLoadHarness.Warm(() => MainSceneHarness.Load(), warmSeconds: 0.5f);
+        Warm(() => MainSceneHarness.Load(), warmSeconds: 0.5f);
         GameManager game = GameObject.FindObjectOfType<GameManager>()!;
         hud = game.uiManager.UIGamePlay;
         hud.OpenUISelectItem(false);

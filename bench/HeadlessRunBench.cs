@@ -2,9 +2,9 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
-using Quiverline.Engine.Storage;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
@@ -35,8 +35,7 @@ public class HeadlessRunBench
     public void Setup()
     {
         string root = OperatingSystem.IsLinux() && Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
-        folder = Path.Combine(root, "quiverline-bench-" + Guid.NewGuid().ToString("N"));
-        DataFolder.Use(folder);
+        folder = BenchDataFolder.Use(root);
         GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
         _ = GameContent.Tables;
         bank = PersistentServices.LoadSoundBank();
@@ -51,12 +50,12 @@ public class HeadlessRunBench
 
     // The folder is in memory: it must not outlive the launch.
     [GlobalCleanup]
-    public void RemoveFolder() => Directory.Delete(folder, recursive: true);
+    public void RemoveFolder() => BenchDataFolder.Remove(folder);
 
     [Benchmark]
     public int TenMinutesOfPlay()
     {
-        var session = new HeadlessSession(seed: 1, MainScene.Name, autopilot: true, bank);
+        var session = new HeadlessSession(seed: 1, SceneIds.Main, autopilot: true, bank);
         for (int i = 0; i < TenMinutesOfFrames; i++) session.Frame();
         return session.Frames;
     }

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Quiverline.Engine.Rendering;
-using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
@@ -16,16 +15,20 @@ public class HomeFrameBench
 {
     private readonly UiDrawList drawList = new();
     private Harness harness = null!;
+    private string folder = "";
     private int frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        DataFolder.Use(Path.Combine(Path.GetTempPath(), "quiverline-bench", Guid.NewGuid().ToString("N")));
+        folder = BenchDataFolder.Use();
         GameContent.Root = Path.GetDirectoryName(RepositoryAssets.Tables)!;
         harness = HomeFrameLoad.Build();
         for (int i = 0; i < 600; i++) HomeFrame();
     }
+
+    [GlobalCleanup]
+    public void RemoveFolder() => BenchDataFolder.Remove(folder);
 
     [Benchmark]
     public void HomeFrame()

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Quiverline.Engine.Testing;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
@@ -9,16 +8,14 @@ namespace Quiverline.Bench;
 /// under that load with a boss fight on top (see <see cref="FightRunLoad"/>).
 /// </summary>
 [MemoryDiagnoser]
-public class RunFrameBench
+public class RunFrameBench : RunLoadBench
 {
-    private Harness harness = null!;
-
     // One scene per benchmark process: the scene services are one per thread.
     [GlobalSetup(Target = nameof(HeavyFrame))]
-    public void SetupHeavy() => harness = RunLoadHarness.Warm(() => HeavyRunLoad.Build(), warmSeconds: 3f);
+    public void SetupHeavy() => Warm(() => HeavyRunLoad.Build(), warmSeconds: 3f);
 
     [GlobalSetup(Target = nameof(FightFrame))]
-    public void SetupFight() => harness = RunLoadHarness.Warm(() => FightRunLoad.Build(), warmSeconds: 3f);
+    public void SetupFight() => Warm(() => FightRunLoad.Build(), warmSeconds: 3f);
 
     [Benchmark]
     public void HeavyFrame() => harness.Frame();

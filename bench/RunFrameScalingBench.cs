@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Quiverline.Engine.Testing;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
@@ -9,21 +8,19 @@ namespace Quiverline.Bench;
 /// <see cref="HeavyRunLoad"/> and <see cref="FightRunLoad"/>): the frame should grow with the work, no faster.
 /// </summary>
 [MemoryDiagnoser]
-public class RunFrameScalingBench
+public class RunFrameScalingBench : RunLoadBench
 {
     // Long enough for every pool to hold what the load keeps out at once.
     private const float WarmSeconds = 60f;
 
-    private Harness harness = null!;
-
-    [Params(1, 2, 4, 8)]
+    [Params(1, 2, 4, 8, 16)]
     public int K { get; set; }
 
     [GlobalSetup(Target = nameof(HeavyFrame))]
-    public void SetupHeavy() => harness = RunLoadHarness.Warm(() => HeavyRunLoad.Build(scale: K), WarmSeconds);
+    public void SetupHeavy() => Warm(() => HeavyRunLoad.Build(scale: K), WarmSeconds);
 
     [GlobalSetup(Target = nameof(FightFrame))]
-    public void SetupFight() => harness = RunLoadHarness.Warm(() => FightRunLoad.Build(scale: K), WarmSeconds);
+    public void SetupFight() => Warm(() => FightRunLoad.Build(scale: K), WarmSeconds);
 
     [Benchmark]
     public void HeavyFrame() => harness.Frame();

@@ -18,8 +18,7 @@ public class SaveFileBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "quiverline-bench", Guid.NewGuid().ToString("N"));
-        DataFolder.Use(folder);
+        folder = BenchDataFolder.Use();
         _ = new Harness();
         GameTables tables = GameTables.Load(RepositoryAssets.Tables);
         manager = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
@@ -41,7 +40,7 @@ public class SaveFileBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup() => BenchDataFolder.Remove(folder);
 
     [Benchmark]
     public void SaveData() => manager.SaveData();

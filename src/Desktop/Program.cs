@@ -3,6 +3,7 @@ using Quiverline.Engine.Input;
 using Quiverline.Desktop.Simulation;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.Storage;
+using Quiverline.Game;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Services.Ads;
@@ -30,6 +31,11 @@ internal static class Program
         if (options.ShowHelp)
         {
             Console.Out.Write(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(GameInfo.TitleAndVersion);
             return ExitCodes.Ok;
         }
 

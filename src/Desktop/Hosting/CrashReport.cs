@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 using Quiverline.Engine.Storage;
+using Quiverline.Game;
 
 namespace Quiverline.Desktop.Hosting;
 
@@ -36,16 +36,11 @@ public static class CrashReport
         var text = new StringBuilder();
         text.AppendLine("Quiverline crash report");
         text.Append("Time (UTC): ").AppendLine(now.ToString("O", CultureInfo.InvariantCulture));
-        text.Append("Version: ").AppendLine(Version);
+        text.Append("Version: ").AppendLine(GameInfo.Version);
         text.Append("Runtime: ").Append(RuntimeInformation.FrameworkDescription).Append(" on ").AppendLine(RuntimeInformation.OSDescription);
         text.Append("Arguments: ").AppendLine(args.Count == 0 ? "(none)" : string.Join(' ', args));
         text.AppendLine();
         text.AppendLine(error.ToString());
         return text.ToString();
     }
-
-    private static string Version =>
-        typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(CrashReport).Assembly.GetName().Version?.ToString()
-        ?? "unknown";
 }

@@ -46,8 +46,13 @@ public sealed class HostOptions
 
     public bool ShowHelp { get; set; }
 
+    public bool ShowVersion { get; set; }
+
     /// <summary>File that receives the session's state as JSON when the game quits.</summary>
     public string? Report { get; set; }
+
+    /// <summary>File that receives every widget of the last frame, one JSON object a line, when the game quits.</summary>
+    public string? DumpLayout { get; set; }
 
     /// <summary>File the session's input is written to, as an input script.</summary>
     public string? RecordInput { get; set; }

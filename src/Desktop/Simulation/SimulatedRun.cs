@@ -5,6 +5,7 @@ using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 using TarnCore.Game.Model;
@@ -25,7 +26,7 @@ internal static class SimulatedRun
         DataFolder.UseOnThisThread(folder);
         try
         {
-            var session = new HeadlessSession(seed, MainScene.Name, autopilot: true, bank, autopilotRevives: revive);
+            var session = new HeadlessSession(seed, SceneIds.Main, autopilot: true, bank, autopilotRevives: revive);
             GameManager game = GameObject.FindObjectOfType<GameManager>()
                 ?? throw new InvalidOperationException("The game scene has no run controller.");
             PlayerData player = GameDataManager.Instance!.GameData.PlayerData;

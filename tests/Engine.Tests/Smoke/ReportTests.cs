@@ -19,8 +19,9 @@ public sealed class ReportTests : IDisposable
         Assert.True(result.ExitCode == 0, result.Error);
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
         JsonElement root = json.RootElement;
-        foreach (string key in new[] { "wave", "loop", "score", "gold", "mapType", "alive", "bossesBeaten", "finalBossesBeaten", "build", "frameTimes" })
+        foreach (string key in new[] { "version", "scene", "wave", "loop", "score", "gold", "mapType", "alive", "bossesBeaten", "finalBossesBeaten", "build", "frameTimes" })
             Assert.True(root.TryGetProperty(key, out _), key);
+        Assert.Equal(VersionTests.PropsVersion(), root.GetProperty("version").GetString());
         Assert.True(root.GetProperty("wave").GetInt32() >= 14);
         JsonElement build = root.GetProperty("build");
         Assert.Equal(11, build.GetProperty("awards").EnumerateObject().Count());

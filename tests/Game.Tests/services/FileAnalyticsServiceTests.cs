@@ -18,7 +18,7 @@ public class FileAnalyticsServiceTests : IDisposable
     private string[] Lines() => File.Exists(service.FilePath) ? File.ReadAllLines(service.FilePath) : [];
 
     [Fact]
-    public void Each_event_is_one_json_line_with_its_name_parameters_in_order_and_utc_time()
+    public void Each_event_is_one_json_line_with_its_name_parameters_in_order_utc_time_and_the_game_version()
     {
         service.LogEvent("ad_impression", [new AnalyticsParameter("value", 0.002), new AnalyticsParameter("currency", "USD"), new AnalyticsParameter("wave", 7L)]);
         service.LogEvent("revive", []);
@@ -28,7 +28,7 @@ public class FileAnalyticsServiceTests : IDisposable
         Assert.Equal(2, lines.Length);
         using JsonDocument first = JsonDocument.Parse(lines[0]);
         JsonElement root = first.RootElement;
-        Assert.Equal(["name", "parameters", "time"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["name", "parameters", "time", "version"], root.EnumerateObject().Select(p => p.Name));
         Assert.Equal("ad_impression", root.GetProperty("name").GetString());
         JsonElement[] parameters = root.GetProperty("parameters").EnumerateArray().ToArray();
         Assert.Equal(["value", "currency", "wave"], parameters.Select(p => p.GetProperty("name").GetString()));
@@ -38,6 +38,7 @@ public class FileAnalyticsServiceTests : IDisposable
         DateTime stamp = root.GetProperty("time").GetDateTime();
         Assert.Equal(DateTimeKind.Utc, stamp.Kind);
         Assert.Equal(time.GetUtcNow().UtcDateTime, stamp);
+        Assert.Equal(GameInfo.Version, root.GetProperty("version").GetString());
         Assert.Contains("\"parameters\":[]", lines[1]);
     }
 

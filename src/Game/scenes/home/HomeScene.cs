@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Autopilot;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Data;
@@ -16,8 +17,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class HomeScene
 {
-    public const string Name = "home";
-
     /// <summary>Height of the bottom menu in canvas units (before any banner makes room).</summary>
     public const float MenuHeight = 250f;
 
@@ -27,7 +26,8 @@ public static class HomeScene
     /// <summary>The clear colour behind the UI and the archer's stage.</summary>
     public static readonly Color Backdrop = new(0.16f, 0.22f, 0.40f);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; with <see cref="GameOptions.Autopilot"/> the autopilot presses play.</summary>
+    public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
@@ -60,6 +60,7 @@ public static class HomeScene
         HomeSceneCurrency.BuildPool();
         home.HomeTab._menuSetting = HomeSceneSettings.Build().GameObject;
         TutorialHandRecipe.Ensure();
+        if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);
     }
 
     /// <summary>A tab view that fills the space between the top bar and the menu, hidden until its tab is chosen.</summary>

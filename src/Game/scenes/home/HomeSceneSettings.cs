@@ -9,7 +9,7 @@ using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Scenes;
 
-/// <summary>The settings popup over the home screen: three switches, the language and a close button.</summary>
+/// <summary>The settings popup over the home screen: three switches, the language, the game's version and a close button.</summary>
 public static class HomeSceneSettings
 {
     public const int SortOrder = 1000;
@@ -31,6 +31,11 @@ public static class HomeSceneSettings
         UIToggleHandleSetting damage = Switch(root, HomeTexts.DamageNumbers, 0f);
         Caption(root, HomeTexts.Language, -150f);
         Dropdown language = UiFactory.Dropdown("LanguageSetting", root, Centre, new Vector2(200f, -150f), new Vector2(380f, 100f), []);
+
+        RectTransform version = UiFactory.Rect("Version", root, new Vector2(0.5f, 0f), new Vector2(0f, 245f), new Vector2(800f, 60f));
+        LocalizedLabel versionText = UiFactory.LocalizedText("Text", version, LocaleTables.HomeScene, HomeTexts.Version, UiTheme.SmallSize);
+        versionText.GameObject.GetComponent<Label>()!.Color = UiTheme.TextMuted;
+        versionText.SetArgument("0", GameInfo.Version);
 
         Button close = UiFactory.Button("BtnClose", root, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), "", UiTheme.Primary);
         UiFactory.LocalizedText("Text", close.Transform, LocaleTables.HomeScene, HomeTexts.Close, UiTheme.BodySize);

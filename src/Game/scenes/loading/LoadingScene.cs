@@ -2,9 +2,11 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Autopilot;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Loading;
 using Quiverline.Game.UI;
 
@@ -18,8 +20,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class LoadingScene
 {
-    public const string Name = "loading";
-
     /// <summary>Over every scene's canvas, under the house advertisements.</summary>
     public const int SortOrder = 500;
 
@@ -27,7 +27,8 @@ public static class LoadingScene
     private static readonly Color Splash = new(0.07f, 0.09f, 0.18f);
     private static readonly Color BarTrack = new(0.19f, 0.22f, 0.34f);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; with <see cref="GameOptions.Autopilot"/> the autopilot accepts the consent popup when it shows.</summary>
+    public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
@@ -52,11 +53,12 @@ public static class LoadingScene
         UiFactory.LocalizedText("LoadingText", caption, LocaleTables.Startup, StartupTexts.Loading, UiTheme.SmallSize);
 
         GameObject popup = LoadingSceneConsent.Build(screen, consent);
+        if (options.Autopilot) AutopilotPress.Attach(popup.GetComponent<GDPRPopup>()!._btnAccept!);
         screen.GameObject.AddComponent<UILoading>(l =>
         {
             l._privacyFlowType = consent.Flow;
             l._GDPRPopup = popup;
-            l._sceneID = SceneCatalog.HomeBuildIndex;
+            l._sceneID = SceneIds.HomeBuildIndex;
             l._canvasGroup = group;
             l._percentText = percent;
             l._fillbar = fill;

@@ -19,13 +19,11 @@ using static Quiverline.Game.Scenes.MainSceneConfig;
 namespace Quiverline.Game.Scenes;
 
 /// <summary>
-/// The game scene "Main": the ring of sections scrolling from z = 93.44 towards the archer held at
+/// The game scene "Main": the ring of sections scrolling from the re-entry z towards the archer held at
 /// z = 11, the camera behind and above, and the heads-up display.
 /// </summary>
 public static class MainScene
 {
-    public const string Name = "Main";
-
     /// <summary>The last wave a run can start at: the sections need the rows of the waves after it, and a few waves to play.</summary>
     public static int LastStartWave => GameContent.Tables.WaveData.ArrowWaveData.Count - 2 * Sections;
 

@@ -3,7 +3,7 @@ using Quiverline.Engine;
 
 namespace Quiverline.Game.Services.Report;
 
-/// <summary>The session's state as one JSON object: the host's own keys first, then every report section of the loaded scenes.</summary>
+/// <summary>The session's state as one JSON object: the game's version and scene, the host's own keys, then every report section of the loaded scenes.</summary>
 public static class SessionReport
 {
     public static byte[] Build(Runtime runtime, Action<Utf8JsonWriter> hostKeys)
@@ -12,6 +12,7 @@ public static class SessionReport
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
+            json.WriteString("version", GameInfo.Version);
             json.WriteString("scene", runtime.Scenes.ActiveScene.Name);
             hostKeys(json);
             runtime.Broadcast<IReportSection>(section => section.WriteReport(json));

@@ -5,8 +5,8 @@ using Quiverline.Engine;
 namespace Quiverline.Game.Services.StandIns;
 
 /// <summary>
-/// Our local analytics service: each event becomes one JSON line (name, parameters in order, UTC time)
-/// in <see cref="FileName"/> in the data folder. Lines wait in memory and are appended in batches at
+/// Our local analytics service: each event becomes one JSON line (name, parameters in order, UTC time,
+/// the game's version) in <see cref="FileName"/> in the data folder. Lines wait in memory and are appended in batches at
 /// most once per <see cref="BatchInterval"/> (<see cref="Update"/>) and on quit (<see cref="Flush"/>);
 /// past <see cref="RotateBytes"/> the file is moved to <see cref="RotatedFileName"/> and started anew.
 /// A file that cannot be written is reported once and the game goes on. Main thread only.
@@ -53,6 +53,7 @@ public sealed class FileAnalyticsService : IAnalyticsService
         foreach (AnalyticsParameter p in parameters) WriteParameter(p);
         line.WriteEndArray();
         line.WriteString("time", time.GetUtcNow().UtcDateTime);
+        line.WriteString("version", GameInfo.Version);
         line.WriteEndObject();
         line.Flush();
         pending.Write("\n"u8);

@@ -73,7 +73,7 @@ public sealed class UIChooseBossAward : Component
         if (isHealth && health != shownHealth)
         {
             shownHealth = health;
-            healthString!.SetArgument("0", Toolkit.Utils.ConvertMoneyToString(health));
+            healthString!.SetArgument("0", Toolkit.NumberText.Shown(health));
         }
     }
 

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Loading;
 
@@ -20,7 +21,7 @@ public sealed class ConsentFlowTests : IDisposable
     private UILoading Loading(PrivacyFlow flow)
     {
         Runtime runtime = rig.Harness.Runtime;
-        runtime.Scenes.Register(SceneCatalog.HomeBuildIndex, "home", _ => { });
+        runtime.Scenes.Register(SceneIds.HomeBuildIndex, "home", _ => { });
         UILoading loading = null!;
         rig.Harness.Build(() =>
         {

@@ -289,7 +289,7 @@ public sealed class AwardOfferTests : IDisposable
         UIChooseBossAward health = Hud.allItemSelect.First(s => s.itemData!.itemType == ItemType.Health);
 
         Assert.Equal("53", health.localizeString.Key);
-        Assert.Contains(Utils.ConvertMoneyToString(expected), health.healthString!.Value);
+        Assert.Contains(NumberText.Shown(expected), health.healthString!.Value);
         Assert.True(health.healthLabel!.ActiveSelf);
         Assert.False(health.descriptionLabel!.ActiveSelf);
     }

@@ -3,6 +3,7 @@ using Quiverline.Engine.Input;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Tests.Services;
@@ -29,7 +30,7 @@ internal sealed class RunScreensRig : IDisposable
         Runtime runtime = Ads.Harness.Runtime;
         runtime.MakeCurrent();
         SceneCatalog.Register(runtime, GameOptions.Default with { Autopilot = autopilot, Sounds = Sounds.Value });
-        runtime.Scenes.LoadImmediately(SceneCatalog.MainBuildIndex);
+        runtime.Scenes.LoadImmediately(SceneIds.MainBuildIndex);
         Frame();
     }
 
