@@ -26,9 +26,9 @@ internal sealed record SaveChoice(string Name, byte[]? Bytes)
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFile.ReadAllBytes(path, StorageLimits.MaxDocumentBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
             throw new UsageException($"simulate: the save \"{path}\" cannot be read ({e.Message}).", showUsage: false);
         }

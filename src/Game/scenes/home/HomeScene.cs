@@ -8,6 +8,7 @@ using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Data;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Home;
+using Quiverline.Game.UI.Settings;
 
 namespace Quiverline.Game.Scenes;
 
@@ -58,7 +59,8 @@ public static class HomeScene
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);
         HomeSceneCurrency.BuildPool();
-        home.HomeTab._menuSetting = HomeSceneSettings.Build().GameObject;
+        UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences));
+        home.HomeTab._menuSetting = HomeSceneSettings.Build(settings).GameObject;
         TutorialHandRecipe.Ensure();
         if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);
     }

@@ -45,7 +45,7 @@ public sealed class ConsentFlowTests : IDisposable
     public void The_set_up_flow_waits_for_the_ads_to_report_but_never_more_than_ten_seconds(double? reportsAfter, bool timedOut)
     {
         UILoading loading = Loading(PrivacyFlow.CMP);
-        float fillStartedAt = -1f;
+        double fillStartedAt = -1;
         for (int frame = 0; frame < 12 * 60 && fillStartedAt < 0f; frame++)
         {
             if (reportsAfter is double after && Math.Abs(frame / 60.0 - after) < 1e-6) rig.Time.Advance(1);

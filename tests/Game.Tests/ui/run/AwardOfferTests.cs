@@ -92,7 +92,7 @@ public sealed class AwardOfferTests : IDisposable
         TakeRedBow();
         Gold = 10;
         TouchDragonChest(DragonChest());
-        float gameTime = Time.Elapsed;
+        double gameTime = Time.Elapsed;
         float trackZ = run.Map.mapList[0].Transform.Position.Z;
 
         Hud.OnPressButtonReroll();
