@@ -16,6 +16,9 @@ public sealed record GameOptions
     /// <summary>The autopilot takes the revive offer, as if its advertisement had been watched, instead of declining it.</summary>
     public bool AutopilotRevives { get; init; }
 
+    /// <summary>The developer's Space shortcuts of a run (<see cref="Core.Run.RunDebugKeys"/>) are on; a player's Space only takes an offer's slot.</summary>
+    public bool DebugKeys { get; init; }
+
     /// <summary>Page the gallery opens on.</summary>
     public int GalleryPage { get; init; }
 

@@ -78,6 +78,13 @@ public static class MainScene
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
+        if (options.DebugKeys)
+            game.GameObject.AddComponent<RunDebugKeys>(d =>
+            {
+                d.dogs = player.GetComponentInChildren<Core.Weapons.DogManager>(true)!;
+                d.mergePopup = game.uiManager.UIGamePlay.uiMergePet!;
+                d.record = record;
+            });
         if (options.Autopilot)
         {
             AutopilotPlayer.Attach(player.GameObject, game);

@@ -108,6 +108,27 @@ public sealed class AwardOfferTests : IDisposable
     }
 
     [Fact]
+    public void During_the_lottery_a_slot_shows_a_caption_only_once_it_has_settled_on_the_award_its_icon_shows()
+    {
+        TakeRedBow();
+        Gold = 10;
+        TouchDragonChest(DragonChest());
+
+        Hud.OnPressButtonReroll();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            foreach (UIChooseBossAward slot in Hud.allItemSelect)
+            {
+                bool captioned = slot.descriptionLabel!.ActiveSelf || slot.healthLabel!.ActiveSelf;
+                Assert.Equal(!slot.OnGacha, captioned);
+                if (slot.OnGacha) Assert.DoesNotContain(slot.stars, s => s.GameObject.ActiveSelf);
+                else Assert.Same(slot.itemData!.icon, slot.icon.Sprite);
+            }
+            run.Harness.Frame();
+        }
+    }
+
+    [Fact]
     public void Rerolls_cost_two_three_four_then_stop_without_gold_and_the_next_offer_starts_at_two()
     {
         TakeRedBow();

@@ -200,6 +200,27 @@ public sealed class ReviveAndEndTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_of_the_end_advertisement_flies_only_after_its_card_has_closed()
+    {
+        rig.Kill();
+        rig.Revive.buttonClose.Click();
+        rig.Step(UIEndGame.CountSeconds + 0.1f);
+        ImageUIPool pool = GamePoolUI.Instance!.UIIMGPool;
+        int gold = rig.Gold;
+
+        rig.End.adsGoldBtn.Click();
+        rig.Ads.Pass(5.0);
+        rig.Step(0.5f);
+        Assert.Equal(gold + rig.End._adsRewardAmount, rig.Gold);
+        Assert.Equal(0, pool.PlayingCount);
+
+        rig.Ads.Ads.CloseCard();
+        rig.Frame();
+        rig.Frame();
+        Assert.Equal(1, pool.PlayingCount);
+    }
+
+    [Fact]
     public void Play_again_starts_a_new_run_and_the_finished_one_is_paid_and_stored_once()
     {
         int before = rig.Gold;
