@@ -1,3 +1,4 @@
+using Quiverline.Engine;
 using System.Globalization;
 using System.Text;
 

@@ -4,6 +4,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Enemies;
@@ -14,8 +15,6 @@ namespace Quiverline.Game.Core.Enemies;
 /// </summary>
 public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHandler
 {
-    public const int FinalBossHitAchievementId = 32;
-
     public Rigidbody rb = null!;
 
     /// <summary>Damage dealt to the archer.</summary>
@@ -64,7 +63,7 @@ public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHa
         if (!other.GameObject.TryGetComponent(out PlayerInfo player)) return;
         player.TakeDamage(damage, Source);
         if (bulletType == BOOSBULLETTYPE.DRAGONE1 && GameDataManager.HasInstance)
-            GameDataManager.Instance!.GameData.UnlockAchievement(FinalBossHitAchievementId);
+            GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.HitByFinalBoss);
         GameObject.Runtime.Pool.Recycle(GameObject);
     }
 }

@@ -3,6 +3,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Enemies;
@@ -11,8 +12,6 @@ namespace Quiverline.Game.Core.Enemies;
 public sealed class SwordApplyDamage : Component, ITriggerEnterHandler
 {
     public const float DamageFactor = 3.5f;
-    public const int FinalBossHitAchievementId = 32;
-    public const int SwordHitAchievementId = 22;
 
     public BossE1 bossE1 = null!;
 
@@ -23,7 +22,7 @@ public sealed class SwordApplyDamage : Component, ITriggerEnterHandler
         receiver.TakeDamage(bossE1.damage * DamageFactor, HitSource.FinalBossBlow);
         if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
-        data.UnlockAchievement(FinalBossHitAchievementId);
-        data.UnlockAchievement(SwordHitAchievementId);
+        data.UnlockAchievement(AchievementIds.HitByFinalBoss);
+        data.UnlockAchievement(AchievementIds.StruckByFinalBossSword);
     }
 }
