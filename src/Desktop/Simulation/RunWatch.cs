@@ -1,5 +1,5 @@
-using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Desktop.Simulation;
 

@@ -1,4 +1,4 @@
-using Quiverline.Game.Core.Enemies;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Run;
 

@@ -3,6 +3,7 @@ using Quiverline.Engine;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Tests.Scenes;
 
