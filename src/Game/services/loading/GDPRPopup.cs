@@ -33,6 +33,12 @@ public sealed class GDPRPopup : Component
         _btnPolicy?.OnClick.AddListener(OpenPolicy);
     }
 
+    /// <summary>Each time the popup shows: the focus mark starts on accept, so Enter (or the pad's bottom button) accepts.</summary>
+    protected override void OnEnable()
+    {
+        if (_btnAccept is not null) GameObject.Runtime.UI.Navigation.Focus(_btnAccept);
+    }
+
     public void OnApcceptPolicy()
     {
         Preferences.SetInt(PreferenceKey, 1);
