@@ -91,8 +91,8 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     public void AfterFrame(float frameSeconds)
     {
         audio!.Update(frameSeconds);
-        // The key from the keyboard, or from an input script, which names it like any other key.
-        if (fullscreenKey.Pressed(Raylib.IsKeyDown(KeyboardKey.F11), Raylib.GetTime()) || runtime.Input.GetKeyDown(Key.F11)) Display.ToggleFullscreen();
+        // Read as the game reads keys, so an input script's F11 toggles too.
+        if (fullscreenKey.Pressed(runtime.Input.GetKey(Key.F11), Raylib.GetTime())) Display.ToggleFullscreen();
     }
 
     public void Draw()

@@ -35,6 +35,22 @@ public static class SettingsTexts
     /// <summary>A stored run's mark in the records tab: played at "{0}" percent speed.</summary>
     public const string SpeedMark = "SpeedMark";
 
+    /// <summary>Captions of the controls page by <see cref="Data.ControlAction"/> value.</summary>
+    public static readonly string[] Actions = ["ActionSteerLeft", "ActionSteerRight", "ActionPause", "ActionSlot1", "ActionSlot2", "ActionSlot3", "ActionReroll", "ActionTake"];
+
+    public const string Keyboard = "Keyboard";
+    public const string Gamepad = "Gamepad";
+    public const string ResetControls = "ResetControls";
+    public const string ResetDone = "ResetDone";
+    public const string PressKey = "PressKey";
+    public const string PressButton = "PressButton";
+
+    /// <summary>A refused binding: key or button "{0}" is already bound to the action "{1}".</summary>
+    public const string KeyTaken = "KeyTaken";
+
+    /// <summary>A key no action may take, "{0}".</summary>
+    public const string KeyReserved = "KeyReserved";
+
     /// <summary>A frame rate, "{0}" frames a second.</summary>
     public const string FramesPerSecond = "FramesPerSecond";
 
@@ -43,8 +59,14 @@ public static class SettingsTexts
         Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume,
         Fullscreen, VSync, FrameCap, RenderScale, Unlimited, Automatic, Percent, FramesPerSecond,
         ReducedMotion, GameSpeed, GameSpeedNote, SpeedMark,
+        .. Actions, Keyboard, Gamepad, ResetControls, ResetDone, PressKey, PressButton, KeyTaken, KeyReserved,
     ];
 
     /// <summary>How many numbered arguments ("{0}") an entry takes.</summary>
-    public static int ArgumentsOf(string entry) => entry is Percent or FramesPerSecond or SpeedMark ? 1 : 0;
+    public static int ArgumentsOf(string entry) => entry switch
+    {
+        Percent or FramesPerSecond or SpeedMark or KeyReserved => 1,
+        KeyTaken => 2,
+        _ => 0,
+    };
 }

@@ -20,6 +20,9 @@ public sealed class GameManager : Component
     /// <summary>Percent of game time the run plays at, 70 to 100; set with the scene from the player's setting and kept for the run.</summary>
     public int gameSpeed = 100;
 
+    /// <summary>The player's keys and buttons for steering, pausing and the offer; set with the scene.</summary>
+    public ControlBindings controls = null!;
+
     public const int TotalWave = 103;
     public const int StartCoinReroll = 2;
     public const string FinishWaveEvent = "finish_game_wave_{0}";

@@ -59,7 +59,7 @@ public static class HomeScene
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);
         HomeSceneCurrency.BuildPool();
-        UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences));
+        UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences), new ControlBindings(runtime.Preferences));
         home.HomeTab._menuSetting = HomeSceneSettings.Build(settings).GameObject;
         TutorialHandRecipe.Ensure();
         if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);

@@ -47,7 +47,11 @@ public static class MainScene
         DirectionalLight light = sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.95f);
         SkyLooks.Day.Apply(camera, runtime.Rendering.Settings, light);
 
-        var game = new GameObject("GameManager").AddComponent<GameManager>(g => g.gameSpeed = new PlayerSettings(runtime.Preferences).Get(PlayerSettings.GameSpeed));
+        var game = new GameObject("GameManager").AddComponent<GameManager>(g =>
+        {
+            g.gameSpeed = new PlayerSettings(runtime.Preferences).Get(PlayerSettings.GameSpeed);
+            g.controls = new ControlBindings(runtime.Preferences);
+        });
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {

@@ -56,7 +56,7 @@ internal static class MainScenePause
         Button resume = Localise(UiFactory.Button("btnResume", panel, Centre, new Vector2(-170f, -680f), new Vector2(560f, 130f), "", UiTheme.Positive), E.PauseResume);
         Button more = UiFactory.Button("btnSettings", panel, Centre, new Vector2(300f, -680f), new Vector2(320f, 130f), "", UiTheme.PanelLight);
         UiFactory.LocalizedCaption(more, LocaleTables.Settings, SettingsTexts.Title, UiTheme.SmallSize);
-        UISettingsScreen settingsScreen = SettingsScreen.Build(new PlayerSettings(Runtime.Current.Preferences));
+        UISettingsScreen settingsScreen = SettingsScreen.Build(new PlayerSettings(Runtime.Current.Preferences), hud.uiManager.gameManager.controls);
         more.OnClick.AddListener(settingsScreen.Open);
         Button reload = Localise(UiFactory.Button("btnReload", panel, Centre, new Vector2(-230f, -810f), new Vector2(420f, 110f), "", UiTheme.PanelLight), E.PauseRestart);
         Button home = Localise(UiFactory.Button("btnHome", panel, Centre, new Vector2(230f, -810f), new Vector2(420f, 110f), "", UiTheme.PanelLight), E.PauseHome);
@@ -88,6 +88,7 @@ internal static class MainScenePause
         {
             p.menu = menu;
             p.settingsScreen = settingsScreen;
+            p.controls = hud.uiManager.gameManager.controls;
         });
         return menu;
     }

@@ -21,7 +21,7 @@ public static class SettingsScreen
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TabSize = new(230f, 110f);
 
-    public static UISettingsScreen Build(PlayerSettings settings)
+    public static UISettingsScreen Build(PlayerSettings settings, ControlBindings controls)
     {
         // Made earlier in this same build on a first scene, so its instance is not registered yet.
         AudioManager? audio = GameObject.FindObjectOfType<AudioManager>();
@@ -59,6 +59,7 @@ public static class SettingsScreen
         }
         BuildSound(new SettingsRows(screen.pages[(int)SettingsTab.Sound].Transform, settings, screen));
         BuildDisplay(new SettingsRows(screen.pages[(int)SettingsTab.Display].Transform, settings, screen));
+        screen.controlsPage = SettingsControls.Build(screen.pages[(int)SettingsTab.Controls].Transform, controls);
         BuildAccessibility(new SettingsRows(screen.pages[(int)SettingsTab.Accessibility].Transform, settings, screen));
 
         Button back = UiFactory.Button("BtnBack", panel, Centre, new Vector2(0f, -700f), new Vector2(420f, 130f), "", UiTheme.Primary);

@@ -24,6 +24,9 @@ public sealed class UISettingsScreen : Component
 
     public Button btnClose = null!;
 
+    /// <summary>The controls page; while it waits for a key, Escape stops the wait instead of closing.</summary>
+    public UIControlsPage? controlsPage;
+
     /// <summary>Every row of every page, so a change reaches what it sets.</summary>
     public List<SettingStepper> steppers = new();
     public List<SettingSwitch> switches = new();
@@ -60,6 +63,11 @@ public sealed class UISettingsScreen : Component
     public void Close()
     {
         if (!IsOpen) return;
+        if (controlsPage is { IsWaiting: true })
+        {
+            controlsPage.CancelWait();
+            return;
+        }
         closedFrame = Time.FrameCount;
         GameObject.SetActive(false);
         settings.Store.Save();
