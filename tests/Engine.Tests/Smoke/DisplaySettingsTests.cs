@@ -2,7 +2,15 @@ using System.Text.Json;
 
 namespace Quiverline.Engine.Tests.Smoke;
 
-/// <summary>The window follows the display settings: F11 both ways, and the place it was left in, kept on a monitor.</summary>
+/// <summary>
+/// The window follows the display settings: F11 both ways, and the place it was left in, kept on a
+/// monitor. Run alone: going fullscreen on the shared virtual display, and three more games starting,
+/// would slow the window tests that time their clicks beside them.
+/// </summary>
+[CollectionDefinition(nameof(DisplaySettingsTests), DisableParallelization = true)]
+public sealed class DisplaySettingsCollection;
+
+[Collection(nameof(DisplaySettingsTests))]
 public sealed class DisplaySettingsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quiverline-display-").FullName;
