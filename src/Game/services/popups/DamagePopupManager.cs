@@ -4,6 +4,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data;
 using Quiverline.Game.Toolkit;
 
@@ -19,6 +20,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 {
     /// <summary>Colours by entry: 0 blue, 1 red, 2 orange, 3 white (see <see cref="ColorType"/> for which type takes which).</summary>
     public Color[] textColor = [];
+
+    /// <summary>With the colour-blind friendly palette on, numbers take its colours; set with the scene.</summary>
+    public PlayerSettings? settings;
 
     public PoolTemplate<PopupText> lifestealPopup = null!;
     public PoolTemplate<PopupText> damagePopup = null!;
@@ -77,7 +81,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         popup.ReturnAfter(growFor);
 
         int entry = ColorEntry(colorType);
-        if (entry >= 0 && entry < textColor.Length) label.Color = textColor[entry];
+        Color[] colours = Friendly ? FriendlyColours.DamageNumbers : textColor;
+        if (entry >= 0 && entry < colours.Length) label.Color = colours[entry];
         timeCountShowDamage = 0f;
     }
 
@@ -89,9 +94,12 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     {
         int shown = (int)value;
         if (!DamageNumbersOn || shown == 0 || timeCount < timeLimitShopLifestealPopup) return;
-        Spawn(lifestealPopup, parent, lifestealTexts.Get(shown));
+        PopupText popup = Spawn(lifestealPopup, parent, lifestealTexts.Get(shown));
+        popup.label.Color = Friendly ? FriendlyColours.Lifesteal : DamagePopupTemplates.LifestealColor;
         timeCount = 0f;
     }
+
+    private bool Friendly => settings is { } s && s.IsOn(PlayerSettings.ColourBlind);
 
     /// <summary>The player's damage numbers setting; on when there is no player data (tools, tests of the popups alone).</summary>
     private static bool DamageNumbersOn =>

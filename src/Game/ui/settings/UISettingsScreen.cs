@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Audio;
 
@@ -88,5 +89,7 @@ public sealed class UISettingsScreen : Component
     {
         if (setting == PlayerSettings.MasterVolume || setting == PlayerSettings.MusicVolume || setting == PlayerSettings.EffectsVolume)
             audio?.ApplyVolumes();
+        // Every model wearing a family's materials follows at once; the bow's glow effect from the next run.
+        else if (setting == PlayerSettings.ColourBlind) Palette.UseFriendlyColours(settings.IsOn(setting));
     }
 }
