@@ -46,18 +46,16 @@ public static class SimulateCommand
             return ExitCodes.Unavailable;
         }
 
-        string work = Path.Combine(ScratchFolder.Root, $"quiverline-simulate-{Environment.ProcessId}");
+        if (options.ThreadsAsked is { } asked)
+            Console.Error.WriteLine($"simulate: {asked} threads are more than this machine's {SimulationOptions.MaxThreads} cores can use; running {options.Threads}.");
+        using SimulationWork work = SimulationWork.Create(ScratchFolder.Root);
         try
         {
-            RunFigures[] runs = PlayWithProgress(options, save, work, out TimeSpan wall);
+            RunFigures[] runs = PlayWithProgress(options, save, work.Path, out TimeSpan wall);
             DamageShares shares = DamageShares.Of(runs);
             AnsiConsole.Write(SimulationTable.Build(runs, shares, wall));
-            AtomicFile.WriteAllText(Path.Combine(outDir, RunsCsv.FileName), RunsCsv.Write(runs));
-            string chart = Path.Combine(outDir, SummaryChart.FileName);
-            string chartTemp = Path.Combine(outDir, $".{SummaryChart.FileName}.{Environment.ProcessId}.tmp.png");
-            SummaryChart.Save(runs, shares, chartTemp);
-            File.Move(chartTemp, chart, overwrite: true);
-            Console.WriteLine($"Wrote {Path.Combine(outDir, RunsCsv.FileName)} and {chart}");
+            WritePair(outDir, runs, shares);
+            Console.WriteLine($"Wrote {Path.Combine(outDir, RunsCsv.FileName)} and {Path.Combine(outDir, SummaryChart.FileName)}");
             return ExitCodes.Ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -65,9 +63,32 @@ public static class SimulateCommand
             Console.Error.WriteLine($"simulate: could not write into \"{outDir}\" ({e.Message}).");
             return ExitCodes.Unavailable;
         }
+    }
+
+    /// <summary>
+    /// Both files are made beside their places first; the old chart goes before either is put in place, so
+    /// a kill part-way leaves the old pair, the new table alone or the new pair, never a table beside a
+    /// chart of another simulation.
+    /// </summary>
+    private static void WritePair(string outDir, RunFigures[] runs, DamageShares shares)
+    {
+        string csv = Path.Combine(outDir, RunsCsv.FileName);
+        string chart = Path.Combine(outDir, SummaryChart.FileName);
+        string id = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string csvTemp = Path.Combine(outDir, $".{RunsCsv.FileName}.{id}{AtomicFile.TemporarySuffix}");
+        string chartTemp = Path.Combine(outDir, $".{SummaryChart.FileName}.{id}{AtomicFile.TemporarySuffix}");
+        try
+        {
+            AtomicFile.WriteAllText(csvTemp, RunsCsv.Write(runs));
+            SummaryChart.Save(runs, shares, chartTemp);
+            File.Delete(chart);
+            File.Move(csvTemp, csv, overwrite: true);
+            File.Move(chartTemp, chart, overwrite: true);
+        }
         finally
         {
-            TryDelete(work);
+            File.Delete(csvTemp);
+            File.Delete(chartTemp);
         }
     }
 
@@ -132,17 +153,5 @@ public static class SimulateCommand
         wall = clock.Elapsed;
         if (failure is not null) throw failure is SimulationException ? failure : new SimulationException(failure.Message, failure);
         return runs!;
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless; the system cleans its temp folder.
-        }
     }
 }
