@@ -49,6 +49,7 @@ internal static class Program
         };
         try
         {
+            GameContent.RequireFolders();
             dataFolder = DataFolder.Resolve(options.DataDir);
             DataFolder.Use(dataFolder);
             using var host = new GameHost(options);

@@ -19,9 +19,10 @@ public static class DesktopProcess
         return "No display (DISPLAY and WAYLAND_DISPLAY are unset); run the tests under a virtual display: xvfb-run -a dotnet test";
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    /// <summary>Runs the executable of <paramref name="programFolder"/> (default: the built one) and waits for it.</summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? programFolder = null)
     {
-        var start = StartInfo();
+        var start = StartInfo(programFolder ?? OutputFolder());
         foreach (string arg in args) start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
@@ -38,9 +39,8 @@ public static class DesktopProcess
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
-    private static ProcessStartInfo StartInfo()
+    private static ProcessStartInfo StartInfo(string folder)
     {
-        string folder = OutputFolder();
         string appHost = Path.Combine(folder, OperatingSystem.IsWindows() ? "Quiverline.Desktop.exe" : "Quiverline.Desktop");
         if (File.Exists(appHost)) return new ProcessStartInfo(appHost);
         var viaDotnet = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
@@ -59,7 +59,8 @@ public static class DesktopProcess
         return Path.Combine([root.FullName, .. parts]);
     }
 
-    private static string OutputFolder()
+    /// <summary>The folder of the built executable, its assets beside it.</summary>
+    public static string OutputFolder()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = here.Name;
