@@ -4,6 +4,7 @@ using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Bench;
@@ -54,7 +55,7 @@ public class HeadlessRunBench
     [Benchmark]
     public int TenMinutesOfPlay()
     {
-        var session = new HeadlessSession(seed: 1, MainScene.Name, autopilot: true, bank);
+        var session = new HeadlessSession(seed: 1, SceneIds.Main, autopilot: true, bank);
         for (int i = 0; i < TenMinutesOfFrames; i++) session.Frame();
         return session.Frames;
     }

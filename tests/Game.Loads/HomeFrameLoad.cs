@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Scenes;
@@ -14,7 +15,7 @@ public static class HomeFrameLoad
         Runtime runtime = harness.Runtime;
         runtime.MakeCurrent();
         SceneCatalog.Register(runtime, GameOptions.Default);
-        runtime.Scenes.LoadImmediately(SceneCatalog.HomeBuildIndex);
+        runtime.Scenes.LoadImmediately(SceneIds.HomeBuildIndex);
         // The first frame starts the screen: the pool makes its icons.
         harness.Frame();
         return harness;

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Scenes;
 
@@ -11,8 +12,8 @@ public static class MainSceneHarness
         var harness = new Harness(seed);
         Runtime runtime = harness.Runtime;
         runtime.MakeCurrent();
-        runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, GameOptions.Default));
-        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
+        runtime.Scenes.Register(SceneIds.Main, s => MainScene.Build(s, GameOptions.Default));
+        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(SceneIds.Main));
         return harness;
     }
 }

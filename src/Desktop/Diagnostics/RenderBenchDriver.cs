@@ -64,7 +64,7 @@ public sealed class RenderBenchDriver : Component, IUpdatable, IUiOverlay
     {
         float w = Screen.Width, h = Screen.Height;
         float cell = w / PanelColumns;
-        float t = Time.Elapsed;
+        float t = (float)Time.Elapsed;
         // Two of the elements are a wrapped paragraph and a tutorial-style cut-out; the rest are images and labels.
         int images = RenderBenchScene.UiElementCount - panelTexts.Length - 2;
         for (int i = 0; i < images; i++)

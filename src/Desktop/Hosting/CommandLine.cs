@@ -3,6 +3,7 @@ using System.Text;
 
 using Quiverline.Desktop.Diagnostics;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Gallery;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.StandIns;
 
@@ -28,11 +29,13 @@ public static class CommandLine
         new("--export-audio", "DIR", "write every sound effect and music track as a WAV file into DIR, then exit", (o, v) => o.ExportAudio = v),
         new("--ads-fill", "F", "chance from 0 to 1 that a house advertisement loads (0: none ever loads)", ApplyAdsFill),
         new("--autopilot", null, "let the game's own player press play (accepting consent on a first start), steer the run, decline the revive and play again (demos, screenshots, soak runs)", (o, _) => o.Autopilot = true),
+        new("--debug-keys", null, "a developer's shortcuts in a run: Space doubles the dogs, plays a dragon merge popup and stores the run's record again", (o, _) => o.DebugKeys = true),
         new("--wave", "N", "start the run at wave N as if it had been reached (sections, loop, score and pace, progress bar)", (o, v) => o.StartWave = ParseInt(v, "--wave", 0)),
         new("--page", "N", $"page the gallery opens on, 0 to {GalleryBook.PageCount - 1} (0 widgets, then models and icons)", ApplyPage),
         new("--record-input", "FILE", "write every input of the session to FILE as an input script", (o, v) => o.RecordInput = v),
         new("--input", "FILE", "play the input script FILE instead of the devices (implies --fixed-step)", (o, v) => o.InputScript = v),
         new("--report", "FILE", "when the game quits, write the session's state (wave, score, build, frame times) to FILE as JSON", (o, v) => o.Report = v),
+        new("--dump-layout", "FILE", "when the game quits, write every widget of the last frame (name, kind, rectangle, text and colours) to FILE, one JSON object a line", (o, v) => o.DumpLayout = v),
         new("--fixed-step", null, "every frame runs exactly 1/60 s of game time, whatever the clock says", (o, _) => o.FixedStep = true),
         new("--headless", null, "run with no window, GL or sound device, frames of exactly 1/60 s as fast as the CPU allows (with --frames, --autopilot, --input, --report)", (o, _) => o.Headless = true),
         new("--render-scale", "S", $"draw the 3D world at S ({RenderScale.Min} to {RenderScale.Max}) of the game area's size, the UI always at full size (default: chosen from the frame times)", ApplyRenderScale),

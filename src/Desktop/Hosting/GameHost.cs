@@ -6,6 +6,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Input;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Storage;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game;
 using Quiverline.Game.Content;
 using Quiverline.Game.Scenes;
@@ -38,7 +39,7 @@ public sealed class GameHost : IDisposable
         SceneCatalog.Register(runtime, options.GameOptions);
         HostScenes.Register(runtime, uiSource);
         // A start wave is about the run, so without a scene named it opens the run directly.
-        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : options.StartWave > 0 ? MainScene.Name : SceneCatalog.DefaultScene);
+        string scene = options.Scene ?? (options.BenchRender ? HostScenes.RenderBench : options.StartWave > 0 ? SceneIds.Main : SceneCatalog.DefaultScene);
         sceneIndex = runtime.Scenes.IndexOf(scene);
         if (sceneIndex < 0) throw new UsageException($"Unknown scene {Quoted.Text(scene)}. Scenes: {string.Join(", ", CommandLine.SceneNames)}.", showUsage: false);
         if (options.InputScript is not null) script = InputScript.Load(options.InputScript);
@@ -69,10 +70,11 @@ public sealed class GameHost : IDisposable
         int screenshot = options.Screenshot is null ? ExitCodes.Ok : ScreenshotStep.Save(windowOutput!, options.Screenshot);
         // Written before the quit notice, while the scene still holds the run it describes.
         int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, options.Report);
+        int layout = options.DumpLayout is null ? ExitCodes.Ok : ReportFile.WriteLayout(runtime, window?.Area.X ?? 0, window?.Area.Y ?? 0, options.DumpLayout);
         runtime.Application.NotifyQuitting();
         if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
-        return Math.Max(Math.Max(screenshot, recording), report);
+        return Math.Max(Math.Max(screenshot, recording), Math.Max(report, layout));
     }
 
     private IFrameOutput OpenWindow()

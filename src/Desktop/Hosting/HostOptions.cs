@@ -35,6 +35,9 @@ public sealed class HostOptions
 
     public bool Autopilot { get; set; }
 
+    /// <summary>The developer's Space shortcuts work in a run.</summary>
+    public bool DebugKeys { get; set; }
+
     /// <summary>Wave the run starts at; 0 is a run from its start.</summary>
     public int StartWave { get; set; }
 
@@ -50,6 +53,9 @@ public sealed class HostOptions
 
     /// <summary>File that receives the session's state as JSON when the game quits.</summary>
     public string? Report { get; set; }
+
+    /// <summary>File that receives every widget of the last frame, one JSON object a line, when the game quits.</summary>
+    public string? DumpLayout { get; set; }
 
     /// <summary>File the session's input is written to, as an input script.</summary>
     public string? RecordInput { get; set; }
@@ -67,7 +73,7 @@ public sealed class HostOptions
     public bool UsesFixedStep => FixedStep || InputScript is not null || Headless;
 
     /// <summary>What the game itself is asked to do, handed to the scene builders.</summary>
-    public Game.GameOptions GameOptions => new() { Autopilot = Autopilot, GalleryPage = GalleryPage, AdsFill = AdsFill, StartWave = StartWave };
+    public Game.GameOptions GameOptions => new() { Autopilot = Autopilot, DebugKeys = DebugKeys, GalleryPage = GalleryPage, AdsFill = AdsFill, StartWave = StartWave };
 
     /// <summary>The frame count the run stops after: the given one, the benchmark's default, or none.</summary>
     public int? FrameLimit => Frames ?? (BenchRender ? DefaultBenchFrames : null);

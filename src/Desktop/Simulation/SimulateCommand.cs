@@ -77,9 +77,9 @@ public static class SimulateCommand
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFile.ReadAllBytes(path, StorageLimits.MaxDocumentBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
             throw new UsageException($"simulate: the save \"{path}\" cannot be read ({e.Message}).", showUsage: false);
         }

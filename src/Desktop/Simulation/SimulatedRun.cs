@@ -3,6 +3,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 using TarnCore.Game.Model;
@@ -23,7 +24,7 @@ internal static class SimulatedRun
         DataFolder.UseOnThisThread(folder);
         try
         {
-            var session = new HeadlessSession(seed, MainScene.Name, autopilot: true, bank);
+            var session = new HeadlessSession(seed, SceneIds.Main, autopilot: true, bank);
             GameManager game = GameObject.FindObjectOfType<GameManager>()
                 ?? throw new InvalidOperationException("The game scene has no run controller.");
             PlayerResources resources = GameDataManager.Instance!.GameData.PlayerData.Resources;

@@ -50,6 +50,27 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
+    /// <summary>"#RRGGBB" of the colour's red, green and blue, alpha left out.</summary>
+    public string ToHexRgb() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
+
+    /// <summary>How far apart two opaque colours read: 1 (the same) to 21 (black on white), from their relative luminance.</summary>
+    public static float ContrastRatio(Color a, Color b)
+    {
+        float la = a.Luminance(), lb = b.Luminance();
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>Relative luminance of the sRGB colour, 0 (black) to 1 (white).</summary>
+    public float Luminance() => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    private static float Linear(float channel)
+    {
+        float c = Math.Clamp(channel, 0f, 1f);
+        return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+    }
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
     private static bool TryHex(char c, out int value)
     {
         value = c switch

@@ -61,6 +61,9 @@ public sealed partial class Runtime
     public static Runtime Current =>
         threadCurrent ?? globalCurrent ?? throw new InvalidOperationException("No engine runtime has been created.");
 
+    /// <summary>The runtime <see cref="Current"/> would give, or null before any was made current (tools, helpers called first).</summary>
+    public static Runtime? CurrentOrNone => threadCurrent ?? globalCurrent;
+
     public Clock Clock { get; }
     public Rng Random { get; }
     public SceneManager Scenes { get; }

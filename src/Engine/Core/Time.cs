@@ -19,12 +19,16 @@ public sealed class Clock
 
     public float UnscaledDeltaTime { get; private set; }
 
+    // The clocks are sums of frame times. A float sum stops moving once a frame is under half its last
+    // digit (1/60 s at 2^19 s, under six days); a double keeps time to the microsecond for centuries.
+
     /// <summary>Scaled seconds since start; inside a fixed step it reads the fixed step's time.</summary>
-    public float TimeSinceStart { get; internal set; }
+    public double TimeSinceStart { get; internal set; }
 
-    public float UnscaledTime { get; private set; }
+    /// <summary>Real seconds since start; what expires in real time is timed against it.</summary>
+    public double UnscaledTime { get; private set; }
 
-    public float RealtimeSinceStartup => UnscaledTime;
+    public double RealtimeSinceStartup => UnscaledTime;
 
     public int FrameCount { get; private set; }
 
@@ -35,6 +39,13 @@ public sealed class Clock
 
     private float timeScale = 1f;
     private float fixedAccumulator;
+
+    /// <summary>Puts the clocks where a session of that length would have them, so a test need not run its frames.</summary>
+    internal void SetElapsed(double unscaledSeconds, double scaledSeconds)
+    {
+        UnscaledTime = unscaledSeconds;
+        TimeSinceStart = scaledSeconds;
+    }
 
     internal void BeginFrame(float rawSeconds)
     {
@@ -67,8 +78,8 @@ public static class Time
     public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime : Clock.DeltaTime;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
     public static float FixedDeltaTime => Clock.FixedDeltaTime;
-    public static float Elapsed => Clock.TimeSinceStart;
-    public static float UnscaledElapsed => Clock.UnscaledTime;
+    public static double Elapsed => Clock.TimeSinceStart;
+    public static double UnscaledElapsed => Clock.UnscaledTime;
     public static int FrameCount => Clock.FrameCount;
 
     public static float TimeScale

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quiverline.Engine.Storage;
 
 namespace Quiverline.Engine.Input;
 
@@ -25,6 +26,9 @@ public sealed class InputScript
         Entries = entries;
     }
 
+    /// <summary>An hour of busy input is a few megabytes; a script past this is no script.</summary>
+    public const int MaxScriptBytes = 64 * 1024 * 1024;
+
     /// <summary>The file (or name) the script came from, for messages.</summary>
     public string Name { get; }
 
@@ -36,9 +40,9 @@ public sealed class InputScript
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = DataFile.ReadAllText(path, MaxScriptBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
             throw new InputScriptException($"{path}: the input script cannot be read: {e.Message}", e);
         }

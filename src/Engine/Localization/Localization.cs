@@ -7,10 +7,15 @@ public static class Localization
 
     public static IReadOnlyList<LanguageInfo> Languages => System.Languages;
 
-    public static string SelectedCode => System.SelectedCode;
+    /// <summary>The selected language, or the default language when no runtime exists yet.</summary>
+    public static string SelectedCode => Runtime.CurrentOrNone?.Localization.SelectedCode ?? LocalizationSystem.EnglishCode;
 
-    /// <summary>How the selected language writes numbers (its decimal mark).</summary>
-    public static System.Globalization.NumberFormatInfo NumberFormat => System.NumberFormat;
+    /// <summary>
+    /// How the selected language writes numbers (its decimal mark); with no runtime yet, the default language's way,
+    /// so the number helpers work when they are called first.
+    /// </summary>
+    public static global::System.Globalization.NumberFormatInfo NumberFormat =>
+        Runtime.CurrentOrNone?.Localization.NumberFormat ?? global::System.Globalization.NumberFormatInfo.InvariantInfo;
 
     public static event Action? LanguageChanged
     {

@@ -22,7 +22,21 @@ public sealed class ObjectPool
     }
 
     /// <summary>Activates a copy at a world position and rotation, optionally under a parent, with the template's scale.</summary>
-    public GameObject Spawn(PoolTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public GameObject Spawn(PoolTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        SpawnAt(template, position, rotation, parent).GameObject;
+
+    /// <summary>Activates a copy under <paramref name="parent"/> with the template's own local pose.</summary>
+    public GameObject Spawn(PoolTemplate template, Transform parent) => SpawnUnder(template, parent).GameObject;
+
+    /// <summary>Like the untyped spawn, handing out the copy's component kept since the copy was built.</summary>
+    public T Spawn<T>(PoolTemplate<T> template, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
+        (T)SpawnAt(template, position, rotation, parent).Main!;
+
+    /// <summary>Like the untyped spawn under a parent, handing out the copy's component kept since the copy was built.</summary>
+    public T Spawn<T>(PoolTemplate<T> template, Transform parent) where T : Component =>
+        (T)SpawnUnder(template, parent).Main!;
+
+    private PooledCopy SpawnAt(PoolTemplate template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         CheckParent(parent);
         GameObject go = Take(template, out PooledCopy state);
@@ -31,11 +45,10 @@ public sealed class ObjectPool
         t.LocalScale = state.Owner.LocalScale;
         t.SetPositionAndRotation(position, rotation);
         Activate(go, state);
-        return go;
+        return state;
     }
 
-    /// <summary>Activates a copy under <paramref name="parent"/> with the template's own local pose.</summary>
-    public GameObject Spawn(PoolTemplate template, Transform parent)
+    private PooledCopy SpawnUnder(PoolTemplate template, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
         CheckParent(parent);
@@ -46,7 +59,7 @@ public sealed class ObjectPool
         t.SetLocalPositionAndRotation(owner.LocalPosition, owner.LocalRotation);
         t.LocalScale = owner.LocalScale;
         Activate(go, state);
-        return go;
+        return state;
     }
 
     /// <summary>
@@ -150,10 +163,11 @@ public sealed class ObjectPool
     private GameObject Build(TemplateCopies owner)
     {
         GameObject go;
+        Component? main;
         runtime.BeginBuild();
         try
         {
-            go = owner.Template.Build();
+            go = owner.Template.Build(out main);
             go.SetActive(false);
         }
         finally
@@ -173,7 +187,7 @@ public sealed class ObjectPool
         for (int i = 0; i < hooks.Length; i++) hooks[i] = (Component)hookScratch[i];
         hookScratch.Clear();
 
-        var record = new PooledCopy { Pool = this, Owner = owner, Hooks = hooks };
+        var record = new PooledCopy { Pool = this, Owner = owner, Hooks = hooks, Main = main };
         go.AddComponent(record);
         states.Add(go, record);
         owner.All.Add(go);

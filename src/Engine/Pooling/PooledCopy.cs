@@ -13,6 +13,9 @@ internal sealed class PooledCopy : Component
     /// <summary>Components implementing <see cref="IPoolable"/> on the copy and its children, found once when built.</summary>
     internal Component[] Hooks = Array.Empty<Component>();
 
+    /// <summary>The component a typed template's recipe returned, handed out by every spawn of this copy.</summary>
+    internal Component? Main;
+
     internal bool Free = true;
     internal bool SpawnPending;
     internal bool Activating;

@@ -61,7 +61,9 @@ public static class AtomicFile
     internal static string SetAside(string path, string reason, DateTime utcNow)
     {
         string aside = AsideName(path, utcNow);
-        File.Move(path, aside);
+        // A folder in a file's place is moved aside whole, like a file, so the file can be written again.
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
         // An error, not a warning: the player's data is at stake, and the game may switch warnings off.
         Log.Error($"Could not read \"{path}\" ({reason}); kept it as \"{aside}\".");
         return aside;

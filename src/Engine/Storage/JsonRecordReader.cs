@@ -16,6 +16,9 @@ internal sealed class JsonRecordReader
     // What a lenient read returns for a value it could not take; the field keeps what it held.
     private static readonly object NoValue = new();
 
+    // Stands in the path for a key that is not text.
+    private const string UndecodableKey = "(a key that is not text)";
+
     private static readonly JsonReaderOptions options = new() { MaxDepth = JsonRecordWriter.MaxDepth };
 
     private readonly byte[] utf8;
@@ -76,7 +79,15 @@ internal sealed class JsonRecordReader
     {
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string key = reader.GetString()!;
+            if (!TryGetText(ref reader, out string key))
+            {
+                // No field has a name that is not text, so its value is one we could not read.
+                path.PushField(UndecodableKey);
+                reader.Read();
+                Fault(ref reader, "a key that is text");
+                path.Pop();
+                continue;
+            }
             path.PushField(key);
             reader.Read();
             if (shape.TryGetField(key, out RecordField field)) ReadField(ref reader, target, field);
@@ -174,11 +185,29 @@ internal sealed class JsonRecordReader
         }
     }
 
+    /// <summary>
+    /// The text of a string token; false for one that is well-formed JSON but no text (an escaped lone
+    /// UTF-16 surrogate, "\ud800"), which is then a value we cannot read like any other of the wrong kind.
+    /// </summary>
+    private static bool TryGetText(ref Utf8JsonReader reader, out string text)
+    {
+        try
+        {
+            text = reader.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
     private object? ReadString(ref Utf8JsonReader reader)
     {
         if (reader.TokenType == JsonTokenType.String)
         {
-            string text = reader.GetString()!;
+            if (!TryGetText(ref reader, out string text)) return Fault(ref reader, "text (a lone surrogate escape is none)");
             return StorageLimits.IsTextTooLong(text) ? Fault(ref reader, $"a text of at most {StorageLimits.MaxTextBytes} bytes") : text;
         }
         if (reader.TokenType == JsonTokenType.Null && !IsLenient) return null;
@@ -219,9 +248,9 @@ internal sealed class JsonRecordReader
             if (!single && reader.TryGetDouble(out double d) && double.IsFinite(d)) return d;
             return Fault(ref reader, "a number in range");
         }
-        if (reader.TokenType == JsonTokenType.String)
+        if (reader.TokenType == JsonTokenType.String && TryGetText(ref reader, out string name))
         {
-            double named = reader.GetString() switch
+            double named = name switch
             {
                 "NaN" => double.NaN,
                 "Infinity" => double.PositiveInfinity,

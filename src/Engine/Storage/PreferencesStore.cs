@@ -17,6 +17,8 @@ public sealed class PreferencesStore
     private const string IntSection = "int", FloatSection = "float", StringSection = "string";
 
     private readonly Dictionary<string, Preference> values = new(StringComparer.Ordinal);
+    // Sections of a later version, by name, as the raw JSON they were read as.
+    private readonly SortedDictionary<string, string> unknownSections = new(StringComparer.Ordinal);
     private string? filePath;
     private bool changed;
     // Set when the file on disk could neither be read nor moved aside; we then never write over it.
@@ -26,6 +28,26 @@ public sealed class PreferencesStore
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out Preference p) && p.Kind == PreferenceKind.Int ? p.Int : defaultValue;
+
+    /// <summary>True when <paramref name="key"/> holds an integer; false when it holds nothing or another kind.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool found = values.TryGetValue(key, out Preference p) && p.Kind == PreferenceKind.Int;
+        value = found ? p.Int : 0;
+        return found;
+    }
+
+    /// <summary>What <paramref name="key"/> holds, for a message: "nothing", "the integer 7", "the text \"x\"".</summary>
+    public string Describe(string key)
+    {
+        if (!values.TryGetValue(key, out Preference p)) return "nothing";
+        return p.Kind switch
+        {
+            PreferenceKind.Int => $"the integer {p.Int}",
+            PreferenceKind.Float => $"the number {p.Float.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            _ => $"the text {JsonSerializer.Serialize(p.Text)}",
+        };
+    }
 
     public void SetInt(string key, int value) => Set(key, new Preference(PreferenceKind.Int, value, 0, null));
 
@@ -57,16 +79,19 @@ public sealed class PreferencesStore
 
     /// <summary>
     /// Replaces the values with those in <paramref name="folder"/>'s preferences file (none if it does
-    /// not exist) and saves there from now on. A damaged file is set aside and the store starts empty;
-    /// one that cannot be read at all is left as it is, and never written over this session.
+    /// not exist) and saves there from now on. A value of the wrong kind takes its default alone (the
+    /// original file is copied aside first); a file that is no preferences at all is set aside and the
+    /// store starts empty; one that cannot be read at all is left as it is, and never written over this
+    /// session. Sections this version does not know are kept and written back as they were.
     /// </summary>
     public void Load(string folder)
     {
         filePath = Path.Combine(folder, FileName);
         values.Clear();
+        unknownSections.Clear();
         changed = false;
         writeBlocked = false;
-        if (!File.Exists(filePath)) return;
+        if (!DataFile.Exists(filePath)) return;
         byte[] bytes;
         try
         {
@@ -83,15 +108,19 @@ public sealed class PreferencesStore
             KeepUnreadable(e.Message);
             return;
         }
+        var skipped = new List<string>();
         try
         {
-            Parse(bytes);
+            Parse(bytes, skipped);
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             values.Clear();
+            unknownSections.Clear();
             KeepUnreadable(e.Message);
+            return;
         }
+        if (skipped.Count > 0) KeepPartlyRead(string.Join(", ", skipped));
     }
 
     /// <summary>Writes every value to the file at once. A failed write is logged; the old file and the values in memory stay.</summary>
@@ -129,6 +158,21 @@ public sealed class PreferencesStore
         changed = true;
     }
 
+    // The values that could be read stay; the original goes aside first, so writing over it loses nothing.
+    private void KeepPartlyRead(string names)
+    {
+        try
+        {
+            string aside = AtomicFile.CopyAside(filePath!);
+            Log.Error($"Read \"{filePath}\" but these preferences could not be and took their defaults: {names}. The original is kept as \"{aside}\".");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writeBlocked = true;
+            Log.Error($"Read \"{filePath}\" but these preferences could not be ({names}) and the original could not be copied aside ({e.Message}); preferences will not be saved over it.");
+        }
+    }
+
     private void KeepUnreadable(string reason)
     {
         try
@@ -154,6 +198,11 @@ public sealed class PreferencesStore
             WriteSection(json, keys, IntSection, PreferenceKind.Int);
             WriteSection(json, keys, FloatSection, PreferenceKind.Float);
             WriteSection(json, keys, StringSection, PreferenceKind.String);
+            foreach ((string name, string raw) in unknownSections)
+            {
+                json.WritePropertyName(name);
+                json.WriteRawValue(raw, skipInputValidation: true);
+            }
             json.WriteEndObject();
         }
         return buffer.WrittenSpan;
@@ -175,47 +224,96 @@ public sealed class PreferencesStore
         json.WriteEndObject();
     }
 
-    private void Parse(byte[] utf8)
+    /// <summary>Reads every value it can; <paramref name="skipped"/> gets the name of each one it cannot.</summary>
+    /// <exception cref="InvalidDataException">The file is not a JSON object.</exception>
+    private void Parse(byte[] utf8, List<string> skipped)
     {
         using JsonDocument document = JsonDocument.Parse(utf8);
         JsonElement root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
         foreach (JsonProperty section in root.EnumerateObject())
         {
-            PreferenceKind? known = section.Name switch
+            if (!TryGetName(section, out string name))
+            {
+                skipped.Add("a section whose name is not text");
+                continue;
+            }
+            PreferenceKind? known = name switch
             {
                 IntSection => PreferenceKind.Int,
                 FloatSection => PreferenceKind.Float,
                 StringSection => PreferenceKind.String,
                 _ => null,
             };
-            // A section a later version may add is no reason to lose the ones we know.
+            // A section a later version may add is kept as it is: going back a version must not lose it.
             if (known is not PreferenceKind kind)
             {
-                Log.Warning($"Ignored the unknown section \"{section.Name}\" of \"{filePath}\".");
+                unknownSections[name] = section.Value.GetRawText();
                 continue;
             }
-            if (section.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"section \"{section.Name}\" is not an object");
-            foreach (JsonProperty entry in section.Value.EnumerateObject()) values[entry.Name] = Read(kind, entry);
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                skipped.Add($"the section \"{name}\"");
+                continue;
+            }
+            foreach (JsonProperty entry in section.Value.EnumerateObject())
+            {
+                if (!TryGetName(entry, out string key)) skipped.Add($"a key of \"{name}\" that is not text");
+                else if (TryRead(kind, entry.Value, out Preference value)) values[key] = value;
+                else skipped.Add($"\"{key}\"");
+            }
         }
     }
 
-    private static Preference Read(PreferenceKind kind, JsonProperty entry)
+    // A lone UTF-16 surrogate escape ("\ud800") is well-formed JSON but no text.
+    private static bool TryGetName(JsonProperty property, out string name)
     {
-        JsonElement v = entry.Value;
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    private static bool TryGetText(JsonElement value, out string text)
+    {
+        try
+        {
+            text = value.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    private static bool TryRead(PreferenceKind kind, JsonElement v, out Preference value)
+    {
+        value = default;
         switch (kind)
         {
             case PreferenceKind.Int when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
-                return new Preference(kind, i, 0, null);
+                value = new Preference(kind, i, 0, null);
+                return true;
             case PreferenceKind.Float when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f):
-                return new Preference(kind, 0, f, null);
-            case PreferenceKind.Float when v.ValueKind == JsonValueKind.String
-                && float.TryParse(v.GetString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float named):
-                return new Preference(kind, 0, named, null);
-            case PreferenceKind.String when v.ValueKind == JsonValueKind.String && !StorageLimits.IsTextTooLong(v.GetString()!):
-                return new Preference(kind, 0, 0, v.GetString());
+                value = new Preference(kind, 0, f, null);
+                return true;
+            case PreferenceKind.Float when v.ValueKind == JsonValueKind.String && TryGetText(v, out string named)
+                && float.TryParse(named, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float parsed):
+                value = new Preference(kind, 0, parsed, null);
+                return true;
+            case PreferenceKind.String when v.ValueKind == JsonValueKind.String && TryGetText(v, out string text) && !StorageLimits.IsTextTooLong(text):
+                value = new Preference(kind, 0, 0, text);
+                return true;
             default:
-                throw new InvalidDataException($"\"{entry.Name}\" does not hold a value of kind {kind.ToString().ToLowerInvariant()}");
+                return false;
         }
     }
 

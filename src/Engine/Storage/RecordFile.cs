@@ -39,7 +39,7 @@ public static class RecordFile
     /// <param name="check">Runs after a successful read with the paths of the values left out; it may fix values of its own (out of a table's range) and add their paths.</param>
     public static RecordFileLoad Load(string path, object target, Action<List<string>>? check = null)
     {
-        if (!File.Exists(path)) return new(RecordFileState.Missing, [], null, null);
+        if (!DataFile.Exists(path)) return new(RecordFileState.Missing, [], null, null);
         byte[] bytes;
         try
         {
@@ -53,7 +53,7 @@ public static class RecordFile
         {
             return KeepUnreadable(path, e.Message);
         }
-        if (bytes.AsSpan().Trim(" \t\r\n"u8).IsEmpty) return SetAside(path, "the file is empty");
+        if (bytes.AsSpan().Trim(" \t\r\n"u8).IsEmpty) return SetAside(path, "the file holds only white space");
 
         var replaced = new List<string>();
         try

@@ -8,18 +8,11 @@ internal static class StoredDocument
 {
     /// <summary>The UTF-8 bytes of the file, without a byte order mark.</summary>
     /// <exception cref="IOException">The file cannot be read (or <see cref="UnauthorizedAccessException"/>).</exception>
-    /// <exception cref="InvalidDataException">The file is over <see cref="StorageLimits.MaxDocumentBytes"/> or not UTF-8 text.</exception>
+    /// <exception cref="InvalidDataException">The file is over <see cref="StorageLimits.MaxDocumentBytes"/>, not UTF-8 text, or no file at all (see <see cref="DataFile.ReadAllBytes"/>).</exception>
     public static byte[] Read(string path)
     {
         StorageFaults.At(StorageStep.Read, path);
-        byte[] bytes;
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
-        {
-            if (file.Length > StorageLimits.MaxDocumentBytes)
-                throw new InvalidDataException($"the file holds {file.Length} bytes, more than the {StorageLimits.MaxDocumentBytes} a stored file may");
-            bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
-        }
+        byte[] bytes = DataFile.ReadAllBytes(path, StorageLimits.MaxDocumentBytes);
         int start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
         if (!Utf8.IsValid(bytes.AsSpan(start))) throw new InvalidDataException("the file is not UTF-8 text");
         return start == 0 ? bytes : bytes[start..];

@@ -31,6 +31,9 @@ public sealed class Harness
         Runtime.Step(dt ?? FrameTime);
     }
 
+    /// <summary>Sets the clocks as a session of that many seconds would have them, without running its frames.</summary>
+    public void SetElapsed(double unscaledSeconds, double scaledSeconds) => Runtime.Clock.SetElapsed(unscaledSeconds, scaledSeconds);
+
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxSeconds"/>.</summary>
     public void StepUntil(Func<bool> condition, float maxSeconds = 10f)
     {

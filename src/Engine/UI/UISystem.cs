@@ -116,6 +116,14 @@ public sealed class UISystem
         drawBuilder.Build(list, this, pointer, Navigation, runtime.Rendering.MainCamera);
     }
 
+    /// <summary>Fills <paramref name="into"/> with every widget shown, in drawing order (for layout dumps and checks; allocates).</summary>
+    public void ReadLayout(List<UiWidgetInfo> into)
+    {
+        RefreshScreen();
+        Color background = runtime.Rendering.MainCamera?.BackgroundColor ?? Color.Black;
+        UiLayoutReader.Read(into, CanvasesInDrawOrder, screenHeight, background);
+    }
+
     internal void AddCanvas(Canvas canvas)
     {
         RefreshScreen();

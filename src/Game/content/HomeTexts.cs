@@ -31,6 +31,9 @@ public static class HomeTexts
     /// <summary>"{0}" whole minutes and "{1}" seconds, both two digits.</summary>
     public const string Duration = "Duration";
 
+    /// <summary>A record's date in the language's own order: "{0}" day, "{1}" month (both two digits), "{2}" year.</summary>
+    public const string Date = "Date";
+
     /// <summary>Damage of a record by source, "{0}" the short number: arrow, sword, impact, dog, dragon.</summary>
     public static readonly string[] Damage = ["DamageArrow", "DamageSword", "DamageImpact", "DamageDog", "DamageDragon"];
 
@@ -40,13 +43,14 @@ public static class HomeTexts
     public static string[] All =>
     [
         Play, Settings, ShopSoon, BonusChoice, Max, NotEnoughGold, Claim, Claimed, Locked, FreeGold, Sound, Music,
-        DamageNumbers, Language, Close, RecordsTitle, NoRecords, Best, UnlockStatus, Duration, Version, .. Damage, .. Tabs,
+        DamageNumbers, Language, Close, RecordsTitle, NoRecords, Best, UnlockStatus, Duration, Date, Version, .. Damage, .. Tabs,
     ];
 
     /// <summary>How many numbered arguments ("{0}", "{1}") an entry takes.</summary>
     public static int ArgumentsOf(string entry) => entry switch
     {
         UnlockStatus or Duration => 2,
+        Date => 3,
         Version => 1,
         _ => Array.IndexOf(Damage, entry) >= 0 ? 1 : 0,
     };

@@ -27,6 +27,9 @@ public static class LocaleTables
     /// <summary>Notices over every screen; "SaveBlocked" shows why the save could not be read as "{0}".</summary>
     public const string Notices = "Notices";
 
+    /// <summary>The settings screen (<see cref="SettingsTexts"/>).</summary>
+    public const string Settings = "Settings";
+
     public const string SaveBlockedEntry = "SaveBlocked";
 
     public const string ChooseAwardEntry = "ChooseAward";
@@ -48,6 +51,7 @@ public static class LocaleTables
         [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
         [RunScreens] = RunScreenEntries.All(),
         [Notices] = [SaveBlockedEntry],
+        [Settings] = SettingsTexts.All,
     };
 
     /// <summary>How many numbered arguments ("{0}", "{1}", ...) an entry takes.</summary>
@@ -57,6 +61,7 @@ public static class LocaleTables
         Awards => key == HealthAwardEntry ? 1 : 0,
         HomeScene => HomeTexts.ArgumentsOf(key),
         Notices => 1,
+        Settings => SettingsTexts.ArgumentsOf(key),
         _ => 0,
     };
 

@@ -49,7 +49,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     public GameDataManager() => saveWriter = new BackgroundFileWriter(OnBackgroundSaveFinished);
 
     // PERF: hit effects all live the same time, so a queue in spawn order replaces a routine per hit.
-    private readonly Queue<(GameObject Effect, float ReturnAt)> liveEffects = new(64);
+    private readonly Queue<(GameObject Effect, double ReturnAt)> liveEffects = new(64);
 
     /// <summary>
     /// Runs when the object is created: registers the service (a duplicate destroys itself, yet still
@@ -90,7 +90,11 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     {
         PlayerData data = GameData.PlayerData;
         bool existed = TarnDataUtilies.LoadData(_saveName, ref data, out RecordFileLoad load,
-            replaced => PlayerDataRepair.ClampUpgradeLevels(GameData.PlayerData, UpgradesData, replaced));
+            replaced =>
+            {
+                PlayerDataRepair.ClampUpgradeLevels(GameData.PlayerData, UpgradesData, replaced);
+                SaveFigureRanges.ClampStored(GameData.PlayerData, replaced);
+            });
         GameData.PlayerData = data;
         SaveBlockedReason = load.CanWriteOver ? null : load.Problem;
         if (existed)
@@ -185,16 +189,30 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         Log.Error($"Could not save the game to \"{path}\": {reason} The previous save is kept.");
     }
 
-    /// <summary>Adds gold; a total of 500 or more unlocks its achievement. Callers save and notify.</summary>
+    /// <summary>
+    /// Adds gold, kept within 0 and the top of its field (a total that would pass either is held there,
+    /// and logged); a total of 500 or more unlocks its achievement. Callers save and notify.
+    /// </summary>
     public void AddPlayerGold(int addAmount)
     {
         PlayerResources resources = GameData.PlayerData.Resources;
-        resources.Gold += addAmount;
+        resources.Gold = ClampedGold((long)resources.Gold + addAmount);
         if (resources.Gold >= GoldAchievementThreshold) GameData.UnlockAchievement(GoldAchievementId);
     }
 
-    /// <summary>Subtracts gold without a lower bound; callers check with <see cref="CheckPlayerGold"/> first.</summary>
-    public void SubtractPlayerGold(int subAmount) => GameData.PlayerData.Resources.Gold -= subAmount;
+    /// <summary>Subtracts gold, never below 0 nor past the top; callers check with <see cref="CheckPlayerGold"/> first.</summary>
+    public void SubtractPlayerGold(int subAmount)
+    {
+        PlayerResources resources = GameData.PlayerData.Resources;
+        resources.Gold = ClampedGold((long)resources.Gold - subAmount);
+    }
+
+    private static int ClampedGold(long total)
+    {
+        int gold = SaveFigureRanges.Gold(total);
+        if (gold != total) Log.Error($"Gold would have been {total}; it is kept at {gold}, the end of its range.");
+        return gold;
+    }
 
     public bool CheckPlayerGold(int compareAmount) => GameData.PlayerData.Resources.Gold >= compareAmount;
 

@@ -75,6 +75,13 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
         GameDataManager.Instance!.GameData.SaveRecord(Snapshot(record));
     }
 
+    /// <summary>Stores the run as it stands once more, even when it is stored already (a developer's shortcut).</summary>
+    public void SaveRecordAgain()
+    {
+        stored = false;
+        SaveRecord();
+    }
+
     /// <summary>Reports a wave the run reaches for the first time, up to wave 100, and writes it to the save.</summary>
     public void RecordCrossWave()
     {

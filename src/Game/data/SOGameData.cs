@@ -81,15 +81,17 @@ public sealed class SOGameData : EngineObject
     public void SetPlayerGold(int setAmount) => PlayerData.Resources.Gold = setAmount;
 
     /// <summary>
-    /// Keeps the ten best runs, best first: below ten the record is appended, otherwise it replaces the
-    /// last (lowest) one whatever its score; then a stable sort puts it after older records of its score.
+    /// Keeps the ten best runs, best first: the record goes in, a stable sort puts it after older records
+    /// of its score, and whatever falls past the tenth place is dropped, so a run worse than all ten
+    /// stored ones changes nothing. Figures out of their range are brought into it, and logged.
     /// </summary>
     public void SaveRecord(Record record)
     {
+        if (SaveFigureRanges.Clamp(record)) Log.Error($"A finished run's figures were out of range and were kept within it (score {record.Score}, {record.Duration} s).");
         List<Record> records = PlayerData.RecordList;
-        if (records.Count < MaxRecords) records.Add(record);
-        else records[^1] = record;
+        records.Add(record);
         StableSortByScoreDescending(records);
+        if (records.Count > MaxRecords) records.RemoveRange(MaxRecords, records.Count - MaxRecords);
     }
 
     public List<Record> GetRecordData() => PlayerData.RecordList;

@@ -7,7 +7,7 @@ using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI;
 
-namespace Quiverline.Game.Scenes;
+namespace Quiverline.Game.Gallery;
 
 /// <summary>
 /// Turns the gallery's pages: page 0 the widgets, then every model of the art kit and every icon,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 
-namespace Quiverline.Game.Scenes;
+namespace Quiverline.Game.Gallery;
 
 /// <summary>Drives its rigid body back and forth along x between two bounds, in physics steps.</summary>
 public sealed class Shuttle : Component, IFixedUpdatable

@@ -2,7 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Engine.UI;
 
-namespace Quiverline.Game.Scenes;
+namespace Quiverline.Game.Gallery;
 
 /// <summary>Writes the trigger contacts of its object into a label, for the gallery.</summary>
 public sealed class TriggerReporter : Component, ITriggerEnterHandler, ITriggerExitHandler

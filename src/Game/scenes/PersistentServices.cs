@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Services.Loading;
@@ -26,6 +27,8 @@ public static class PersistentServices
         // The mediation runs a consent flow of its own only when the game is set to rely on it.
         if (!HasBroker) SDKCallerRecipe.CreateForGame(options.AdsFill, mediationConsent: ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP);
         if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank());
+        // A bad stored setting is dropped with its log line at start, not whenever a screen first reads it.
+        new PlayerSettings(Runtime.Current.Preferences).CheckAll();
     }
 
     // A broker left behind by an earlier game in this process is no broker of this one.

@@ -16,6 +16,9 @@ public static class PlayerDataRecipe
     public static GameDataManager Ensure()
     {
         if (GameDataManager.HasInstance) return GameDataManager.Instance!;
+        // One made earlier in this scene build is not the instance until its creation hook runs at the
+        // build's end; a second one would load the save a second time (and copy a damaged one aside twice).
+        if (GameObject.FindObjectOfType<GameDataManager>() is { } awaiting) return awaiting;
         GameTables tables = GameContent.Tables;
         GameDataManager made = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
         {

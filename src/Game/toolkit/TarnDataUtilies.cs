@@ -17,29 +17,34 @@ public static class TarnDataUtilies
     /// <summary>
     /// Overwrites <paramref name="data"/> field by field from the file and returns true. When there is no
     /// file, or the file cannot be understood, writes the current <paramref name="data"/> and returns false;
-    /// an unreadable file is first renamed aside (and logged), never overwritten.
+    /// an unreadable file is first renamed aside (and logged), never overwritten. A failed write is logged.
     /// </summary>
-    public static bool LoadData<T>(string filename, ref T data) where T : class, new() => LoadData(filename, ref data, out _);
+    public static bool LoadData<T>(string filename, ref T data) where T : class, new()
+    {
+        if (LoadData(filename, ref data, out RecordFileLoad load)) return true;
+        if (load.State is RecordFileState.Missing or RecordFileState.Damaged)
+        {
+            try
+            {
+                SaveData(data, filename);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Log.Error($"Could not write \"{GetDataPath(filename)}\": {e.Message}");
+            }
+        }
+        return false;
+    }
 
     /// <summary>
-    /// As <see cref="LoadData{T}(string, ref T)"/>, reading value by value (<see cref="RecordFile.Load"/>), with how it went.
-    /// A file that exists but cannot be read is neither read nor written over; then this returns false too.
+    /// As <see cref="LoadData{T}(string, ref T)"/>, reading value by value (<see cref="RecordFile.Load"/>), with
+    /// how it went, but writing nothing: the caller writes a fresh start itself, and reports a failed write
+    /// as it reports every other.
     /// </summary>
     public static bool LoadData<T>(string filename, ref T data, out RecordFileLoad load, Action<List<string>>? check = null) where T : class, new()
     {
-        string path = GetDataPath(filename);
-        load = RecordFile.Load(path, data, check);
-        switch (load.State)
-        {
-            case RecordFileState.Read:
-            case RecordFileState.Repaired:
-                return true;
-            case RecordFileState.Unreadable:
-                return false;
-            default:
-                SaveData(data, filename);
-                return false;
-        }
+        load = RecordFile.Load(GetDataPath(filename), data, check);
+        return load.State is RecordFileState.Read or RecordFileState.Repaired;
     }
 
     public static bool CheckExitsData(string filename) => File.Exists(GetDataPath(filename));

@@ -80,6 +80,42 @@ public class ObjectPoolTests
         Assert.Equal(5, built);
     }
 
+    private PoolTemplate<Arrow> TypedArrowTemplate() => new("TypedArrow", () =>
+    {
+        built++;
+        return new GameObject("Arrow").AddComponent<Arrow>(a => a.Log = log);
+    });
+
+    [Fact]
+    public void A_typed_template_hands_out_the_component_each_copy_was_built_with()
+    {
+        PoolTemplate<Arrow> t = TypedArrowTemplate();
+        var parent = new GameObject("Container");
+        Arrow a = Pool.Spawn(t, Vector3.UnitX, Quaternion.Identity);
+        Arrow b = Pool.Spawn(t, parent.Transform);
+        Assert.NotSame(a, b);
+        Assert.Same(parent.Transform, b.Transform.Parent);
+        Assert.True(a.Armed && b.Armed);
+
+        Pool.Recycle(a.GameObject);
+        Assert.Same(a, Pool.Spawn(t, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(2, built);
+    }
+
+    [Theory]
+    [InlineData(false, "returned no living object")]
+    [InlineData(true, "not on the copy's root object")]
+    public void A_typed_recipe_without_its_component_on_the_root_is_refused_by_name(bool onChild, string reason)
+    {
+        Func<Arrow> recipe = onChild
+            ? () => GameObject.Create("Tip", new GameObject("Holder").Transform).AddComponent<Arrow>(a => a.Log = log)
+            : () => null!;
+        var t = new PoolTemplate<Arrow>("Broken", recipe);
+        var e = Assert.Throws<InvalidOperationException>(() => Pool.Spawn(t, Vector3.Zero, Quaternion.Identity));
+        Assert.Contains("\"Broken\"", e.Message);
+        Assert.Contains(reason, e.Message);
+    }
+
     [Fact]
     public void Poolable_hooks_frame_each_use_and_a_recipe_wires_fields_before_awake()
     {
@@ -154,17 +190,25 @@ public class ObjectPoolTests
     public void Spawning_a_free_copy_allocates_nothing()
     {
         PoolTemplate t = ArrowTemplate();
+        PoolTemplate<Arrow> typed = TypedArrowTemplate();
         var parent = new GameObject("Container");
-        log.Capacity = 64;
+        log.Capacity = 128;
         Pool.Prewarm(t, 2);
-        for (int i = 0; i < 4; i++) Pool.Recycle(Pool.Spawn(t, Vector3.One, Quaternion.Identity, parent.Transform));
+        Pool.Prewarm(typed, 2);
+        for (int i = 0; i < 4; i++) SpawnAndRecycleBoth(t, typed, parent.Transform);
         // The fixture's log is the only thing that grows; give it room first so only the pool is measured.
         log.Clear();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) Pool.Recycle(Pool.Spawn(t, Vector3.One, Quaternion.Identity, parent.Transform));
+        for (int i = 0; i < 10; i++) SpawnAndRecycleBoth(t, typed, parent.Transform);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    private void SpawnAndRecycleBoth(PoolTemplate plain, PoolTemplate<Arrow> typed, Transform parent)
+    {
+        Pool.Recycle(Pool.Spawn(plain, Vector3.One, Quaternion.Identity, parent));
+        Pool.Recycle(Pool.Spawn(typed, parent).GameObject);
     }
 }

@@ -4,7 +4,7 @@ namespace Quiverline.Engine.Tests.Smoke;
 
 /// <summary>
 /// A whole run played twice in the real window from the shipped script: loading, home, the run, its
-/// end screen and back home, with the same save and the same last picture both times.
+/// end screen and on to the home screen's upgrades, with the same save and the same last picture both times.
 /// </summary>
 public sealed class ReplayTests : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class ReplayTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [SkippableFact]
-    public void A_run_to_its_end_screen_returns_home_and_two_replays_end_alike()
+    public void A_run_to_its_end_screen_leads_to_the_upgrades_and_two_replays_end_alike()
     {
         string? noDisplay = DesktopProcess.NoDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -38,8 +38,9 @@ public sealed class ReplayTests : IDisposable
         Assert.True((long)record["Score"]! > 0);
         Assert.True((long)save["Resources"]!["Gold"]! > 0, "the end screen paid no gold");
         PngImage home = PngImage.Load(Path.Combine(folder, "a.png"));
-        var play = home[(int)(home.Width * 0.3f), (int)(home.Height * 0.61f)];
-        Assert.True(play.G > 150 && play.G > play.R + 40 && play.G > play.B + 40, $"not back on the home screen: the play button is {play}");
+        // The health upgrade's green price button, top right of the upgrades tab the end screen's button opens.
+        var price = home[(int)(home.Width * 0.9f), (int)(home.Height * 0.245f)];
+        Assert.True(price.G > 150 && price.G > price.R + 40 && price.G > price.B + 40, $"not on the upgrades tab: the health price is {price}");
         Assert.Equal(saves[0].ToJsonString(), saves[1].ToJsonString());
         Assert.True(shots[0].AsSpan().SequenceEqual(shots[1]), "the two screenshots differ");
     }

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Loading;
 
@@ -16,9 +17,9 @@ public sealed class AutopilotPressTests : IDisposable
     private int ActiveScene => h.Runtime.Scenes.ActiveScene.BuildIndex;
 
     [Theory]
-    [InlineData(SceneCatalog.LoadingBuildIndex, false)]
-    [InlineData(SceneCatalog.LoadingBuildIndex, true)]
-    [InlineData(SceneCatalog.HomeBuildIndex, true)]
+    [InlineData(SceneIds.LoadingBuildIndex, false)]
+    [InlineData(SceneIds.LoadingBuildIndex, true)]
+    [InlineData(SceneIds.HomeBuildIndex, true)]
     public void A_session_started_before_the_run_reaches_the_run(int buildIndex, bool consentGiven)
     {
         h.Runtime.Preferences.Load(env.Folder);
@@ -26,7 +27,7 @@ public sealed class AutopilotPressTests : IDisposable
         SceneCatalog.Register(h.Runtime, new GameOptions { Autopilot = true });
         h.Runtime.Scenes.LoadImmediately(buildIndex);
 
-        h.StepUntil(() => ActiveScene == SceneCatalog.MainBuildIndex, 15f);
+        h.StepUntil(() => ActiveScene == SceneIds.MainBuildIndex, 15f);
         Assert.Equal(1, h.Runtime.Preferences.GetInt(GDPRPopup.PreferenceKey));
     }
 
@@ -35,9 +36,9 @@ public sealed class AutopilotPressTests : IDisposable
     {
         h.Runtime.Preferences.Load(env.Folder);
         SceneCatalog.Register(h.Runtime, GameOptions.Default);
-        h.Runtime.Scenes.LoadImmediately(SceneCatalog.HomeBuildIndex);
+        h.Runtime.Scenes.LoadImmediately(SceneIds.HomeBuildIndex);
 
         h.Step(5f);
-        Assert.Equal(SceneCatalog.HomeBuildIndex, ActiveScene);
+        Assert.Equal(SceneIds.HomeBuildIndex, ActiveScene);
     }
 }

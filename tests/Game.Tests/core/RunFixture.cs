@@ -66,35 +66,32 @@ public sealed class RunFixture : IDisposable
     public DragonManager Dragons { get; private set; } = null!;
     public Quiverline.Game.Core.Rewards.ItemManager Pool { get; private set; } = null!;
 
-    public Quiverline.Engine.Pooling.PoolTemplate FireballTemplate { get; } = new("Fireball", () =>
+    public Quiverline.Engine.Pooling.PoolTemplate<DragonBullet> FireballTemplate { get; } = new("Fireball", () =>
     {
         var ball = new GameObject("Fireball");
         var body = ball.AddComponent<Rigidbody>();
         ball.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.25f; });
-        ball.AddComponent<DragonBullet>(b => b.rb = body);
-        return ball;
+        return ball.AddComponent<DragonBullet>(b => b.rb = body);
     });
     public RecordingMerges Merges { get; } = new();
 
-    public Quiverline.Engine.Pooling.PoolTemplate SwordTemplate { get; } = new("Sword", () =>
+    public Quiverline.Engine.Pooling.PoolTemplate<Sword> SwordTemplate { get; } = new("Sword", () =>
     {
         var sword = new GameObject("Sword");
         sword.AddComponent<Rigidbody>(b => b.IsKinematic = true);
         sword.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; });
         var model = Quiverline.Game.Content.Art.Models.FlyingSwordModels.Build(sword.Transform);
-        sword.AddComponent<Sword>(s => s.model = model);
-        return sword;
+        return sword.AddComponent<Sword>(s => s.model = model);
     });
-    public Quiverline.Engine.Pooling.PoolTemplate ArrowTemplate { get; } = ArrowRecipe("Arrow");
-    public Quiverline.Engine.Pooling.PoolTemplate[] RedArrows { get; } = [ArrowRecipe("Red1"), ArrowRecipe("Red2")];
+    public Quiverline.Engine.Pooling.PoolTemplate<Arrow> ArrowTemplate { get; } = ArrowRecipe("Arrow");
+    public Quiverline.Engine.Pooling.PoolTemplate<Arrow>[] RedArrows { get; } = [ArrowRecipe("Red1"), ArrowRecipe("Red2")];
 
-    public static Quiverline.Engine.Pooling.PoolTemplate ArrowRecipe(string name) => new(name, () =>
+    public static Quiverline.Engine.Pooling.PoolTemplate<Arrow> ArrowRecipe(string name) => new(name, () =>
     {
         var arrow = new GameObject(name);
         var body = arrow.AddComponent<Rigidbody>();
         arrow.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.2f; });
-        arrow.AddComponent<Arrow>(a => a.rb = body);
-        return arrow;
+        return arrow.AddComponent<Arrow>(a => a.rb = body);
     });
     public Quiverline.Engine.Rendering.Camera Camera { get; private set; } = null!;
     public UIGameplay Hud { get; private set; } = null!;

@@ -149,6 +149,26 @@ public sealed class GameDataManagerTests : IDisposable
         Assert.False(manager.CheckPlayerGold(total + 1));
     }
 
+    [Theory]
+    [InlineData(2_147_483_600, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(30, -100, 0)]
+    public void Gold_stays_within_its_field_and_a_total_held_at_an_end_is_logged(int start, int added, int expected)
+    {
+        GameDataManager manager = Create();
+        manager.GameData.SetPlayerGold(start);
+
+        manager.AddPlayerGold(added);
+        Assert.Equal(expected, manager.GameData.GetPlayerGold());
+        Assert.Contains(env.LogLines, l => l.Level == LogLevel.Error && l.Line.Contains($"kept at {expected}"));
+
+        manager.SubtractPlayerGold(int.MinValue);
+        Assert.Equal(int.MaxValue, manager.GameData.GetPlayerGold());
+        manager.SubtractPlayerGold(int.MaxValue);
+        manager.SubtractPlayerGold(1);
+        Assert.Equal(0, manager.GameData.GetPlayerGold());
+    }
+
     [Fact]
     public void Quitting_writes_the_live_tree()
     {
@@ -193,9 +213,12 @@ public sealed class GameDataManagerTests : IDisposable
         Assert.True(manager.GameData.CheckAchievementUnlock(23));
     }
 
-    [Fact]
-    public void A_hit_effect_goes_back_to_the_pool_after_one_second_of_real_time()
+    [Theory]
+    [InlineData(0d)]
+    [InlineData(1048576d)] // 2^20 s, past where a float clock stops at 60 frames a second
+    public void A_hit_effect_goes_back_to_the_pool_after_one_second_of_real_time(double sessionSeconds)
     {
+        harness.SetElapsed(sessionSeconds, sessionSeconds);
         var template = new PoolTemplate("hit", () => new GameObject("hit"));
         GameDataManager manager = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
         {

@@ -103,7 +103,7 @@ public sealed class RecordManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_run_outlives_a_restart_even_with_damage_sums_past_the_int_range()
+    public void A_stored_run_outlives_a_restart_with_damage_sums_past_the_int_range_and_held_at_the_top_of_the_range()
     {
         run.Game.score = 77;
         records.AddArrowDamage(3.5e10f);
@@ -115,7 +115,7 @@ public sealed class RecordManagerTests : IDisposable
         Record stored = Assert.Single(reloaded.RecordList);
         Assert.Equal(77, stored.Score);
         Assert.Equal(3.5e10f, stored.ArrowDamage);
-        Assert.Equal(float.MaxValue, stored.DragonDamage);
+        Assert.Equal(SaveFigureRanges.MaxDamage, stored.DragonDamage);
         Assert.Equal(3, stored.ItemSelectedList[0].info);
         Assert.Equal(goldBefore + run.Tables.WaveData.ArrowWaveData[0].Gold, reloaded.Resources.Gold);
     }

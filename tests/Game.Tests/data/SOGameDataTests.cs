@@ -24,19 +24,30 @@ public class SOGameDataTests
         Assert.Equal("80b 80d 50a 50c", Order(data));
     }
 
-    [Fact]
-    public void With_ten_records_a_new_one_replaces_the_tenth_whatever_its_score_and_sorts_into_place()
+    [Theory]
+    [InlineData(302, "5000 4999 4998 4997 4996 4995 4994 4993 4992 4991")]
+    [InlineData(4991, "5000 4999 4998 4997 4996 4995 4994 4993 4992 4991")]
+    [InlineData(4992, "5000 4999 4998 4997 4996 4995 4994 4993 4992 4992new")]
+    [InlineData(6000, "6000new 5000 4999 4998 4997 4996 4995 4994 4993 4992")]
+    public void With_ten_records_a_run_goes_in_only_when_it_beats_the_tenth(int score, string expected)
     {
         var data = new SOGameData();
-        for (int i = 0; i < 10; i++) data.SaveRecord(Run(100 + i * 10, ""));
+        for (int i = 0; i < 10; i++) data.SaveRecord(Run(5000 - i, ""));
 
-        data.SaveRecord(Run(5, "low"));
-        Assert.Equal(10, data.GetRecordData().Count);
-        Assert.Equal("5low", $"{data.GetRecordData()[9].Score}{data.GetRecordData()[9].Time}");
-        Assert.DoesNotContain(data.GetRecordData(), r => r.Score == 100);
+        data.SaveRecord(Run(score, "new"));
 
-        data.SaveRecord(Run(150, "new"));
-        Assert.Equal("190 180 170 160 150 150new 140 130 120 110", Order(data));
+        Assert.Equal(expected, Order(data));
+    }
+
+    [Fact]
+    public void A_stored_run_keeps_its_figures_within_what_the_records_tab_shows()
+    {
+        var data = new SOGameData();
+        data.SaveRecord(new Record { Score = -5, Duration = float.PositiveInfinity, ArrowDamage = float.NaN, SwordDamage = 3.4e38f, DogDamage = -1f, DragonDamage = 12f });
+
+        Record stored = data.GetRecordData()[0];
+        Assert.Equal((0, SaveFigureRanges.MaxDurationSeconds, 0f, SaveFigureRanges.MaxDamage, 0f, 12f),
+            (stored.Score, stored.Duration, stored.ArrowDamage, stored.SwordDamage, stored.DogDamage, stored.DragonDamage));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.UI;
 
 namespace Quiverline.Game.Tests.Data;
@@ -38,7 +39,7 @@ public sealed class SaveBlockedNoticeTests : IDisposable
         Assert.Contains("cannot be saved this session", text);
         Assert.Contains("(Input/output error)", text);
 
-        run.Harness.Runtime.Scenes.LoadImmediately(Quiverline.Game.Scenes.SceneCatalog.HomeBuildIndex);
+        run.Harness.Runtime.Scenes.LoadImmediately(SceneIds.HomeBuildIndex);
         run.Harness.Step(SaveBlockedNotice.ShownSeconds + 1f);
         Assert.Empty(NoticeTexts());
     }

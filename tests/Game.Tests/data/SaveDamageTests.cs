@@ -6,6 +6,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
 using Quiverline.Game.UI;
 using TarnCore.Game.Model;
+using Record = TarnCore.Game.Model.Record;
 
 namespace Quiverline.Game.Tests.Data;
 
@@ -52,6 +53,9 @@ public sealed class SaveDamageTests : IDisposable
         { "\"MainProgress\":{\"CrossWave\":1e30,\"Checkpoint\":4}", "$.MainProgress.CrossWave", d => d.MainProgress.CrossWave == 0 && d.MainProgress.Checkpoint == 4 },
         { "\"Upgrade\":{\"UpgradeLevel\":[-3,1,99]}", "$.Upgrade.UpgradeLevel[0], $.Upgrade.UpgradeLevel[2]", d => d.Upgrade.UpgradeLevel[0] == 0 && d.Upgrade.UpgradeLevel[1] == 1 && d.Upgrade.UpgradeLevel[2] == ShippedTables.Tables.UpgradesData.UpgradeDataList[2].MaxLevel },
         { "\"GameSetting\":{\"MusicOn\":\"no\",\"SoundOn\":false}", "$.GameSetting.MusicOn", d => d.GameSetting.MusicOn && !d.GameSetting.SoundOn },
+        // A lone surrogate escape is well-formed JSON but no text: a value that cannot be read, like any other.
+        { "\"Achievement\":{\"PlayerName\":\"\\ud800\",\"AchievementClaimed\":[5]}", "$.Achievement.PlayerName", d => d.Achievement.PlayerName == "" && d.Achievement.AchievementClaimed.SequenceEqual([5]) },
+        { "\"Achievement\":{\"\\udc00\":1,\"AchievementClaimed\":[5]}", "$.Achievement.(a key that is not text)", d => d.Achievement.AchievementClaimed.SequenceEqual([5]) },
     };
 
     [Theory]
@@ -88,6 +92,53 @@ public sealed class SaveDamageTests : IDisposable
         // An unreadable entry of a list takes an entry's default, so the others keep their places.
         Assert.Equal([0, 7], stored.RecordList.Select(r => r.Score));
         Assert.Equal(7, stored.Daily.LoginCheck.Length);
+    }
+
+    [Fact]
+    public void Negative_gold_and_run_figures_past_their_range_are_held_in_range_and_the_original_copied_aside()
+    {
+        const string content = "{\"Resources\":{\"Gold\":-40},\"RecordList\":[{\"Score\":7,\"Time\":\"\\ud800\",\"Duration\":3.4e38,\"ArrowDamage\":\"Infinity\",\"DogDamage\":2}]}";
+        File.WriteAllText(SavePath, content);
+
+        GameDataManager manager = Create();
+
+        PlayerData data = manager.GameData.PlayerData;
+        Record run = Assert.Single(data.RecordList);
+        Assert.Equal((0, 7, "", SaveFigureRanges.MaxDurationSeconds, SaveFigureRanges.MaxDamage, 2f),
+            (data.Resources.Gold, run.Score, run.Time, run.Duration, run.ArrowDamage, run.DogDamage));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(AsideFiles())));
+        Assert.Contains(env.LogLines, l => l.Level == LogLevel.Error && l.Line.Contains("$.Resources.Gold") && l.Line.Contains("$.RecordList[0]"));
+    }
+
+    [Fact]
+    public void A_start_in_a_scene_of_its_own_reads_a_partly_readable_save_once()
+    {
+        File.WriteAllText(SavePath, "{\"Resources\":{\"Gold\":\"x\"}," + GoodRest[(GoodRest.IndexOf("\"EquipData", StringComparison.Ordinal))..] + "}");
+
+        var home = new UI.Home.HomeSceneRun();
+        home.Harness.Step(0.1f);
+
+        Assert.Single(AsideFiles());
+        Assert.Single(env.LogLines, l => l.Line.Contains("$.Resources.Gold"));
+    }
+
+    [Fact]
+    public void A_first_save_that_fails_is_reported_like_any_other_and_the_game_starts()
+    {
+        StorageFaults.Inject = (step, _) =>
+        {
+            if (step == StorageStep.Write) throw new IOException("No space left on device.");
+        };
+
+        GameDataManager manager = Create();
+
+        Assert.False(File.Exists(SavePath));
+        AssertComplete(manager.GameData.PlayerData);
+        Assert.Null(manager.SaveBlockedReason);
+        Assert.Single(env.LogLines, l => l.Level == LogLevel.Error && l.Line.Contains("No space left on device."));
+        StorageFaults.Inject = null;
+        manager.SaveData();
+        Assert.True(File.Exists(SavePath));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Game.Tests.Scenes;
@@ -15,8 +16,8 @@ public sealed class MainSceneRun
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
         var options = new GameOptions { Autopilot = autopilot, StartWave = startWave };
-        runtime.Scenes.Register(MainSceneConfig.Name, s => MainScene.Build(s, options));
-        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(MainSceneConfig.Name));
+        runtime.Scenes.Register(SceneIds.Main, s => MainScene.Build(s, options));
+        runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(SceneIds.Main));
         Game = GameObject.FindObjectOfType<GameManager>()!;
     }
 

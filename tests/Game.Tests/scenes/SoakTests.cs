@@ -4,6 +4,7 @@ using Quiverline.Engine.Storage;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Tests.Core;
 
@@ -87,7 +88,7 @@ public sealed class SoakTests : IDisposable
 
     private static (HeadlessSession, GameManager, TestRecord) Start(int seed, SoundBank bank)
     {
-        var session = new HeadlessSession(seed, MainScene.Name, autopilot: true, bank, rethrow: true);
+        var session = new HeadlessSession(seed, SceneIds.Main, autopilot: true, bank, rethrow: true);
         GameManager game = GameObject.FindObjectOfType<GameManager>()!;
         var record = new TestRecord();
         game.recordManager = record;

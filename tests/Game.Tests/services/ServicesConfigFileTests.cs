@@ -43,6 +43,7 @@ public class ServicesConfigFileTests : IDisposable
     [InlineData("""{"AdNetwork": {"RewardAdsID": 12}}""")]
     [InlineData("""{"Broker": null}""")]
     [InlineData("""{"AdNetwork": {"RewardAdsID": "mine"}, "HouseAds": null}""")]
+    [InlineData("""{"AdNetwork": {"RewardAdsID": "\ud800"}}""")]
     public void A_bad_override_is_left_out_whole_and_left_untouched(string json)
     {
         string shipped = Write("shipped.json", """{"AdNetwork": {"RewardAdsID": "r"}}""");

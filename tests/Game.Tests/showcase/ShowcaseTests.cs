@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Showcase;
 
@@ -93,7 +94,7 @@ public sealed class ShowcaseTests : IDisposable
     public void The_scene_scrolls_and_its_gates_see_the_archer_pass()
     {
         var h = new Harness();
-        h.Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        h.Runtime.Scenes.Register(SceneIds.Showcase, ShowcaseScene.Build);
         h.Runtime.Scenes.LoadImmediately(0);
         var reports = new List<string>();
         foreach (CreativeGateChoice gate in FindAll<CreativeGateChoice>(h.Runtime)) gate.SideReported += reports.Add;

@@ -15,12 +15,13 @@ public sealed class NumberTextTests
     [InlineData(15.000001f, "en", "15", "15")]
     [InlineData(12.5f, "en", "12.5", "12.5")]
     [InlineData(12.5f, "de", "12,5", "12.5")]
-    [InlineData(0.25f, "fr", "0,3", "0.3")]
-    [InlineData(-0.04f, "en", "0", "0")]
-    [InlineData(-7.25f, "es", "-7,3", "-7.3")]
-    [InlineData(123456.7f, "de", "123456,7", "123456.7")]
+    [InlineData(0.0075f * 100f, "en", "0.75", "0.8")]
+    [InlineData(5.25f, "fr", "5,25", "5.3")]
+    [InlineData(-0.0000004f, "en", "0", "0")]
+    [InlineData(-7.25f, "es", "-7,25", "-7.3")]
+    [InlineData(123456.7f, "de", "123457", "123456.7")]
     [InlineData(float.NaN, "en", "0", "0")]
-    public void Numbers_show_at_most_one_decimal_in_the_language_and_log_with_a_point(float value, string language, string shown, string logged)
+    public void Numbers_show_six_significant_digits_in_the_language_and_log_one_decimal_with_a_point(float value, string language, string shown, string logged)
     {
         var h = new Harness();
         GameContent.LoadTexts(h.Runtime.Localization);
@@ -34,7 +35,7 @@ public sealed class NumberTextTests
     [InlineData(1_500f, "en", "1.5K")]
     [InlineData(1_500f, "de", "1,5K")]
     [InlineData(1_234_567f, "fr", "1,23M")]
-    [InlineData(999.96f, "en", "1000")]
+    [InlineData(999.96f, "en", "999.96")]
     public void The_short_number_format_uses_the_language_decimal_mark(float value, string language, string expected)
     {
         var h = new Harness();

@@ -45,7 +45,8 @@ internal sealed class SoundCache
         string path = PathOf(clipName);
         try
         {
-            if (!File.Exists(path)) return null;
+            if (!DataFile.Exists(path)) return null;
+            if (DataFile.WhyUnreadable(path) is { } notAFile) return Damaged(path, notAFile);
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
             Span<byte> header = stackalloc byte[HeaderBytes];
             if (stream.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes || !header[..4].SequenceEqual(Magic))

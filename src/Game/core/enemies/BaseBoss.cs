@@ -18,7 +18,7 @@ public class BaseBoss : BaseEnemy
     public const int AttackWavesAhead = 2;
 
     /// <summary>The bullet this boss fires.</summary>
-    public PoolTemplate bossBullet = null!;
+    public PoolTemplate<BossBaseBullet> bossBullet = null!;
 
     public BossType BossType;
 
@@ -73,8 +73,7 @@ public class BaseBoss : BaseEnemy
     /// <summary>One bullet from the pool at <paramref name="muzzle"/>'s position and rotation of this moment.</summary>
     protected void Fire(Transform muzzle, float speed, BOOSBULLETTYPE type)
     {
-        GameObject copy = GameObject.Runtime.Pool.Spawn(bossBullet, muzzle.Position, muzzle.WorldRotation);
-        BossBaseBullet bullet = copy.GetComponent<BossBaseBullet>()!;
+        BossBaseBullet bullet = GameObject.Runtime.Pool.Spawn(bossBullet, muzzle.Position, muzzle.WorldRotation);
         bullet.multipelParameterSpeed = speed;
         bullet.bulletType = type;
         bullet.damage = damage;

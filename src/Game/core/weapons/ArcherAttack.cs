@@ -18,7 +18,7 @@ public sealed class ArcherAttack : Component, IUpdatable
     public GameManager gameManager = null!;
 
     /// <summary>The arrow template spawned for each arrow; replaced by bow switches.</summary>
-    public PoolTemplate currentArrowPrefab = null!;
+    public PoolTemplate<Arrow> currentArrowPrefab = null!;
 
     public PlayerInfo playerInfo = null!;
 
@@ -31,9 +31,9 @@ public sealed class ArcherAttack : Component, IUpdatable
     public Transform[] attackPointArr = [];
 
     public Bow[] bowList = [];
-    public PoolTemplate[] arrowBlueList = [];
-    public PoolTemplate[] arrowVioletList = [];
-    public PoolTemplate[] arrowRedList = [];
+    public PoolTemplate<Arrow>[] arrowBlueList = [];
+    public PoolTemplate<Arrow>[] arrowVioletList = [];
+    public PoolTemplate<Arrow>[] arrowRedList = [];
 
     /// <summary>Glow colours: 0 blue, 1 purple, 2 red.</summary>
     public Color[] bowColorEffect = [];
@@ -72,7 +72,7 @@ public sealed class ArcherAttack : Component, IUpdatable
         for (int i = 0; i < count; i++)
         {
             Transform point = attackPointArr[i];
-            GameObject copy = pool.Spawn(currentArrowPrefab, point.Position, point.WorldRotation, gameManager.poolContainer);
+            Arrow arrow = pool.Spawn(currentArrowPrefab, point.Position, point.WorldRotation, gameManager.poolContainer);
             // Units beyond eleven are folded into damage: the first arrows carry one unit more.
             float damage = unitDamage * (i < extra ? perArrow + 1 : perArrow);
             BulletType type = BulletType.Arrow;
@@ -81,7 +81,7 @@ public sealed class ArcherAttack : Component, IUpdatable
                 type = BulletType.ArrowCrit;
                 damage *= playerInfo.CritDamage;
             }
-            copy.GetComponent<Arrow>()!.GetInfo(damage, playerInfo.ArrowSpeed, playerInfo.MaxDistance, playerInfo.PierceDamage, type);
+            arrow.GetInfo(damage, playerInfo.ArrowSpeed, playerInfo.MaxDistance, playerInfo.PierceDamage, type);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class ArcherAttack : Component, IUpdatable
 
     public void ChangeArrowPrefab(int level, ArrowType arrowType)
     {
-        PoolTemplate[]? list = arrowType switch
+        PoolTemplate<Arrow>[]? list = arrowType switch
         {
             ArrowType.ArrowPurple => arrowVioletList,
             ArrowType.ArrowBlue => arrowBlueList,
@@ -112,7 +112,7 @@ public sealed class ArcherAttack : Component, IUpdatable
         if (list is not null) FindArrowPrefab(level, list);
     }
 
-    public void FindArrowPrefab(int level, PoolTemplate[] list)
+    public void FindArrowPrefab(int level, PoolTemplate<Arrow>[] list)
     {
         if (level <= 0 || list.Length == 0) return;
         currentArrowPrefab = list[Math.Min(level - 1, list.Length - 1)];

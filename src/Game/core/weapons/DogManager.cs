@@ -119,11 +119,10 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
 
     public void EnableStar(int star) => EnableDog(FindDogWithLevel(star)!, star - 1);
 
-    /// <summary>Runs every frame: lets go of a dead enemy; the space key doubles the pack (a debug shortcut).</summary>
+    /// <summary>Runs every frame: lets go of a dead enemy.</summary>
     public void Update()
     {
         if (enemyTargetList is not null && !enemyTargetList.GameObject.ActiveInHierarchy) RemoveTarget(enemyTargetList);
-        if (Input.GetKeyDown(Key.Space)) X2Dog();
     }
 
     /// <summary>Runs every physics step while a collider stays in the pack's reach.</summary>

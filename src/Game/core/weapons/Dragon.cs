@@ -18,7 +18,7 @@ public sealed class Dragon : Component
     public Transform[] attackPoint = [];
 
     /// <summary>The fireball template.</summary>
-    public PoolTemplate dragonBullet = null!;
+    public PoolTemplate<DragonBullet> dragonBullet = null!;
 
     public int star;
     public int damage;
@@ -75,8 +75,7 @@ public sealed class Dragon : Component
         for (int i = 0; i < shots && i < attackPoint.Length; i++)
         {
             Transform point = attackPoint[i];
-            GameObject copy = pool.Spawn(dragonBullet, point.Position, point.WorldRotation, game.poolContainer);
-            copy.GetComponent<DragonBullet>()!.GetInfo(damage * (float)dragonNumberInThisStar, FireballSpeed, 0f, 0f, BulletType.Dragon);
+            pool.Spawn(dragonBullet, point.Position, point.WorldRotation, game.poolContainer).GetInfo(damage * (float)dragonNumberInThisStar, FireballSpeed, 0f, 0f, BulletType.Dragon);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
     public int _enemyLayer;
 
     /// <summary>The sword template spawned from the pool.</summary>
-    public PoolTemplate swordPrefab = null!;
+    public PoolTemplate<Sword> swordPrefab = null!;
 
     public GameManager gameManager = null!;
     public BaseEnemy? enemyTarget;
@@ -106,7 +106,7 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
         {
             SwordCount = swordCount + 1;
             if (swordCount > maxSwordDisplay) continue;
-            Sword sword = pool.Spawn(swordPrefab, swordContains).GetComponent<Sword>()!;
+            Sword sword = pool.Spawn(swordPrefab, swordContains);
             sword.swordManager = this;
             sword.Transform.LocalScale = Vector3.One;
             SwitchArrowModel(sword, currentStar, true);

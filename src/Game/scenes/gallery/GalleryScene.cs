@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Gallery;
+using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Scenes;
 
@@ -10,8 +12,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class GalleryScene
 {
-    public const string Name = "gallery";
-
     private static readonly Color Sky = new(0.62f, 0.78f, 0.93f);
 
     public static void Build(Scene scene, GameOptions options)

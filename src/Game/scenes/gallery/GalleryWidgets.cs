@@ -4,6 +4,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Gallery;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI;
 

@@ -8,6 +8,7 @@ using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Data;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Home;
+using Quiverline.Game.UI.Settings;
 
 namespace Quiverline.Game.Scenes;
 
@@ -17,8 +18,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class HomeScene
 {
-    public const string Name = "home";
-
     /// <summary>Height of the bottom menu in canvas units (before any banner makes room).</summary>
     public const float MenuHeight = 250f;
 
@@ -60,7 +59,8 @@ public static class HomeScene
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);
         HomeSceneCurrency.BuildPool();
-        home.HomeTab._menuSetting = HomeSceneSettings.Build().GameObject;
+        UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences));
+        home.HomeTab._menuSetting = HomeSceneSettings.Build(settings).GameObject;
         TutorialHandRecipe.Ensure();
         if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);
     }

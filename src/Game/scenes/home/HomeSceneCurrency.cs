@@ -4,6 +4,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Services.Ads;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Home;
 using TarnCore.Game;
@@ -48,6 +49,7 @@ public static class HomeSceneCurrency
         canvas.DrawOverWorldItems = true;
         RectTransform poolRect = UiFactory.Fill("UIIMGPool", canvas.Transform);
         ImageUIPool pool = poolRect.GameObject.AddComponent<ImageUIPool>();
+        if (SDKCaller.I is { } sdk) pool.holdWhile = sdk.IsRewardAdOpen;
         pool.templateList.Add(new PoolItemTemplate<Image>
         {
             TemplateObj = parent => UiFactory.Icon("GoldIcon", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, FlyingIconSize, Icons.Gold),

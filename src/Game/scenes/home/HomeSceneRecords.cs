@@ -65,8 +65,7 @@ public static class HomeSceneRecords
         Label rank = UiFactory.Text("Rank", rankDisc.Transform, "", UiTheme.BodySize);
         Label score = UiFactory.Text("Score", row, new Vector2(0f, 1f), new Vector2(300f, -55f), new Vector2(300f, 80f), "", UiTheme.TitleSize, TextAlign.Left);
         score.Color = UiTheme.Accent;
-        Label date = UiFactory.Text("DateTime", row, new Vector2(0f, 1f), new Vector2(300f, -115f), new Vector2(300f, 50f), "", UiTheme.SmallSize, TextAlign.Left);
-        date.Color = UiTheme.TextMuted;
+        LocalizedLabel date = Localized(row, HomeTexts.Date, new Vector2(300f, -115f), new Vector2(300f, 50f), UiTheme.TextMuted);
         LocalizedLabel duration = Localized(row, HomeTexts.Duration, new Vector2(650f, -115f), new Vector2(300f, 50f), UiTheme.TextMuted);
 
         LocalizedLabel[] damage = new LocalizedLabel[HomeTexts.Damage.Length];

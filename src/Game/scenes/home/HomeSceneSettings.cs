@@ -6,16 +6,17 @@ using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Home;
+using Quiverline.Game.UI.Settings;
 
 namespace Quiverline.Game.Scenes;
 
-/// <summary>The settings popup over the home screen: three switches, the language, the game's version and a close button.</summary>
+/// <summary>The settings popup over the home screen: three switches, the language, the way to every setting, the game's version and a close button.</summary>
 public static class HomeSceneSettings
 {
     public const int SortOrder = 1000;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static UISettingPopup Build()
+    public static UISettingPopup Build(UISettingsScreen settingsScreen)
     {
         Canvas canvas = UiFactory.Canvas("MenuSetting", SortOrder);
         canvas.DrawOverWorldItems = true;
@@ -32,6 +33,9 @@ public static class HomeSceneSettings
         Caption(root, HomeTexts.Language, -150f);
         Dropdown language = UiFactory.Dropdown("LanguageSetting", root, Centre, new Vector2(200f, -150f), new Vector2(380f, 100f), []);
 
+        Button all = UiFactory.Button("BtnAllSettings", root, Centre, new Vector2(0f, -245f), new Vector2(600f, 84f), "", UiTheme.PanelLight);
+        UiFactory.LocalizedCaption(all, LocaleTables.Settings, SettingsTexts.AllSettings, UiTheme.SmallSize);
+        all.OnClick.AddListener(settingsScreen.Open);
         RectTransform version = UiFactory.Rect("Version", root, new Vector2(0.5f, 0f), new Vector2(0f, 245f), new Vector2(800f, 60f));
         LocalizedLabel versionText = UiFactory.LocalizedText("Text", version, LocaleTables.HomeScene, HomeTexts.Version, UiTheme.SmallSize);
         versionText.GameObject.GetComponent<Label>()!.Color = UiTheme.TextMuted;

@@ -6,6 +6,7 @@ using Quiverline.Game.Autopilot;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Loading;
 using Quiverline.Game.UI;
 
@@ -19,8 +20,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class LoadingScene
 {
-    public const string Name = "loading";
-
     /// <summary>Over every scene's canvas, under the house advertisements.</summary>
     public const int SortOrder = 500;
 
@@ -59,7 +58,7 @@ public static class LoadingScene
         {
             l._privacyFlowType = consent.Flow;
             l._GDPRPopup = popup;
-            l._sceneID = SceneCatalog.HomeBuildIndex;
+            l._sceneID = SceneIds.HomeBuildIndex;
             l._canvasGroup = group;
             l._percentText = percent;
             l._fillbar = fill;

@@ -19,13 +19,11 @@ using static Quiverline.Game.Scenes.MainSceneConfig;
 namespace Quiverline.Game.Scenes;
 
 /// <summary>
-/// The game scene "Main": the ring of sections scrolling from z = 93.44 towards the archer held at
+/// The game scene "Main": the ring of sections scrolling from the re-entry z towards the archer held at
 /// z = 11, the camera behind and above, and the heads-up display.
 /// </summary>
 public static class MainScene
 {
-    public const string Name = "Main";
-
     /// <summary>The last wave a run can start at: the sections need the rows of the waves after it, and a few waves to play.</summary>
     public static int LastStartWave => GameContent.Tables.WaveData.ArrowWaveData.Count - 2 * Sections;
 
@@ -80,6 +78,13 @@ public static class MainScene
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
+        if (options.DebugKeys)
+            game.GameObject.AddComponent<RunDebugKeys>(d =>
+            {
+                d.dogs = player.GetComponentInChildren<Core.Weapons.DogManager>(true)!;
+                d.mergePopup = game.uiManager.UIGamePlay.uiMergePet!;
+                d.record = record;
+            });
         if (options.Autopilot)
         {
             AutopilotPlayer.Attach(player.GameObject, game);

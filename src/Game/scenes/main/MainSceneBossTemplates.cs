@@ -13,9 +13,9 @@ public static class MainSceneBossTemplates
     /// <summary>Copies made before the run, so the first volleys create nothing.</summary>
     public const int PrewarmPerKind = 16;
 
-    public static readonly PoolTemplate SwordBullet = Bullet(BOOSBULLETTYPE.SWORD, 0.35f);
-    public static readonly PoolTemplate DragonBullet = Bullet(BOOSBULLETTYPE.DRAGON, 0.4f);
-    public static readonly PoolTemplate FinalBullet = Bullet(BOOSBULLETTYPE.DRAGONE1, 0.45f);
+    public static readonly PoolTemplate<BossBaseBullet> SwordBullet = Bullet(BOOSBULLETTYPE.SWORD, 0.35f);
+    public static readonly PoolTemplate<BossBaseBullet> DragonBullet = Bullet(BOOSBULLETTYPE.DRAGON, 0.4f);
+    public static readonly PoolTemplate<BossBaseBullet> FinalBullet = Bullet(BOOSBULLETTYPE.DRAGONE1, 0.45f);
 
     public static void Prewarm(ObjectPool pool)
     {
@@ -25,7 +25,7 @@ public static class MainSceneBossTemplates
     }
 
     // The model is chosen by the kind of bullet; what a bullet does is set by the boss that fires it.
-    private static PoolTemplate Bullet(BOOSBULLETTYPE look, float radius) => new("BossBullet" + look, () =>
+    private static PoolTemplate<BossBaseBullet> Bullet(BOOSBULLETTYPE look, float radius) => new("BossBullet" + look, () =>
     {
         var bullet = new GameObject("BossBullet") { Layer = RunLayers.Projectile };
         ProjectileModels.BossBullet(bullet.Transform, (int)look);
@@ -35,7 +35,6 @@ public static class MainSceneBossTemplates
             c.IsTrigger = true;
             c.Radius = radius;
         });
-        bullet.AddComponent<BossBaseBullet>(b => b.rb = body);
-        return bullet;
+        return bullet.AddComponent<BossBaseBullet>(b => b.rb = body);
     });
 }

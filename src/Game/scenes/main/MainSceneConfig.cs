@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiverline.Game.Core.Run;
 using Quiverline.Game.Services.Popups;
 
 namespace Quiverline.Game.Scenes;
@@ -6,13 +7,11 @@ namespace Quiverline.Game.Scenes;
 /// <summary>Tuning of the game scene that belongs to its layout, named once.</summary>
 public static class MainSceneConfig
 {
-    public const string Name = "Main";
-
     /// <summary>Sections on the ring; with the slot length they fill the track from the archer to the re-entry point.</summary>
     public const int Sections = 4;
 
-    /// <summary>Distance between slots: the re-entry z (93.44) over the sections.</summary>
-    public const float SlotLength = 93.44f / Sections;
+    /// <summary>Distance between slots: the re-entry z over the sections.</summary>
+    public const float SlotLength = MapManager.StartPosZRecycle / Sections;
 
     /// <summary>Enemy objects per section: the most a wave asks for plus one double-enemy extra.</summary>
     public const int EnemiesPerSection = 6;

@@ -2,18 +2,21 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
+using Quiverline.Game.Data;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
+using Quiverline.Game.UI.Settings;
 using static Quiverline.Game.Scenes.RunScreenTexts;
 using E = Quiverline.Game.Content.RunScreenEntries;
 
 namespace Quiverline.Game.Scenes;
 
 /// <summary>
-/// The pause menu of the run: every figure of the build in two columns, the focus setting, resume,
+/// The pause menu of the run: every figure of the build in two columns, the focus setting, resume, the settings screen,
 /// and restart and home behind their confirmations; with the display's settings button and the pause key.
 /// </summary>
 internal static class MainScenePause
@@ -48,7 +51,11 @@ internal static class MainScenePause
         Toggle focus = UiFactory.Switch("FocusToggle", panel, Centre, new Vector2(380f, -560f), PauseInput.PauseOnFocusLoss);
         focus.OnValueChanged.AddListener(on => PauseInput.PauseOnFocusLoss = on);
 
-        Button resume = Localise(UiFactory.Button("btnResume", panel, Centre, new Vector2(0f, -680f), new Vector2(600f, 130f), "", UiTheme.Positive), E.PauseResume);
+        Button resume = Localise(UiFactory.Button("btnResume", panel, Centre, new Vector2(-170f, -680f), new Vector2(560f, 130f), "", UiTheme.Positive), E.PauseResume);
+        Button more = UiFactory.Button("btnSettings", panel, Centre, new Vector2(300f, -680f), new Vector2(320f, 130f), "", UiTheme.PanelLight);
+        UiFactory.LocalizedCaption(more, LocaleTables.Settings, SettingsTexts.Title, UiTheme.SmallSize);
+        UISettingsScreen settingsScreen = SettingsScreen.Build(new PlayerSettings(Runtime.Current.Preferences));
+        more.OnClick.AddListener(settingsScreen.Open);
         Button reload = Localise(UiFactory.Button("btnReload", panel, Centre, new Vector2(-230f, -810f), new Vector2(420f, 110f), "", UiTheme.PanelLight), E.PauseRestart);
         Button home = Localise(UiFactory.Button("btnHome", panel, Centre, new Vector2(230f, -810f), new Vector2(420f, 110f), "", UiTheme.PanelLight), E.PauseHome);
         (GameObject popupReload, Button acceptReload, Button rejectReload) = Confirmation("popupReload", screen, E.RestartAsk);
@@ -75,7 +82,11 @@ internal static class MainScenePause
         });
         screen.GameObject.SetActive(false);
         settings.OnClick.AddListener(menu.Open);
-        hud.uiManager.GameObject.AddComponent<PauseInput>(p => p.menu = menu);
+        hud.uiManager.GameObject.AddComponent<PauseInput>(p =>
+        {
+            p.menu = menu;
+            p.settingsScreen = settingsScreen;
+        });
         return menu;
     }
 

@@ -22,7 +22,7 @@ public static class MainSceneTemplates
     /// <summary>The kit's arrows are life-size, a few pixels long from the run camera; this makes them read at a glance.</summary>
     public const float ArrowModelScale = 2.5f;
 
-    public static PoolTemplate Arrow(int level, ColourFamily family) => new($"Arrow{family}{level}", () =>
+    public static PoolTemplate<Arrow> Arrow(int level, ColourFamily family) => new($"Arrow{family}{level}", () =>
     {
         var arrow = new GameObject("Arrow") { Layer = RunLayers.Projectile };
         ArrowModels.Build(arrow.Transform, level, family).Transform.LocalScale = new Vector3(ArrowModelScale);
@@ -32,21 +32,20 @@ public static class MainSceneTemplates
             c.IsTrigger = true;
             c.Radius = ArrowRadius;
         });
-        arrow.AddComponent<Arrow>(a => a.rb = body);
-        return arrow;
+        return arrow.AddComponent<Arrow>(a => a.rb = body);
     });
 
     /// <summary>Arrow templates of one family for bow levels 1 to 5.</summary>
-    public static PoolTemplate[] Arrows(ColourFamily family)
+    public static PoolTemplate<Arrow>[] Arrows(ColourFamily family)
     {
-        var list = new PoolTemplate[ArrowModels.LevelCount - 1];
+        var list = new PoolTemplate<Arrow>[ArrowModels.LevelCount - 1];
         for (int i = 0; i < list.Length; i++) list[i] = Arrow(i + 1, family);
         return list;
     }
 
-    public static readonly PoolTemplate PlainArrow = Arrow(0, ColourFamily.Blue);
+    public static readonly PoolTemplate<Arrow> PlainArrow = Arrow(0, ColourFamily.Blue);
 
-    public static readonly PoolTemplate Sword = new("Sword", () =>
+    public static readonly PoolTemplate<Sword> Sword = new("Sword", () =>
     {
         var sword = new GameObject("Sword") { Layer = RunLayers.Projectile };
         sword.AddComponent<Rigidbody>(b => b.IsKinematic = true);
@@ -57,15 +56,14 @@ public static class MainSceneTemplates
         });
         GameObject model = FlyingSwordModels.Build(sword.Transform);
         Animator blade = FlyingSwordRig.Attach(model);
-        sword.AddComponent<Sword>(s =>
+        return sword.AddComponent<Sword>(s =>
         {
             s.model = model;
             s.anim = blade;
         });
-        return sword;
     });
 
-    public static readonly PoolTemplate Fireball = new("Fireball", () =>
+    public static readonly PoolTemplate<DragonBullet> Fireball = new("Fireball", () =>
     {
         var ball = new GameObject("Fireball") { Layer = RunLayers.Projectile };
         ProjectileModels.Fireball(ball.Transform);
@@ -75,8 +73,7 @@ public static class MainSceneTemplates
             c.IsTrigger = true;
             c.Radius = FireballRadius;
         });
-        ball.AddComponent<DragonBullet>(b => b.rb = body);
-        return ball;
+        return ball.AddComponent<DragonBullet>(b => b.rb = body);
     });
 
     public static readonly PoolTemplate HitEffect = new("HitEffect", () => EffectModels.HitEffect(null));

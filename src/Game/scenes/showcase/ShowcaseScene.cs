@@ -21,8 +21,6 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class ShowcaseScene
 {
-    public const string Name = "showcase";
-
     private const int Pieces = 4;
     private const float ScrollSpeed = 8f;
 

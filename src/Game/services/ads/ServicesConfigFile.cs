@@ -12,6 +12,9 @@ namespace Quiverline.Game.Services.Ads;
 /// </summary>
 public static class ServicesConfigFile
 {
+    /// <summary>An override names a handful of settings; anything longer is no override.</summary>
+    public const int MaxOverrideBytes = 64 * 1024;
+
     /// <summary>The game's configuration: the shipped file under the assets folder, overridden from the data folder.</summary>
     /// <exception cref="ServicesConfigException">The shipped file is missing, malformed or out of range.</exception>
     public static ServicesConfig LoadForGame() =>
@@ -22,17 +25,17 @@ public static class ServicesConfigFile
     {
         string shipped = ReadShipped(shippedPath);
         ServicesConfig config = Parse(shipped, shippedPath);
-        if (overridePath is null || !File.Exists(overridePath)) return config;
+        if (overridePath is null || !DataFile.Exists(overridePath)) return config;
         try
         {
             // The override goes onto a fresh copy: a fault half-way must not leave half of it applied.
             ServicesConfig overridden = Parse(shipped, shippedPath);
-            JsonRecords.Populate(File.ReadAllText(overridePath), overridden);
+            JsonRecords.Populate(DataFile.ReadAllText(overridePath, MaxOverrideBytes), overridden);
             string? problem = overridden.FindProblem();
             if (problem is null) return overridden;
             Log.Error($"Ignored the services override \"{overridePath}\": {problem}. Using \"{shippedPath}\" alone.");
         }
-        catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Error($"Ignored the services override \"{overridePath}\": {e.Message}. Using \"{shippedPath}\" alone.");
         }

@@ -34,6 +34,9 @@ public sealed class AudioManager : Component, IUpdatable
     /// <summary>One clip per <see cref="SoundFX"/>, indexed by its value.</summary>
     public AudioClip[] sfxClips = [];
 
+    /// <summary>The volumes of the settings screen; set with the scene.</summary>
+    public PlayerSettings settings = null!;
+
     public bool isSettingMusicOn = true;
     public bool isSettingSfxOn = true;
     public bool isSettingVibrateOn = true;
@@ -113,6 +116,13 @@ public sealed class AudioManager : Component, IUpdatable
     protected override void Start()
     {
         isSettingVibrateOn = GameSetting.VibrateOn;
+        ApplyVolumes();
+    }
+
+    /// <summary>The master volume into the mixer and the music and effects volumes into their sources, at once.</summary>
+    public void ApplyVolumes()
+    {
+        GameObject.Runtime.Audio.MasterVolume = settings.Share(PlayerSettings.MasterVolume);
         CheckSound();
         CheckMusic();
     }
@@ -187,22 +197,23 @@ public sealed class AudioManager : Component, IUpdatable
     }
 
     /// <summary>
-    /// Applies the saved sound setting: the effects volume, and the flag that lets effects play, so switching
-    /// effects back on in the settings is heard at once rather than after a restart.
+    /// Applies the saved sound setting: the effects volume (the switch off mutes it, whatever the slider
+    /// says), and the flag that lets effects play, so switching effects back on in the settings is heard
+    /// at once rather than after a restart.
     /// </summary>
     public void CheckSound()
     {
         bool on = GameSetting.SoundOn;
         isSettingSfxOn = on;
-        sfxSource.Volume = on ? 1f : 0f;
+        sfxSource.Volume = on ? settings.Share(PlayerSettings.EffectsVolume) : 0f;
     }
 
-    /// <summary>Applies the saved music setting to the music volume (the track keeps playing) and the music flag.</summary>
+    /// <summary>Applies the saved music setting to the music volume (the track keeps playing) and the music flag; off mutes it.</summary>
     public void CheckMusic()
     {
         bool on = GameSetting.MusicOn;
         isSettingMusicOn = on;
-        musicSource.Volume = on ? 1f : 0f;
+        musicSource.Volume = on ? settings.Share(PlayerSettings.MusicVolume) : 0f;
     }
 
     public void StopBgMusic() => musicSource.Stop();

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Audio;
 using Quiverline.Game.Content.Sound;
+using Quiverline.Game.Data;
 
 namespace Quiverline.Game.Services.Audio;
 
@@ -35,6 +36,7 @@ public static class AudioManagerRecipe
             manager.sfxSource = go.AddComponent<AudioSource>();
             manager.sfxClips = sfxClips;
             manager.musicClips = musicClips;
+            manager.settings = new PlayerSettings(runtime.Preferences);
             return manager;
         }
         finally

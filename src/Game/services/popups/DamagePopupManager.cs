@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Quiverline.Engine;
-using Quiverline.Engine.Localization;
 using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
@@ -12,7 +11,7 @@ namespace Quiverline.Game.Services.Popups;
 
 /// <summary>
 /// The floating numbers of a run: "-12" over an enemy that takes damage, coloured by the weapon that dealt
-/// it, and "+1.50" over the archer when lifesteal heals. Each kind is throttled globally: at most one number
+/// it, and "+2" over the archer when lifesteal heals (both whole numbers, so neither reads as noise). Each kind is throttled globally: at most one number
 /// of that kind per window, whichever enemy is hit. Numbers come from the engine's pool and return to it by
 /// themselves (<see cref="PopupText"/>).
 /// </summary>
@@ -21,8 +20,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     /// <summary>Colours by entry: 0 blue, 1 red, 2 orange, 3 white (see <see cref="ColorType"/> for which type takes which).</summary>
     public Color[] textColor = [];
 
-    public PoolTemplate lifestealPopup = null!;
-    public PoolTemplate damagePopup = null!;
+    public PoolTemplate<PopupText> lifestealPopup = null!;
+    public PoolTemplate<PopupText> damagePopup = null!;
 
     /// <summary>Least game time between two lifesteal numbers.</summary>
     public float timeLimitShopLifestealPopup;
@@ -45,11 +44,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
     // PERF: numbers repeat a lot (the same weapon deals the same damage), so their texts are kept, not rebuilt.
     private readonly RecentTexts damageTexts = new(8, static value => "-" + value.ToString(CultureInfo.InvariantCulture));
-    // The key carries the value's bits and, above them, whether the language writes a decimal comma.
-    private readonly RecentTexts lifestealTexts = new(8, static key =>
-        "+" + BitConverter.Int32BitsToSingle((int)key).ToString("F2", (key >> 32) != 0 ? CommaFormat : NumberFormatInfo.InvariantInfo));
-
-    private static readonly NumberFormatInfo CommaFormat = new LanguageInfo("", "", ",").NumberFormat;
+    private readonly RecentTexts lifestealTexts = new(8, static value => "+" + value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Every frame: both windows fill on game time up to their limits, so they stand still at time scale 0.</summary>
     public void Update()
@@ -86,23 +81,21 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         timeCountShowDamage = 0f;
     }
 
-    /// <summary>Shows "+" and the healed health with two fraction digits under <paramref name="parent"/>; the template animates itself.</summary>
+    /// <summary>
+    /// Shows "+" and the healed health truncated to a whole number under <paramref name="parent"/>, like a damage
+    /// number; the template animates itself. A heal below 1 shows nothing and leaves the window as it was.
+    /// </summary>
     public void SpawnLifestealPopup(Transform parent, float value)
     {
-        if (!DamageNumbersOn || value == 0f || timeCount < timeLimitShopLifestealPopup) return;
-        Spawn(lifestealPopup, parent, lifestealTexts.Get(LifestealKey(value)));
+        int shown = (int)value;
+        if (!DamageNumbersOn || shown == 0 || timeCount < timeLimitShopLifestealPopup) return;
+        Spawn(lifestealPopup, parent, lifestealTexts.Get(shown));
         timeCount = 0f;
     }
 
     /// <summary>The player's damage numbers setting; on when there is no player data (tools, tests of the popups alone).</summary>
     private static bool DamageNumbersOn =>
         !GameDataManager.HasInstance || GameDataManager.Instance!.GameData.PlayerData.GameSetting.DamageDisplay;
-
-    private static long LifestealKey(float value)
-    {
-        long comma = Localization.NumberFormat.NumberDecimalSeparator == "," ? 1L << 32 : 0L;
-        return comma | (uint)BitConverter.SingleToInt32Bits(value);
-    }
 
     /// <summary>The entry of <see cref="textColor"/> a colour type takes, or -1 when it takes none (the template's colour stays).</summary>
     public static int ColorEntry(ColorType colorType) => colorType switch
@@ -114,12 +107,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         _ => -1,
     };
 
-    private PopupText Spawn(PoolTemplate template, Transform parent, string text)
+    private PopupText Spawn(PoolTemplate<PopupText> template, Transform parent, string text)
     {
-        GameObject go = GameObject.Runtime.Pool.Spawn(template, parent);
-        // Found once per number shown, as the copy leaves the pool; a template without it is a scene error.
-        PopupText popup = go.GetComponent<PopupText>()
-            ?? throw new InvalidOperationException($"The popup template \"{template.Name}\" has no {nameof(PopupText)} component.");
+        PopupText popup = GameObject.Runtime.Pool.Spawn(template, parent);
         popup.label.Text = text;
         return popup;
     }

@@ -20,15 +20,14 @@ public static class DamagePopupTemplates
     public static readonly Color LifestealColor = new(0.35f, 1f, 0.45f);
 
     /// <summary>The damage number; the manager colours and animates each showing and sets how long it stays.</summary>
-    public static PoolTemplate Damage() => new("DamagePopup", static () =>
+    public static PoolTemplate<PopupText> Damage() => new("DamagePopup", static () =>
     {
         GameObject go = NumberObject("DamagePopup", DamageFontSize, Color.White, out WorldLabel label);
-        go.AddComponent<PopupText>(p => p.label = label);
-        return go;
+        return go.AddComponent<PopupText>(p => p.label = label);
     });
 
     /// <summary>The lifesteal number: green, it rises and fades by itself.</summary>
-    public static PoolTemplate Lifesteal() => new("LifestealPopup", static () =>
+    public static PoolTemplate<PopupText> Lifesteal() => new("LifestealPopup", static () =>
     {
         GameObject go = NumberObject("LifestealPopup", LifestealFontSize, LifestealColor, out WorldLabel label);
         label.Priority = PopupPriority;
@@ -37,12 +36,11 @@ public static class DamagePopupTemplates
             r.label = label;
             r.duration = LifestealSeconds;
         });
-        go.AddComponent<PopupText>(p =>
+        return go.AddComponent<PopupText>(p =>
         {
             p.label = label;
             p.lifetime = LifestealSeconds;
         });
-        return go;
     });
 
     private static GameObject NumberObject(string name, float fontSize, Color color, out WorldLabel label)

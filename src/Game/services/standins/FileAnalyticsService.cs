@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
 using Quiverline.Engine;
+using Quiverline.Engine.Storage;
 
 namespace Quiverline.Game.Services.StandIns;
 
@@ -97,6 +98,9 @@ public sealed class FileAnalyticsService : IAnalyticsService
     {
         try
         {
+            // A pipe or a device in the log's place would block the open or swallow the lines; like an
+            // empty file it holds nothing, so a new file takes its place.
+            if (!Directory.Exists(path) && DataFile.WhyUnreadable(path) is not null) File.Delete(path);
             if (!tailChecked)
             {
                 CutTornLastLine(path);

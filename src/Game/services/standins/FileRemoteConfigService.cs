@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quiverline.Engine;
+using Quiverline.Engine.Storage;
 
 namespace Quiverline.Game.Services.StandIns;
 
@@ -11,6 +12,9 @@ namespace Quiverline.Game.Services.StandIns;
 public sealed class FileRemoteConfigService : IRemoteConfigService
 {
     public const string FileName = "remote_config.json";
+
+    /// <summary>A configuration is a few keys; a file longer than this is no configuration.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     private readonly string path;
     private readonly TimeSpan fetchDelay;
@@ -54,12 +58,12 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
     {
         try
         {
-            if (!File.Exists(path))
+            if (!DataFile.Exists(path))
             {
                 Fail($"there is no \"{path}\"");
                 return;
             }
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+            using JsonDocument document = JsonDocument.Parse(DataFile.ReadAllBytes(path, MaxFileBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Fail($"\"{path}\" holds no JSON object");
@@ -74,8 +78,9 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
             Interlocked.Exchange(ref lastSuccessTimestamp, time.GetTimestamp());
             status = (int)RemoteFetchStatus.Success;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException)
         {
+            // InvalidOperationException: a key or text that is a lone surrogate escape, well-formed JSON but no text.
             Fail($"\"{path}\" cannot be read: {e.Message}");
         }
     }

@@ -14,6 +14,9 @@ public sealed class HouseAdView : Component, ILateUpdatable
 {
     public const int SortOrder = 1000;
 
+    /// <summary>Name of the banner's object; everything under it is the banner.</summary>
+    public const string BannerName = "Banner";
+
     private static readonly string[] RewardCountdown = ["Reward earned - you may close", "Reward in 1 s", "Reward in 2 s", "Reward in 3 s", "Reward in 4 s", "Reward in 5 s"];
 
     public HouseAdMediation mediation = null!;
@@ -53,6 +56,16 @@ public sealed class HouseAdView : Component, ILateUpdatable
         {
             runtime.EndBuild();
         }
+    }
+
+    /// <summary>Whether <paramref name="part"/> is the banner or inside it.</summary>
+    public static bool IsBannerPart(GameObject part)
+    {
+        for (Transform? t = part.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Name == BannerName && t.Parent?.GameObject.GetComponent<HouseAdView>() is not null) return true;
+        }
+        return false;
     }
 
     /// <summary>After every frame's updates: shows, hides and refreshes the cards and the banner.</summary>
@@ -121,7 +134,7 @@ public sealed class HouseAdView : Component, ILateUpdatable
 
     private void BuildBanner(Transform root)
     {
-        banner = UiFactory.Panel("Banner", root, Vector2.Zero, Vector2.Zero, Vector2.One, radius: 0f);
+        banner = UiFactory.Panel(BannerName, root, Vector2.Zero, Vector2.Zero, Vector2.One, radius: 0f);
         banner.GameObject.AddComponent<Button>().OnClick.AddListener(mediation.ClickBanner);
         bannerText = UiFactory.Text("Text", banner.Transform, "", UiTheme.SmallSize);
         banner.GameObject.SetActive(false);

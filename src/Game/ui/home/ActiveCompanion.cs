@@ -1,6 +1,6 @@
 using Quiverline.Engine;
 
-namespace Quiverline.Game.Scenes;
+namespace Quiverline.Game.UI.Home;
 
 /// <summary>Switches another object on and off with its own object: a world-space stage that belongs to one UI view.</summary>
 public sealed class ActiveCompanion : Component

@@ -22,6 +22,13 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
     // PERF: the effect steps in Update instead of a routine per burst, and bursts, icon lists and the
     // icons' return callbacks are made once and reused, so a playing effect allocates nothing.
     private readonly List<Burst> bursts = new(4);
+    private readonly List<Request> held = new(2);
+
+    /// <summary>
+    /// While this answers true, new effects wait and start once it answers false: a rewarded advertisement pays
+    /// while its card still covers the screen, and the gold should fly over the game, not over the card.
+    /// </summary>
+    public Func<bool>? holdWhile;
     private readonly Dictionary<Image, Action> returners = new();
 
     /// <summary>Makes each copy's return callback up front; the pool calls it after <see cref="TarnPoolBase{T}.CreatePool"/>.</summary>
@@ -50,6 +57,11 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
     public void CollectReousces(int resourcesID, int spawnAmount, Vector3 startPos, Vector3 endPos, float spawnDis)
     {
         if (spawnAmount <= 0) return;
+        if (holdWhile?.Invoke() == true)
+        {
+            held.Add(new Request(resourcesID, spawnAmount, startPos, endPos, spawnDis));
+            return;
+        }
         Burst burst = FreeBurst();
         burst.Playing = true;
         burst.Flying = false;
@@ -75,6 +87,7 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
     public void Update()
     {
         float dt = GameObject.Runtime.Clock.UnscaledDeltaTime;
+        if (held.Count > 0 && holdWhile?.Invoke() != true) ReleaseHeld();
         for (int b = 0; b < bursts.Count; b++)
         {
             Burst burst = bursts[b];
@@ -92,6 +105,18 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
             }
         }
     }
+
+    private void ReleaseHeld()
+    {
+        for (int i = 0; i < held.Count; i++)
+        {
+            Request r = held[i];
+            CollectReousces(r.ResourcesId, r.Amount, r.Start, r.End, r.Spread);
+        }
+        held.Clear();
+    }
+
+    private readonly record struct Request(int ResourcesId, int Amount, Vector3 Start, Vector3 End, float Spread);
 
     private void LaunchNext(Burst burst)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 
-namespace Quiverline.Game.Scenes;
+namespace Quiverline.Game.UI.Home;
 
 /// <summary>
 /// Turns its object about the vertical axis at a steady speed, in scaled time; with a swing set, it

@@ -1,7 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
-using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.UI.Home;
@@ -39,7 +39,7 @@ public sealed class UIHomeTab : Component
 
     public void LoadGameScene()
     {
-        GameObject.Runtime.Scenes.LoadScene(MainScene.Name);
+        GameObject.Runtime.Scenes.LoadScene(SceneIds.Main);
         if (SDKCaller.I is { } sdk) sdk.LogEvent(StartGameEvent);
     }
 

@@ -7,7 +7,7 @@ namespace Quiverline.Game.UI.Home;
 
 /// <summary>
 /// The home menu: keeps one tab selected, slides the select layer under it, shows the tabs' dots and,
-/// when the home screen opens, starts on the home tab (after starting the guided tutorial when the player
+/// when the home screen opens, starts on its start tab (the home tab unless asked otherwise) (after starting the guided tutorial when the player
 /// has achievement gold waiting and no second health level yet).
 /// </summary>
 public sealed partial class UIMenuHomeControl : Component
@@ -16,6 +16,9 @@ public sealed partial class UIMenuHomeControl : Component
     public List<UIMenuHomeSelect> _mainTabList = new();
     public UIHome _uiHome = null!;
     public UIMenuHomeSelect? _currentTab;
+
+    /// <summary>The tab the screen opens on; the end screen's upgrade button asks for the upgrades.</summary>
+    public ETabSelectType StartTab = ETabSelectType.HOME;
 
     /// <summary>Runs before the first update: starts the home screen and the lobby music.</summary>
     protected override void Start()
@@ -47,10 +50,9 @@ public sealed partial class UIMenuHomeControl : Component
 
     public IEnumerator<object?> IEStartGame()
     {
-        UIMenuHomeSelect? home = FindTab(ETabSelectType.HOME);
         yield return null;
         if (TutorialDue(out Stack<int>? waiting)) StartRoutine(CheckShowTutForceUpdataHealth(waiting));
-        home?.OnSelect();
+        FindTab(StartTab)?.OnSelect();
     }
 
     /// <summary>The first tab button of <paramref name="tabType"/>, or none.</summary>

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
 using Quiverline.Engine.Storage;
+using Quiverline.Game.UI.Settings;
 
 namespace Quiverline.Game.UI.Run;
 
@@ -13,6 +14,9 @@ public sealed class PauseInput : Component, IUpdatable, IApplicationListener
     public const string PauseOnFocusLossPreference = "SETTING_PAUSE_ON_FOCUS_LOSS";
 
     public UISetting menu = null!;
+
+    /// <summary>The settings screen opened from the menu; while it is up, Escape and Start are its own.</summary>
+    public UISettingsScreen? settingsScreen;
 
     /// <summary>Off under the autopilot: nobody would come back to resume, and a demo should not stop when another window is clicked.</summary>
     public bool followFocus = true;
@@ -30,6 +34,7 @@ public sealed class PauseInput : Component, IUpdatable, IApplicationListener
     /// <summary>Every frame: Escape or a gamepad's Start toggles the menu (the menu itself refuses while the run is not in play).</summary>
     public void Update()
     {
+        if (settingsScreen is { HoldsKeys: true }) return;
         if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start)) menu.Toggle();
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
 using Quiverline.Game.Toolkit;
 using TarnCore.Game.Model;
 
@@ -13,7 +14,10 @@ namespace Quiverline.Game.UI.Run;
 /// </summary>
 public sealed class RecordUIElement : Component
 {
-    public Label Rank = null!, Score = null!, DateTime = null!;
+    public Label Rank = null!, Score = null!;
+
+    /// <summary>The date in the selected language's order; the save keeps it as "dd/MM/yyyy".</summary>
+    public LocalizedLabel DateTime = null!;
     public LocalizedLabel Duration = null!;
     public LocalizedLabel ArrowDamage = null!, SwordDamage = null!, ImpactDamage = null!, DogDamage = null!, DragonDamage = null!;
     public List<ItemBuildElementUI> itemBuildElementUIs = new();
@@ -36,7 +40,7 @@ public sealed class RecordUIElement : Component
     {
         Rank.Text = rank.ToString(CultureInfo.InvariantCulture);
         Score.Text = score.ToString(CultureInfo.InvariantCulture);
-        DateTime.Text = dateTime;
+        SetDate(dateTime);
         bestMark?.SetActive(rank == 1);
         SetDuration(duration);
         SetDamage(ArrowDamage, arrowDamage);
@@ -46,6 +50,21 @@ public sealed class RecordUIElement : Component
         SetDamage(DragonDamage, dragonDamage);
         SetBar(arrowDamage, swordDamage, dogDamage, dragonDamage);
         for (int i = 0; i < itemBuildElementUIs.Count; i++) SetBuildView(itemBuildElementUIs[i], buildItemRecordList);
+    }
+
+    private void SetDate(string stored)
+    {
+        bool known = System.DateTime.TryParseExact(stored, RecordManager.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out System.DateTime date);
+        // A date the save holds in another form is shown as it stands rather than dropped.
+        DateTime.Enabled = known;
+        if (!known)
+        {
+            DateTime.GetComponent<Label>()!.Text = stored;
+            return;
+        }
+        DateTime.SetArgument("0", date.Day.ToString("00", CultureInfo.InvariantCulture));
+        DateTime.SetArgument("1", date.Month.ToString("00", CultureInfo.InvariantCulture));
+        DateTime.SetArgument("2", date.Year.ToString(CultureInfo.InvariantCulture));
     }
 
     private void SetDuration(float duration)

@@ -73,11 +73,11 @@ public sealed class UIChooseBossAward : Component
         if (isHealth && health != shownHealth)
         {
             shownHealth = health;
-            healthString!.SetArgument("0", Toolkit.Utils.ConvertMoneyToString(health));
+            healthString!.SetArgument("0", Toolkit.NumberText.Shown(health));
         }
     }
 
-    /// <summary>The lottery after a reroll: flickers through <paramref name="iconArr"/> for a second of real time, then settles.</summary>
+    /// <summary>The lottery after a reroll: flickers through <paramref name="iconArr"/> for a second of real time with the caption hidden, then settles.</summary>
     public IEnumerator<object?> IEGachaInfo(Sprite? icon, int starCount, string info, BossItemInfo? item, int index, BossE1ItemInfo? e1Award,
         bool isE1Awrad, int localizeIndex, float health, Sprite?[] iconArr, float delay)
     {
@@ -86,6 +86,10 @@ public sealed class UIChooseBossAward : Component
         // An award left from before the reroll must not be taken while the lottery runs.
         itemData = null;
         E1AwardItem = null;
+        // The flickering icons belong to no award, so no caption or stars stand beside them until the slot settles.
+        descriptionLabel?.SetActive(false);
+        healthLabel?.SetActive(false);
+        ShowStars(0);
         if (delay > 0f) yield return Wait.Realtime(delay);
         float timer = 0f;
         int cursor = 0;

@@ -3,8 +3,8 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
-using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Toolkit;
 using Quiverline.Game.UI.Home;
@@ -62,7 +62,7 @@ public sealed class UIEndGame : Component, IUpdatable
     {
         adGoldReward = CollectAdGold;
         restartBtn.OnClick.AddListener(PlayAgain);
-        upgradeBtn.OnClick.AddListener(GoHome);
+        upgradeBtn.OnClick.AddListener(OpenUpgrades);
         adsGoldBtn.OnClick.AddListener(WatchAdForGold);
     }
 
@@ -84,7 +84,7 @@ public sealed class UIEndGame : Component, IUpdatable
     {
         float dt = Time.UnscaledDeltaTime;
         if (rewardCount.Tick(dt)) _goldReward.Text = Plus(rewardCount.Value);
-        if (goldCount.Tick(dt) && goldDisplay is not null) goldDisplay.Text = Utils.ConvertMoneyToString(goldCount.Value);
+        if (goldCount.Tick(dt) && goldDisplay is not null) goldDisplay.Text = UIGameplay.GoldText(goldCount.Value);
     }
 
     /// <summary>The gold of the wave reached, the advertisement's offer and the score.</summary>
@@ -92,7 +92,8 @@ public sealed class UIEndGame : Component, IUpdatable
     {
         _rewardGold = GameStaticData.Instance!.WaveData.ArrowWaveData[GameManager.CurrentWave].Gold;
         (_goldMulti, _adsRewardAmount) = AdOffer(_rewardGold);
-        _goldMultiTxt.Text = Plus(_goldMulti);
+        // The button says what it adds to the gold, not the sum the player would end up with.
+        _goldMultiTxt.Text = Plus(_adsRewardAmount);
         _goldReward.Text = Plus(0);
         _yourScoretxt.Text = GameManager.Score.ToString(CultureInfo.InvariantCulture);
         rewardCount.Start(0, _rewardGold, CountSeconds);
@@ -142,15 +143,21 @@ public sealed class UIEndGame : Component, IUpdatable
 
     private void PlayAgain()
     {
-        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.MainBuildIndex);
+        GameObject.Runtime.Scenes.LoadScene(SceneIds.MainBuildIndex);
         Time.TimeScale = 1f;
         SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.StartGameEndGame);
     }
 
-    private void GoHome()
+    // The home screen opens on its upgrades tab, where the button promised to lead.
+    private void OpenUpgrades()
     {
-        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.HomeBuildIndex);
+        GameObject.Runtime.Scenes.LoadScene(SceneIds.HomeBuildIndex).Completed += OpenUpgradesTab;
         Time.TimeScale = 1f;
+    }
+
+    private static void OpenUpgradesTab(SceneOperation load)
+    {
+        if (UIHome.Instance is { } home) home.MenuHomeControl.StartTab = ETabSelectType.UPGRADE;
     }
 
     private void WatchAdForGold()

@@ -39,8 +39,11 @@ public sealed partial class UIGameplay : Component
     public void ShowGold()
     {
         if (goldTxt is not null && GameDataManager.HasInstance)
-            goldTxt.Text = Toolkit.Utils.ConvertMoneyToString(GameDataManager.Instance!.GameData.GetPlayerGold());
+            goldTxt.Text = GoldText(GameDataManager.Instance!.GameData.GetPlayerGold());
     }
+
+    /// <summary>The gold counter's text: the whole amount in plain digits, never shortened.</summary>
+    public static string GoldText(int gold) => gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Called by the run controller at every new wave with the waves passed over the loop's waves.</summary>
     public void UpdateUIProgess(float progess)

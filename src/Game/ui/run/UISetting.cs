@@ -3,7 +3,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Scenes;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.UI.Run;
@@ -108,9 +108,9 @@ public sealed class UISetting : Component
 
     private void Restart()
     {
-        GameObject.Runtime.Scenes.LoadScene(SceneCatalog.MainBuildIndex);
+        GameObject.Runtime.Scenes.LoadScene(SceneIds.MainBuildIndex);
         SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.StartGameSetting);
     }
 
-    private void ReturnHome() => GameObject.Runtime.Scenes.LoadScene(SceneCatalog.HomeBuildIndex);
+    private void ReturnHome() => GameObject.Runtime.Scenes.LoadScene(SceneIds.HomeBuildIndex);
 }

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Loading;
 
@@ -20,7 +21,7 @@ public sealed class ConsentFlowTests : IDisposable
     private UILoading Loading(PrivacyFlow flow)
     {
         Runtime runtime = rig.Harness.Runtime;
-        runtime.Scenes.Register(SceneCatalog.HomeBuildIndex, "home", _ => { });
+        runtime.Scenes.Register(SceneIds.HomeBuildIndex, "home", _ => { });
         UILoading loading = null!;
         rig.Harness.Build(() =>
         {
@@ -44,7 +45,7 @@ public sealed class ConsentFlowTests : IDisposable
     public void The_set_up_flow_waits_for_the_ads_to_report_but_never_more_than_ten_seconds(double? reportsAfter, bool timedOut)
     {
         UILoading loading = Loading(PrivacyFlow.CMP);
-        float fillStartedAt = -1f;
+        double fillStartedAt = -1;
         for (int frame = 0; frame < 12 * 60 && fillStartedAt < 0f; frame++)
         {
             if (reportsAfter is double after && Math.Abs(frame / 60.0 - after) < 1e-6) rig.Time.Advance(1);

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Ads;
@@ -25,11 +26,11 @@ public sealed class LoadingSceneTests : IDisposable
         runtime.Preferences.Load(env.Folder);
         prepare?.Invoke(runtime);
         SceneCatalog.Register(runtime, GameOptions.Default);
-        runtime.Scenes.LoadImmediately(SceneCatalog.LoadingBuildIndex);
+        runtime.Scenes.LoadImmediately(SceneIds.LoadingBuildIndex);
         return GameObject.FindObjectOfType<UILoading>()!;
     }
 
-    private bool LoadingIsGone => h.Runtime.Scenes.GetLoaded(SceneCatalog.LoadingBuildIndex) is null;
+    private bool LoadingIsGone => h.Runtime.Scenes.GetLoaded(SceneIds.LoadingBuildIndex) is null;
 
     [Fact]
     public void A_first_start_waits_for_consent_then_the_full_minimum_wait_and_leaves_home_behind()
@@ -52,7 +53,7 @@ public sealed class LoadingSceneTests : IDisposable
 
         h.Step(1f);
         Assert.True(LoadingIsGone);
-        Assert.Equal(SceneCatalog.HomeBuildIndex, h.Runtime.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(SceneIds.HomeBuildIndex, h.Runtime.Scenes.ActiveScene.BuildIndex);
     }
 
     [Fact]
@@ -123,7 +124,7 @@ public sealed class LoadingSceneTests : IDisposable
         h.StepUntil(() => LoadingIsGone, 7f);
         Assert.Equal(AdFormat.AppOpen, mediation.OpenCard?.Format);
         mediation.CloseCard();
-        foreach (string scene in (string[])[MainScene.Name, HomeScene.Name, MainScene.Name, HomeScene.Name])
+        foreach (string scene in (string[])[SceneIds.Main, SceneIds.Home, SceneIds.Main, SceneIds.Home])
         {
             h.Runtime.Scenes.LoadScene(scene);
             h.Step(1f);

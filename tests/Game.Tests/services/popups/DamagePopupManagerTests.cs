@@ -113,10 +113,11 @@ public sealed class DamagePopupManagerTests
     }
 
     [Theory]
-    [InlineData(1.5f, "+1.50")]
-    [InlineData(20f, "+20.00")]
-    [InlineData(1234.5f, "+1234.50")]
-    public void A_lifesteal_heal_shows_two_fraction_digits_rises_and_returns_by_itself(float heal, string text)
+    [InlineData(1.5f, "+1")]
+    [InlineData(2.18f, "+2")]
+    [InlineData(28.14f, "+28")]
+    [InlineData(1234.5f, "+1234")]
+    public void A_lifesteal_heal_shows_a_whole_number_like_a_damage_number_rises_and_returns_by_itself(float heal, string text)
     {
         manager.SpawnLifestealPopup(enemyA, heal);
         WorldLabel label = Assert.Single(Shown(enemyA));
@@ -131,13 +132,14 @@ public sealed class DamagePopupManagerTests
     }
 
     [Fact]
-    public void Lifesteal_numbers_are_throttled_and_a_zero_heal_shows_none()
+    public void Lifesteal_numbers_are_throttled_and_a_heal_below_one_shows_none()
     {
         manager.SpawnLifestealPopup(enemyA, 0f);
+        manager.SpawnLifestealPopup(enemyA, 0.9f);
         manager.SpawnLifestealPopup(enemyA, 2f);
         manager.SpawnLifestealPopup(enemyA, 3f);
 
-        Assert.Equal("+2.00", Assert.Single(Shown(enemyA)).Text);
+        Assert.Equal("+2", Assert.Single(Shown(enemyA)).Text);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class AchievementTabTests : IDisposable
         var run = Open([]);
         int rows = run.Data.AchievementData.AchievementDataList.Count;
 
-        Assert.Equal($"UNLOCK : 0/{rows}", run.Home.AchievementTab._txtStatus!.Text.Value);
+        Assert.Equal($"UNLOCK: 0/{rows}", run.Home.AchievementTab._txtStatus!.Text.Value);
         Assert.Equal(Enumerable.Range(0, rows), ShownOrder(run));
         Assert.False(run.Tab(ETabSelectType.ACHIVEMENT)._dot!.ActiveSelf);
         Assert.All(run.Home.AchievementTab._achievementItemList, r => Assert.True(r._locked.ActiveSelf));

@@ -1,5 +1,6 @@
 using Quiverline.Engine.Input;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.UI.Home;
 
@@ -39,7 +40,7 @@ public sealed class HomeKeysTests : IDisposable
         Assert.Same(run.Home.HomeTab._btnPlay, Nav(run).Focused);
         Key(run, Engine.Input.Key.Enter);
 
-        Assert.Equal(MainScene.Name, run.Harness.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneIds.Main, run.Harness.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.UI.Home;
@@ -21,7 +22,7 @@ public sealed class HomeSceneRun
             PlayerDataRecipe.Ensure();
             prepare(GameDataManager.Instance!);
         }
-        runtime.Scenes.LoadImmediately(SceneCatalog.HomeBuildIndex);
+        runtime.Scenes.LoadImmediately(SceneIds.HomeBuildIndex);
         Home = UIHome.Instance!;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.UI.Home;
 
@@ -90,7 +91,7 @@ public sealed class HomeShellTests : IDisposable
         run.Home.HomeTab._btnPlay!.Click();
         run.Harness.Step(0.2f);
 
-        Assert.Equal(MainScene.Name, run.Harness.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneIds.Main, run.Harness.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(1f, run.Harness.Runtime.Clock.TimeScale);
     }
 

@@ -1,3 +1,5 @@
+using Quiverline.Engine.Localization;
+using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Run;
@@ -53,6 +55,21 @@ public sealed class RecordsViewTests : IDisposable
     {
         var (_, view) = Open(Run(1, seconds));
         Assert.Equal(shown, view.recordList[0].Duration.Text.Value);
+    }
+
+    [Theory]
+    [InlineData("24/12/2026", "en", "12/24/2026")]
+    [InlineData("24/12/2026", "de", "24.12.2026")]
+    [InlineData("03/01/2027", "fr", "03/01/2027")]
+    [InlineData("yesterday", "en", "yesterday")]
+    public void The_date_follows_the_language_and_an_unreadable_one_shows_as_stored(string stored, string language, string shown)
+    {
+        Record record = Run(1, 1f);
+        record.Time = stored;
+        var (_, view) = Open(record);
+        Localization.Select(language);
+
+        Assert.Equal(shown, view.recordList[0].DateTime.GetComponent<Label>()!.Text);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class AwardOfferTests : IDisposable
         TakeRedBow();
         Gold = 10;
         TouchDragonChest(DragonChest());
-        float gameTime = Time.Elapsed;
+        double gameTime = Time.Elapsed;
         float trackZ = run.Map.mapList[0].Transform.Position.Z;
 
         Hud.OnPressButtonReroll();
@@ -105,6 +105,27 @@ public sealed class AwardOfferTests : IDisposable
         Assert.Equal(gameTime, Time.Elapsed);
         Assert.Equal(trackZ, run.Map.mapList[0].Transform.Position.Z);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void During_the_lottery_a_slot_shows_a_caption_only_once_it_has_settled_on_the_award_its_icon_shows()
+    {
+        TakeRedBow();
+        Gold = 10;
+        TouchDragonChest(DragonChest());
+
+        Hud.OnPressButtonReroll();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            foreach (UIChooseBossAward slot in Hud.allItemSelect)
+            {
+                bool captioned = slot.descriptionLabel!.ActiveSelf || slot.healthLabel!.ActiveSelf;
+                Assert.Equal(!slot.OnGacha, captioned);
+                if (slot.OnGacha) Assert.DoesNotContain(slot.stars, s => s.GameObject.ActiveSelf);
+                else Assert.Same(slot.itemData!.icon, slot.icon.Sprite);
+            }
+            run.Harness.Frame();
+        }
     }
 
     [Fact]
@@ -289,7 +310,7 @@ public sealed class AwardOfferTests : IDisposable
         UIChooseBossAward health = Hud.allItemSelect.First(s => s.itemData!.itemType == ItemType.Health);
 
         Assert.Equal("53", health.localizeString.Key);
-        Assert.Contains(Utils.ConvertMoneyToString(expected), health.healthString!.Value);
+        Assert.Contains(NumberText.Shown(expected), health.healthString!.Value);
         Assert.True(health.healthLabel!.ActiveSelf);
         Assert.False(health.descriptionLabel!.ActiveSelf);
     }

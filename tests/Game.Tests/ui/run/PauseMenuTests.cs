@@ -50,11 +50,16 @@ public sealed class PauseMenuTests : IDisposable
         var player = rig.Game.playerInfo;
         player.CritChance = 0.25f;
         player.SpeedyCape = 0.4f;
+        player.Lifesteal = 0.0075f;
+        player.ReduceImpactDamage = 0.3f * 0.1f;
         player.TakeChoiceAward(1, 2f);
         player.GameObject.GetComponentInChildren<SwordManager>(true)!.SwordCooldown = 1.5f;
         rig.Pause.Open();
 
         Assert.Equal("25%", Row(ItemSettingType.CRIT));
+        // Figures carry their own decimals and no single-precision noise (0.3 × 0.1 × 100 is 2.9999998 in float).
+        Assert.Equal("0.75%", Row(ItemSettingType.LIFESTEAL));
+        Assert.Equal("3%", Row(ItemSettingType.REDUCE));
         Assert.Equal("1.5s", Row(ItemSettingType.SWORDCOOLDOWN));
         int speedBonus = (int)(player.ArrowSpeed * 0.4f);
         Assert.Equal($"12<color=#00FFFF>+{speedBonus}</color>", Row(ItemSettingType.ARROWDAMAGE));

@@ -161,13 +161,15 @@ public sealed class ReviveAndEndTests : IDisposable
     public void The_end_screen_shows_the_score_counts_the_wave_gold_into_the_display_and_marks_the_first_play()
     {
         rig.Game.Score = 42;
+        // Well past a thousand, which the gold display shows whole, never shortened to "12.35K".
+        rig.Save.Resources.Gold = 12_340;
         int before = rig.Gold;
         rig.Kill();
         rig.Revive.buttonClose.Click();
         UIEndGame end = rig.End;
         int wave = rig.WaveGold(rig.Game.CurrentWave);
         Assert.Equal("42", end._yourScoretxt.Text);
-        Assert.Equal("+" + UIEndGame.AdOffer(wave).Offer, end._goldMultiTxt.Text);
+        Assert.Equal("+" + UIEndGame.AdOffer(wave).Extra, end._goldMultiTxt.Text);
         Assert.True(rig.SaveFile().MainProgress.FirstTimePlay);
         Assert.False(rig.SaveFile().MainProgress.IsRateApp);
 
@@ -177,23 +179,45 @@ public sealed class ReviveAndEndTests : IDisposable
     }
 
     [Fact]
-    public void The_end_advertisement_pays_its_extra_once_and_is_spent_at_the_press_even_when_closed_early()
+    public void The_end_advertisement_pays_what_its_button_says_once_and_is_spent_at_the_press_even_when_closed_early()
     {
         rig.Kill();
         rig.Revive.buttonClose.Click();
         UIEndGame end = rig.End;
         int paid = rig.SaveFile().Resources.Gold;
+        string promised = end._goldMultiTxt.Text;
 
         end.adsGoldBtn.Click();
         Assert.False(end.adsGoldBtn.Interactable);
         rig.WatchAd(5.0);
-        Assert.Equal(paid + end._adsRewardAmount, rig.SaveFile().Resources.Gold);
+        Assert.Equal(promised, "+" + (rig.SaveFile().Resources.Gold - paid));
 
         rig.Ads.Pass(1.0);
         end.adsGoldBtn.Click();
         rig.WatchAd(5.0);
         Assert.Equal(paid + end._adsRewardAmount, rig.SaveFile().Resources.Gold);
         Assert.Equal(1, rig.Ads.Count(AnalyticsEvents.AdRewardGoldEndGame));
+    }
+
+    [Fact]
+    public void The_gold_of_the_end_advertisement_flies_only_after_its_card_has_closed()
+    {
+        rig.Kill();
+        rig.Revive.buttonClose.Click();
+        rig.Step(UIEndGame.CountSeconds + 0.1f);
+        ImageUIPool pool = GamePoolUI.Instance!.UIIMGPool;
+        int gold = rig.Gold;
+
+        rig.End.adsGoldBtn.Click();
+        rig.Ads.Pass(5.0);
+        rig.Step(0.5f);
+        Assert.Equal(gold + rig.End._adsRewardAmount, rig.Gold);
+        Assert.Equal(0, pool.PlayingCount);
+
+        rig.Ads.Ads.CloseCard();
+        rig.Frame();
+        rig.Frame();
+        Assert.Equal(1, pool.PlayingCount);
     }
 
     [Fact]
@@ -216,5 +240,18 @@ public sealed class ReviveAndEndTests : IDisposable
         var file = rig.SaveFile();
         Assert.Single(file.RecordList);
         Assert.Equal(before + wave, file.Resources.Gold);
+    }
+
+    [Fact]
+    public void The_upgrade_button_opens_the_home_screen_on_its_upgrades_tab()
+    {
+        rig.Kill();
+        rig.Revive.buttonClose.Click();
+        rig.End.upgradeBtn.Click();
+        rig.Step(1f);
+
+        UIMenuHomeControl menu = UIHome.Instance!.MenuHomeControl;
+        Assert.Equal(ETabSelectType.UPGRADE, menu._currentTab!.TabType);
+        Assert.True(UIHome.Instance.UpgradeTab.ContentRTransf.GameObject.ActiveInHierarchy);
     }
 }

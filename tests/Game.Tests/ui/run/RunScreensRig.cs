@@ -3,6 +3,7 @@ using Quiverline.Engine.Input;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Tests.Services;
@@ -22,14 +23,14 @@ internal sealed class RunScreensRig : IDisposable
     // Synthesised once for every rig: each rig's data folder is new, so its sound cache would be empty.
     private static readonly Lazy<SoundBank> Sounds = new(SoundBank.Build);
 
-    public RunScreensRig(bool autopilot = false, float fillRate = 1f)
+    public RunScreensRig(bool autopilot = false, float fillRate = 1f, bool debugKeys = false)
     {
         Ads = new BrokerRig(configure: c => c.HouseAds.FillRate = fillRate);
         Ads.InitAndLoad();
         Runtime runtime = Ads.Harness.Runtime;
         runtime.MakeCurrent();
-        SceneCatalog.Register(runtime, GameOptions.Default with { Autopilot = autopilot, Sounds = Sounds.Value });
-        runtime.Scenes.LoadImmediately(SceneCatalog.MainBuildIndex);
+        SceneCatalog.Register(runtime, GameOptions.Default with { Autopilot = autopilot, DebugKeys = debugKeys, Sounds = Sounds.Value });
+        runtime.Scenes.LoadImmediately(SceneIds.MainBuildIndex);
         Frame();
     }
 

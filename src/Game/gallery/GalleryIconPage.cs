@@ -5,7 +5,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
 
-namespace Quiverline.Game.Scenes;
+namespace Quiverline.Game.Gallery;
 
 /// <summary>A sheet of icons on a dark panel, each with its name, for reviewing the icon set.</summary>
 public static class GalleryIconPage

@@ -3,8 +3,9 @@ using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.UI.Home;
 
-namespace Quiverline.Game.Scenes;
+namespace Quiverline.Game.Gallery;
 
 /// <summary>A grid of models on the gallery's stage, each scaled to its cell, turning, with its name below.</summary>
 public static class GalleryModelPage

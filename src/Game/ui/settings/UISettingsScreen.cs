@@ -1,0 +1,84 @@
+using Quiverline.Engine;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
+using Quiverline.Game.Services.Audio;
+
+namespace Quiverline.Game.UI.Settings;
+
+/// <summary>
+/// The settings screen over the home screen or a paused run: four tabs (sound, display, controls,
+/// accessibility), one page shown at a time, each change applied at once. The preferences are
+/// written when it closes.
+/// </summary>
+public sealed class UISettingsScreen : Component
+{
+    public PlayerSettings settings = null!;
+
+    /// <summary>Takes the volumes; absent in a scene without sound.</summary>
+    public AudioManager? audio;
+
+    /// <summary>One button, page and selection mark per <see cref="SettingsTab"/> value.</summary>
+    public Button[] tabButtons = [];
+    public GameObject[] pages = [];
+    public GameObject[] tabMarks = [];
+
+    public Button btnClose = null!;
+
+    /// <summary>Every row of every page, so a change reaches what it sets.</summary>
+    public List<SettingStepper> steppers = new();
+    public List<SettingSwitch> switches = new();
+
+    private int closedFrame = -1;
+
+    public bool IsOpen => GameObject.ActiveSelf;
+
+    public SettingsTab Tab { get; private set; }
+
+    /// <summary>Open, or closed during this frame: a key that closed it must not also act on the screen below.</summary>
+    public bool HoldsKeys => IsOpen || closedFrame == Time.FrameCount;
+
+    /// <summary>Runs when the screen is created: binds the tabs, the rows and the close button.</summary>
+    protected override void Awake()
+    {
+        for (int i = 0; i < tabButtons.Length; i++)
+        {
+            var tab = (SettingsTab)i;
+            tabButtons[i].OnClick.AddListener(() => ShowTab(tab));
+        }
+        btnClose.OnClick.AddListener(Close);
+        foreach (SettingStepper stepper in steppers) stepper.OnChanged.AddListener(() => Apply(stepper.setting));
+        foreach (SettingSwitch row in switches) row.OnChanged.AddListener(() => Apply(row.setting));
+    }
+
+    public void Open()
+    {
+        if (IsOpen) return;
+        GameObject.SetActive(true);
+        ShowTab(Tab);
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        closedFrame = Time.FrameCount;
+        GameObject.SetActive(false);
+        settings.Store.Save();
+    }
+
+    public void ShowTab(SettingsTab tab)
+    {
+        Tab = tab;
+        for (int i = 0; i < pages.Length; i++)
+        {
+            pages[i].SetActive(i == (int)tab);
+            tabMarks[i].SetActive(i == (int)tab);
+        }
+    }
+
+    // What each setting changes beyond its stored value.
+    private void Apply(IntSetting setting)
+    {
+        if (setting == PlayerSettings.MasterVolume || setting == PlayerSettings.MusicVolume || setting == PlayerSettings.EffectsVolume)
+            audio?.ApplyVolumes();
+    }
+}

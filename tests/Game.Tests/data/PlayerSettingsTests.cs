@@ -1,0 +1,76 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Storage;
+using Quiverline.Engine.Testing;
+using Quiverline.Game.Data;
+
+namespace Quiverline.Game.Tests.Data;
+
+public sealed class PlayerSettingsTests : IDisposable
+{
+    private readonly TestEnvironment env = new();
+
+    public void Dispose() => env.Dispose();
+
+    private PlayerSettings Reload()
+    {
+        var harness = new Harness();
+        harness.Runtime.Preferences.Load(env.Folder);
+        return new PlayerSettings(harness.Runtime.Preferences);
+    }
+
+    [Fact]
+    public void Every_setting_survives_a_save_and_a_new_start()
+    {
+        PlayerSettings settings = Reload();
+        int[] chosen = [35, 0, 100, 150, 1, 1, 80];
+        for (int i = 0; i < chosen.Length; i++) settings.Set(PlayerSettings.All[i], chosen[i]);
+        settings.Store.Save();
+
+        PlayerSettings again = Reload();
+        for (int i = 0; i < chosen.Length; i++) Assert.Equal(chosen[i], again.Get(PlayerSettings.All[i]));
+    }
+
+    [Theory]
+    [InlineData("\"master_volume\": 150", "master_volume", 100)]
+    [InlineData("\"music_volume\": -5", "music_volume", 100)]
+    [InlineData("\"text_scale\": 110", "text_scale", 100)]
+    [InlineData("\"colour_blind\": 2", "colour_blind", 0)]
+    [InlineData("\"reduced_motion\": -1", "reduced_motion", 0)]
+    [InlineData("\"game_speed\": 60", "game_speed", 100)]
+    public void A_value_out_of_its_range_falls_back_to_its_default_alone_with_one_log_line(string bad, string key, int expected)
+    {
+        File.WriteAllText(env.PathOf("preferences.json"), $"{{\"int\": {{{bad}, \"effects_volume\": 40}}, \"string\": {{\"game_speed_x\": \"x\"}}}}");
+        PlayerSettings settings = Reload();
+
+        settings.CheckAll();
+        settings.CheckAll();
+
+        IntSetting setting = PlayerSettings.All.Single(s => s.Key == key);
+        Assert.Equal(expected, settings.Get(setting));
+        Assert.Equal(40, settings.Get(PlayerSettings.EffectsVolume));
+        Assert.Single(env.LogLines, l => l.Line.Contains($"\"{key}\""));
+        Assert.True(File.Exists(env.PathOf("preferences.json")));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_kind_falls_back_too_and_names_what_it_held()
+    {
+        File.WriteAllText(env.PathOf("preferences.json"), "{\"float\": {\"game_speed\": 0.8}, \"string\": {\"master_volume\": \"loud\"}, \"int\": {\"text_scale\": 125}}");
+        PlayerSettings settings = Reload();
+
+        settings.CheckAll();
+
+        Assert.Equal(100, settings.Get(PlayerSettings.GameSpeed));
+        Assert.Equal(100, settings.Get(PlayerSettings.MasterVolume));
+        Assert.Equal(125, settings.Get(PlayerSettings.TextScale));
+        Assert.Contains(env.LogLines, l => l.Level == LogLevel.Error && l.Line.Contains("\"master_volume\" holds the text \"loud\""));
+        Assert.Contains(env.LogLines, l => l.Line.Contains("\"game_speed\" holds the number 0.8"));
+    }
+
+    [Fact]
+    public void Setting_a_value_the_setting_does_not_take_is_refused()
+    {
+        PlayerSettings settings = Reload();
+        Assert.Throws<ArgumentOutOfRangeException>(() => settings.Set(PlayerSettings.TextScale, 120));
+    }
+}
