@@ -1,3 +1,4 @@
+using Quiverline.Engine;
 using System.Globalization;
 using System.Text;
 
@@ -39,7 +40,7 @@ public static class CommandLine
         new("--fixed-step", null, "every frame runs exactly 1/60 s of game time, whatever the clock says", (o, _) => o.FixedStep = true),
         new("--headless", null, "run with no window, GL or sound device, frames of exactly 1/60 s as fast as the CPU allows (with --frames, --autopilot, --input, --report)", (o, _) => o.Headless = true),
         new("--render-scale", "S", $"draw the 3D world at S ({RenderScale.Min} to {RenderScale.Max}) of the game area's size, the UI always at full size (default: chosen from the frame times)", ApplyRenderScale),
-        new("--bench-render", null, $"render stress test; prints frame times after its frames (default {HostOptions.DefaultBenchFrames})", (o, _) => o.BenchRender = true),
+        new("--bench-render", null, $"render stress test; prints frame times, draw calls, triangles and the GL wait after its frames (default {HostOptions.DefaultBenchFrames}, or --frames N)", (o, _) => o.BenchRender = true),
         new("--version", null, "print the game's version and exit", (o, _) => o.ShowVersion = true),
         new("--help", null, "print this help and exit", (o, _) => o.ShowHelp = true),
     ];

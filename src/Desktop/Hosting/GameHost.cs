@@ -72,7 +72,11 @@ public sealed class GameHost : IDisposable
         int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, options.Report);
         int layout = options.DumpLayout is null ? ExitCodes.Ok : ReportFile.WriteLayout(runtime, window?.Area.X ?? 0, window?.Area.Y ?? 0, options.DumpLayout);
         runtime.Application.NotifyQuitting();
-        if (stats is not null) Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
+        if (stats is not null)
+        {
+            Console.WriteLine(stats.Summary(window!.Area.Width, window.Area.Height, windowOutput!.RenderScaleValue));
+            Console.WriteLine(windowOutput.Stats.Summary());
+        }
         int recording = recorder is null ? ExitCodes.Ok : SaveRecording(recorder, options.RecordInput!);
         return Math.Max(Math.Max(screenshot, recording), Math.Max(report, layout));
     }

@@ -1,3 +1,4 @@
+using Quiverline.Engine;
 using Quiverline.Desktop.Platform;
 
 namespace Quiverline.Desktop.Hosting;

@@ -9,21 +9,14 @@ using PadButton = Raylib_cs.GamepadButton;
 namespace Quiverline.Desktop.Platform;
 
 /// <summary>
-/// Reads mouse, touch, wheel, keyboard, the first gamepad and window focus once per frame and hands
-/// them to the engine's input state in game-area pixels (origin bottom left). F11 is the host's and
-/// is not fed.
+/// Hands mouse, touch, wheel, keyboard, the first gamepad and window focus to the engine's input state
+/// in game-area pixels (origin bottom left), once per frame. Mouse buttons and keys come from the
+/// window's event queue in the order they happened, so a click or a key tap shorter than a frame is
+/// fed as its press and its release; every key of the engine's key set is fed (F11 also toggles
+/// fullscreen in the host). The gamepad is read as it stands at each frame.
 /// </summary>
 public sealed class InputFeeder : IInputSource
 {
-    /// <summary>The keys the game listens to: steering (arrows, A/D), pause (Escape) and menu keys.</summary>
-    public static readonly KeyboardKey[] GameKeys =
-    [
-        KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down,
-        KeyboardKey.A, KeyboardKey.D, KeyboardKey.W, KeyboardKey.S,
-        KeyboardKey.Escape, KeyboardKey.Space, KeyboardKey.Enter, KeyboardKey.Backspace,
-        KeyboardKey.Tab, KeyboardKey.LeftShift,
-    ];
-
     /// <summary>The first gamepad's buttons and the engine buttons they feed.</summary>
     private static readonly (PadButton Device, EngineButton Game)[] PadButtons =
     [
@@ -49,7 +42,10 @@ public sealed class InputFeeder : IInputSource
 
     private readonly Runtime runtime;
     private readonly GameWindow window;
-    private readonly bool[] keysHeld = new bool[GameKeys.Length];
+    private readonly WindowEvents events;
+    private readonly bool[] deviceKeysHeld = new bool[DeviceKeys.All.Length];
+    private readonly bool[] keysHeld = new bool[Enum.GetValues<Key>().Length];
+    private bool mouseHeld;
     private readonly bool[] padHeld = new bool[PadButtons.Length];
     private readonly bool[] stickHeld = new bool[StickDirections.Length];
     private readonly TouchPoint[] touches = new TouchPoint[MaxTouches];
@@ -59,6 +55,8 @@ public sealed class InputFeeder : IInputSource
     {
         this.runtime = runtime;
         this.window = window;
+        events = WindowEvents.Hook();
+        if (!events.Active) Log.Info("Mouse buttons and keys are read once per frame here: a press shorter than a frame may be missed.");
     }
 
     /// <summary>Devices never run out.</summary>
@@ -71,8 +69,10 @@ public sealed class InputFeeder : IInputSource
         if (!focused) return;
         GameArea area = window.Area;
 
+        FeedQueuedEvents(area);
         Vector2 pointer = area.FromWindow(Raylib.GetMousePosition());
-        SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), area.Contains(pointer));
+        mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        SendPointer(pointer, mouseHeld, area.Contains(pointer));
 
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (int i = 0; i < count; i++)
@@ -84,13 +84,8 @@ public sealed class InputFeeder : IInputSource
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) SendScroll(wheel);
 
-        for (int i = 0; i < GameKeys.Length; i++)
-        {
-            bool held = Raylib.IsKeyDown(GameKeys[i]);
-            if (held == keysHeld[i]) continue;
-            keysHeld[i] = held;
-            SendKey(GameKeys[i], held);
-        }
+        // The states at the end of the poll settle anything the queue missed (an overflow, no hook).
+        for (int i = 0; i < DeviceKeys.All.Length; i++) FeedDeviceKey(i, Raylib.IsKeyDown(DeviceKeys.All[i].Device));
 
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
         for (int i = 0; i < PadButtons.Length; i++)
@@ -118,6 +113,9 @@ public sealed class InputFeeder : IInputSource
         if (now) return;
         // Keys released while the window was away never reach us; forget everything held.
         Array.Clear(keysHeld);
+        Array.Clear(deviceKeysHeld);
+        mouseHeld = false;
+        events.Drain();
         Array.Clear(padHeld);
         Array.Clear(stickHeld);
         SendReleaseAll();
@@ -129,26 +127,39 @@ public sealed class InputFeeder : IInputSource
 
     private void SendScroll(float wheel) => runtime.Input.AddScroll(wheel);
 
-    private void SendKey(KeyboardKey key, bool held) => runtime.Input.SetKey(ToEngineKey(key), held);
-
     private void SendReleaseAll() => runtime.Input.ReleaseAll();
 
-    private static Key ToEngineKey(KeyboardKey key) => key switch
+    // Presses and releases in the order they came, each mouse one at the pointer's place at the time.
+    private void FeedQueuedEvents(GameArea area)
     {
-        KeyboardKey.Left => Key.LeftArrow,
-        KeyboardKey.Right => Key.RightArrow,
-        KeyboardKey.Up => Key.UpArrow,
-        KeyboardKey.Down => Key.DownArrow,
-        KeyboardKey.A => Key.A,
-        KeyboardKey.D => Key.D,
-        KeyboardKey.W => Key.W,
-        KeyboardKey.S => Key.S,
-        KeyboardKey.Escape => Key.Escape,
-        KeyboardKey.Space => Key.Space,
-        KeyboardKey.Enter => Key.Enter,
-        KeyboardKey.Backspace => Key.Backspace,
-        KeyboardKey.Tab => Key.Tab,
-        KeyboardKey.LeftShift => Key.Shift,
-        _ => Key.None,
-    };
+        foreach (DeviceEvent e in events.Drain())
+        {
+            if (e.Kind == DeviceEventKind.Key)
+            {
+                for (int i = 0; i < DeviceKeys.All.Length; i++)
+                {
+                    if ((int)DeviceKeys.All[i].Device == e.Code) FeedDeviceKey(i, e.Held);
+                }
+            }
+            else if (e.Code == (int)MouseButton.Left && e.Held != mouseHeld)
+            {
+                mouseHeld = e.Held;
+                Vector2 at = area.FromWindow(e.Position);
+                SendPointer(at, e.Held, area.Contains(at));
+            }
+        }
+    }
+
+    // An engine key fed by two window keys (both shifts) is held while either is.
+    private void FeedDeviceKey(int pair, bool held)
+    {
+        if (deviceKeysHeld[pair] == held) return;
+        deviceKeysHeld[pair] = held;
+        Key key = DeviceKeys.All[pair].Game;
+        bool any = false;
+        for (int i = 0; i < DeviceKeys.All.Length; i++) any |= deviceKeysHeld[i] && DeviceKeys.All[i].Game == key;
+        if (any == keysHeld[(int)key]) return;
+        keysHeld[(int)key] = any;
+        runtime.Input.SetKey(key, any);
+    }
 }

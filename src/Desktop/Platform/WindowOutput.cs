@@ -31,6 +31,8 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     private RenderScale renderScale = RenderScale.Automatic();
     private bool framePending;
     private uint pendingTarget;
+    private long lastFrameStart;
+    private int framesDrawn;
 
     /// <param name="unlimitedFrameRate">Run as fast as possible (benchmarks) instead of the game's target frame rate.</param>
     public WindowOutput(Runtime runtime, GameWindow window, UiFrameSource uiSource, bool unlimitedFrameRate)
@@ -42,6 +44,9 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     }
 
     public GameWindow Window => window;
+
+    /// <summary>Draw calls, triangles and the GL's wait over the frames after the warm-up.</summary>
+    public RenderStats Stats { get; } = new();
 
     /// <summary>The share of the game area's size the world is drawn at now.</summary>
     public float RenderScaleValue => renderScale.Value;
@@ -58,9 +63,9 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
         font = FontAtlas.Load();
         runtime.UI.TextMeasurer = new RaylibTextMeasurer(font);
         LoadingScreen.Show(0.3f);
-        world = new WorldRenderer();
+        world = new WorldRenderer(Stats);
         sprites = new SpriteCache();
-        ui = new UiRenderer(font, sprites);
+        ui = new UiRenderer(font, sprites, Stats);
         LoadingScreen.Show(0.5f);
         audio = AudioOutput.Open(runtime);
         devices = new DeviceRequests(runtime.Application);
@@ -83,10 +88,17 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     public void Draw()
     {
         // A frame drawn into a texture that a resize has since replaced is dropped, not shown.
+        long frameStart = Stopwatch.GetTimestamp();
+        double frameMs = lastFrameStart == 0 ? 0.0 : Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalMilliseconds;
+        lastFrameStart = frameStart;
+        // The counts so far belong to the frame shown now, drawn last time and presented below.
+        if (framesDrawn > 0) Stats.EndFrame(frameMs, measured: framesDrawn > FrameStats.WarmUpFrames);
+        framesDrawn++;
         double presentMs = framePending && pendingTarget == window.Target.Id ? PresentPending() : 0.0;
         long start = Stopwatch.GetTimestamp();
         Submit();
-        renderScale.Observe(presentMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        // The drawing says when a smaller scale is worth a try; the whole frame says whether it paid.
+        renderScale.Observe(presentMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds, frameMs);
     }
 
     // Shows the frame drawn last time; returns the milliseconds that took. They are measured up to
@@ -97,8 +109,12 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
         Raylib.BeginDrawing();
         window.Present();
         Rlgl.DrawRenderBatchActive();
+        Stats.Quads(window.Target.Texture.Id, 1);
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Raylib.EndDrawing();
+        // PERF: the swap is where software GL waits for the frame's pixels (the benchmark runs without
+        // vsync or a frame limiter, so nothing else is waited for there).
+        Stats.Waited(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         framePending = false;
         return ms;
     }
@@ -119,7 +135,9 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
             // Copied as it is, alpha included, as if the world had been drawn here.
             Rlgl.DisableColorBlend();
             worldTarget.Stretch(area.Width, area.Height);
+            Stats.Quads(worldTarget.TextureId, 1);
             Rlgl.DrawRenderBatchActive();
+            Stats.Flush();
             Rlgl.EnableColorBlend();
         }
         else

@@ -56,9 +56,10 @@ public sealed unsafe class InstanceBatch : IDisposable
     }
 
     /// <summary>Uploads this frame's instances and draws them; the world shader must be enabled.</summary>
-    public void Draw()
+    public void Draw(RenderStats stats)
     {
         if (Count == 0) return;
+        stats.Draw((long)mesh.TriangleCount * Count);
         if (Count > bufferCapacity)
         {
             Rlgl.UnloadVertexBuffer(buffer);

@@ -34,9 +34,11 @@ public sealed class WorldRenderer : IDisposable
     private readonly WorldShader shader = new();
     private readonly InstanceBatch[] opaque;
     private readonly InstanceBatch[] translucent;
+    private readonly RenderStats stats;
 
-    public WorldRenderer()
+    public WorldRenderer(RenderStats stats)
     {
+        this.stats = stats;
         int slots = MeshLibrary.ShapeCount * MeshLibrary.DetailCount;
         opaque = new InstanceBatch[slots];
         translucent = new InstanceBatch[slots];
@@ -80,10 +82,10 @@ public sealed class WorldRenderer : IDisposable
         // PERF: opaque pixels replace what is behind them, so blending them would only read the
         // colour buffer back for nothing; under software GL that is a large share of the world's fill cost.
         Rlgl.DisableColorBlend();
-        foreach (InstanceBatch batch in opaque) batch.Draw();
+        foreach (InstanceBatch batch in opaque) batch.Draw(stats);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask(); // see-through shapes must not hide what lies behind them
-        foreach (InstanceBatch batch in translucent) batch.Draw();
+        foreach (InstanceBatch batch in translucent) batch.Draw(stats);
         Rlgl.EnableDepthMask();
         WorldShader.End();
         Rlgl.SetCullFace(CullBack);

@@ -29,6 +29,8 @@ public sealed class WorldTarget : IDisposable
 
     public static void End() => Raylib.EndTextureMode();
 
+    public uint TextureId => texture.Texture.Id;
+
     /// <summary>Draws the world over the whole of the current target, of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Stretch(int width, int height)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiverline.Desktop.Rendering;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Raylib_cs;
@@ -35,7 +36,7 @@ public static class ImageFill
     /// 3 left) clockwise through <paramref name="amount"/> of a turn, textured by the (bottom-up)
     /// texture when <paramref name="textureId"/> is not 0.
     /// </summary>
-    public static void Radial(RectF rect, float amount, int origin, uint textureId, Color tint)
+    public static void Radial(RectF rect, float amount, int origin, uint textureId, Color tint, RenderStats stats)
     {
         Span<float> angles = stackalloc float[8];
         float start = (origin & 3) * 90f;
@@ -58,7 +59,9 @@ public static class ImageFill
         Vector2 centre = rect.Center;
         // Quads with a repeated corner, like raylib's own triangles, keep one batch mode for the whole UI.
         Rlgl.CheckRenderBatchLimit(count * 4);
-        Rlgl.SetTexture(textureId != 0 ? textureId : Rlgl.GetTextureIdDefault());
+        uint texture = textureId != 0 ? textureId : Rlgl.GetTextureIdDefault();
+        stats.Quads(texture, count - 1);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < count; i++)

@@ -1,3 +1,4 @@
+using Quiverline.Desktop.Rendering;
 using Quiverline.Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -13,10 +14,12 @@ public sealed unsafe class RoundedRectangles : IDisposable
 {
     private const int DiscSize = 256;
 
+    private readonly RenderStats stats;
     private Texture2D disc;
 
-    public RoundedRectangles()
+    public RoundedRectangles(RenderStats stats)
     {
+        this.stats = stats;
         // Premultiplied white with the disc's coverage as alpha; mipmaps keep small corners smooth.
         Image image = Raylib.GenImageColor(DiscSize, DiscSize, new Color(0, 0, 0, 0));
         Color* pixels = (Color*)image.Data;
@@ -58,6 +61,7 @@ public sealed unsafe class RoundedRectangles : IDisposable
         TexturedQuad.Draw(x2, y1, x3, y2, 0.5f, 0.5f, 0.5f, 0.5f);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        stats.Quads(disc.Id, 7);
     }
 
 

@@ -14,11 +14,16 @@ namespace Quiverline.Desktop.Ui;
 public sealed class TextRenderer
 {
     private readonly FontAtlas font;
+    private readonly RenderStats stats;
 
     // Keyed weakly: a label that is gone takes its cached layout with it.
     private readonly ConditionalWeakTable<RichText, TextBlock> blocks = new();
 
-    public TextRenderer(FontAtlas font) => this.font = font;
+    public TextRenderer(FontAtlas font, RenderStats stats)
+    {
+        this.font = font;
+        this.stats = stats;
+    }
 
     public void Draw(in UiDrawCommand command)
     {
@@ -93,11 +98,13 @@ public sealed class TextRenderer
         Rlgl.CheckRenderBatchLimit((end - start) * 4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        int quads = 0;
         for (int i = start; i < end; i++)
         {
             ref readonly GlyphQuad q = ref font.Quad(codepoints[i]);
             if (!q.Blank)
             {
+                quads++;
                 Rectangle source = outline ? q.OutlineSource : q.Source;
                 Vector2 offset = outline ? q.OutlineOffset : q.Offset;
                 float x0 = pen.X + offset.X * scale, y0 = pen.Y + offset.Y * scale;
@@ -109,6 +116,7 @@ public sealed class TextRenderer
             pen.X += q.Advance * scale;
         }
         Rlgl.End();
+        stats.Quads(texture.Id, quads);
     }
 
     // A tagged run keeps its own colour but fades with the label.

@@ -18,16 +18,19 @@ public sealed class UiRenderer : IDisposable
 
     private readonly TextRenderer text;
     private readonly SpriteCache sprites;
-    private readonly RoundedRectangles rounded = new();
+    private readonly RoundedRectangles rounded;
+    private readonly RenderStats stats;
     private readonly RectF[] clips = new RectF[MaxClipDepth];
     private int clipDepth;
     private int clipOverflow;
     private int targetHeight;
 
-    public UiRenderer(FontAtlas font, SpriteCache sprites)
+    public UiRenderer(FontAtlas font, SpriteCache sprites, RenderStats stats)
     {
-        text = new TextRenderer(font);
+        text = new TextRenderer(font, stats);
+        rounded = new RoundedRectangles(stats);
         this.sprites = sprites;
+        this.stats = stats;
     }
 
     /// <summary>Draws every command; call inside the game area's texture mode after the world.</summary>
@@ -37,6 +40,7 @@ public sealed class UiRenderer : IDisposable
         clipDepth = 0;
         clipOverflow = 0;
         Rlgl.DrawRenderBatchActive();
+        stats.Flush();
         Rlgl.DisableBackfaceCulling(); // mirrored and rotated quads must show too
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         ReadOnlySpan<UiDrawCommand> items = list.Items;
@@ -44,6 +48,7 @@ public sealed class UiRenderer : IDisposable
         if (clipDepth > 0) Raylib.EndScissorMode(); // a list that forgot its last pop
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+        stats.Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -100,7 +105,7 @@ public sealed class UiRenderer : IDisposable
         bool textured = c.Sprite is not null && sprites.TryGet(c.Sprite, out texture);
         if (c.Fill == FillMethod.Radial360 && amount < 1f)
         {
-            ImageFill.Radial(c.Rect, amount, c.FillOrigin, textured ? texture.Id : 0u, tint);
+            ImageFill.Radial(c.Rect, amount, c.FillOrigin, textured ? texture.Id : 0u, tint, stats);
             return;
         }
 
@@ -114,6 +119,7 @@ public sealed class UiRenderer : IDisposable
             // The texture is stored bottom-up: take the mirrored rows and flip them back.
             var source = new Rectangle(sx, texture.Height - sy - sh, sw, -sh);
             Raylib.DrawTexturePro(texture, source, ToRectangle(shown), Vector2.Zero, 0f, tint);
+            stats.Quads(texture.Id, 1);
         }
         else if (c.CornerRadius > 0f)
         {
@@ -122,10 +128,11 @@ public sealed class UiRenderer : IDisposable
         else
         {
             Raylib.DrawRectangleRec(ToRectangle(shown), tint);
+            stats.Quads(Rlgl.GetTextureIdDefault(), 1);
         }
     }
 
-    private static void DrawCutout(in UiDrawCommand c)
+    private void DrawCutout(in UiDrawCommand c)
     {
         Color dim = RaylibConvert.Premultiplied(c.Color);
         RectF r = c.Rect;
@@ -137,9 +144,11 @@ public sealed class UiRenderer : IDisposable
         Fill(holeX1, holeY0, r.XMax, holeY1, dim);
     }
 
-    private static void Fill(float x0, float y0, float x1, float y1, Color color)
+    private void Fill(float x0, float y0, float x1, float y1, Color color)
     {
-        if (x1 > x0 && y1 > y0) Raylib.DrawRectangleRec(new Rectangle(x0, y0, x1 - x0, y1 - y0), color);
+        if (x1 <= x0 || y1 <= y0) return;
+        Raylib.DrawRectangleRec(new Rectangle(x0, y0, x1 - x0, y1 - y0), color);
+        stats.Quads(Rlgl.GetTextureIdDefault(), 1);
     }
 
     private void PushClip(RectF rect)
@@ -152,6 +161,7 @@ public sealed class UiRenderer : IDisposable
         if (clipDepth > 0) rect = Intersect(rect, clips[clipDepth - 1]);
         clips[clipDepth++] = rect;
         ApplyClip();
+        stats.Flush();
     }
 
     private void PopClip()
@@ -165,6 +175,7 @@ public sealed class UiRenderer : IDisposable
         clipDepth--;
         if (clipDepth == 0) Raylib.EndScissorMode();
         else ApplyClip();
+        stats.Flush();
     }
 
     private void ApplyClip()

@@ -44,7 +44,7 @@ public sealed class InputScript
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
-            throw new InputScriptException($"{path}: the input script cannot be read: {e.Message}", e);
+            throw new InputScriptException($"{Quoted.OneLine(path)}: the input script cannot be read: {Quoted.OneLine(e.Message)}", e);
         }
         return Parse(text, path);
     }
@@ -73,10 +73,10 @@ public sealed class InputScript
     {
         string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-            throw Fault(name, lineNumber, $"\"{words[0]}\" is not a frame number (a whole number from 1)");
+            throw Fault(name, lineNumber, $"{Quoted.Text(words[0])} is not a frame number (a whole number from 1)");
         if (words.Length < 2) throw Fault(name, lineNumber, "a frame number needs a verb after it");
         if (!InputVerbs.TryParse(words[1], out InputVerb verb))
-            throw Fault(name, lineNumber, $"unknown verb \"{words[1]}\" (verbs: {InputVerbs.All})");
+            throw Fault(name, lineNumber, $"unknown verb {Quoted.Text(words[1])} (verbs: {InputVerbs.All})");
         var entry = new InputEntry(lineNumber, frame, verb);
         ReadOnlySpan<string> args = words.AsSpan(2);
         string word = InputVerbs.Word(verb);
@@ -108,10 +108,22 @@ public sealed class InputScript
 
     private static T ParseName<T>(ReadOnlySpan<string> args, string verb, string what, string name, int line) where T : struct, Enum
     {
-        if (args.Length == 1 && !char.IsAsciiDigit(args[0][0]) && Enum.TryParse(args[0], ignoreCase: true, out T value) && Convert.ToInt32(value, CultureInfo.InvariantCulture) != 0)
+        // Names only: the enum parser would also take numbers ("-1", "+999") and lists ("A,B") that name no one key.
+        if (args.Length == 1 && IsName(args[0]) && Enum.TryParse(args[0], ignoreCase: true, out T value) && Enum.IsDefined(value)
+            && Convert.ToInt32(value, CultureInfo.InvariantCulture) != 0)
             return value;
         string names = string.Join(", ", Enum.GetNames<T>()[1..]);
-        throw Fault(name, line, args.Length == 1 ? $"unknown {what} \"{args[0]}\" ({what}s: {names})" : $"{verb} needs one {what} name");
+        throw Fault(name, line, args.Length == 1 ? $"unknown {what} {Quoted.Text(args[0])} ({what}s: {names})" : $"{verb} needs one {what} name");
+    }
+
+    private static bool IsName(string text)
+    {
+        if (!char.IsAsciiLetter(text[0])) return false;
+        foreach (char c in text)
+        {
+            if (!char.IsAsciiLetterOrDigit(c)) return false;
+        }
+        return true;
     }
 
     private static bool TryNumber(string text, out float value) =>
@@ -119,5 +131,5 @@ public sealed class InputScript
 
     private static bool TryFinger(string text, out int id) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id);
 
-    internal static InputScriptException Fault(string name, int line, string fault) => new($"{name}:{line}: {fault}");
+    internal static InputScriptException Fault(string name, int line, string fault) => new($"{Quoted.OneLine(name)}:{line}: {fault}");
 }

@@ -99,7 +99,7 @@ public sealed class InputScriptPlayer
     {
         if (entry.Widget is null) return ToPixels(entry.Point);
         if (GameObject.Find(entry.Widget) is { Transform: RectTransform rect }) return rect.WorldRect.Center;
-        throw InputScript.Fault(script.Name, entry.Line, $"no widget named \"{entry.Widget}\" is shown at frame {frame}");
+        throw InputScript.Fault(script.Name, entry.Line, $"no widget named {Quoted.Text(entry.Widget)} is shown at frame {frame}");
     }
 
     private Vector2 ToPixels(Vector2 canvas) => canvas * (runtime.Application.ScreenHeight / Canvas.ReferenceHeight);

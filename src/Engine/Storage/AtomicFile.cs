@@ -45,6 +45,14 @@ public static class AtomicFile
             StorageFaults.At(StorageStep.Rename, target);
             File.Move(temporary, target, overwrite: true);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && e.Message.Contains(temporary, StringComparison.Ordinal))
+        {
+            TryDelete(temporary);
+            // The temporary file has a new name on every try; naming the target keeps a failure that repeats
+            // (a full disk) the same message, so it is reported once, not once per try.
+            string message = e.Message.Replace(temporary, target, StringComparison.Ordinal);
+            throw e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e);
+        }
         catch
         {
             TryDelete(temporary);

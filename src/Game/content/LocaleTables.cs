@@ -1,3 +1,5 @@
+using Quiverline.Game.Data.Ids;
+
 namespace Quiverline.Game.Content;
 
 /// <summary>Names of the localisation tables the game reads by key, and the entries each must hold.</summary>
@@ -48,7 +50,7 @@ public static class LocaleTables
         [HomeScene] = [ChooseAwardEntry, .. HomeTexts.All],
         [Startup] = StartupTexts.All,
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
-        [Achievements] = Numbered(0, TableValidator.AchievementCount - 1),
+        [Achievements] = Numbered(0, AchievementIds.Count - 1),
         [RunScreens] = RunScreenEntries.All(),
         [Notices] = [SaveBlockedEntry],
         [Settings] = SettingsTexts.All,

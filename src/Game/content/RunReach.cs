@@ -1,4 +1,5 @@
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Content;
 
@@ -24,11 +25,6 @@ public static class RunReach
 
     public const int BaseArrowFrequency = 10;
 
-    public const int ArrowFrequencyUpgradeId = 2;
-
-    /// <summary>Choice id of the arrow frequency offers.</summary>
-    public const int ArrowFrequencyChoiceId = 3;
-
     public const int WavesCovered = LoopsCovered * WavesPerLoop;
 
     /// <summary>Rows the wave table needs: every wave of ten loops and the sections loaded beyond the last.</summary>
@@ -52,18 +48,18 @@ public static class RunReach
         for (int i = 0; i < GameStaticData.DrawnChoiceRows; i++)
         {
             DataChoiceElement b = boosters.DataChoice[i];
-            if (b.ID == ArrowFrequencyChoiceId) boosterBest = Math.Max(boosterBest, Math.Max(b.OneStarValue, b.TwoStarValue));
+            if (b.ID == ChoiceIds.ArrowFrequency) boosterBest = Math.Max(boosterBest, Math.Max(b.OneStarValue, b.TwoStarValue));
             FirstChessDataElement f = firstBoosters.FirstChessDataList[i];
-            if (f.ID == ArrowFrequencyChoiceId) firstBoosterBest = Math.Max(firstBoosterBest, Math.Max(f.twoStarValue, f.threeStarValue));
+            if (f.ID == ChoiceIds.ArrowFrequency) firstBoosterBest = Math.Max(firstBoosterBest, Math.Max(f.twoStarValue, f.threeStarValue));
         }
         for (int i = 0; i < TableValidator.DrawnChestRows; i++)
         {
             MobChessDataElement c = chests.MobChessDataList[i];
-            if (c.ID == ArrowFrequencyChoiceId) chestBest = Math.Max(chestBest, Math.Max(c.twoStarValue, c.threeStarValue));
+            if (c.ID == ChoiceIds.ArrowFrequency) chestBest = Math.Max(chestBest, Math.Max(c.twoStarValue, c.threeStarValue));
         }
         foreach (ArcherUpgradeDataElement row in awards.Arrow) awardBest = Math.Max(awardBest, row.ArrowFrequencyAddValue);
 
-        double reach = BaseArrowFrequency + upgrades.UpgradeDataList[ArrowFrequencyUpgradeId].MaxLevel;
+        double reach = BaseArrowFrequency + upgrades.UpgradeDataList[UpgradeIds.ArrowFrequency].MaxLevel;
         int lastWave = Math.Min(WavesCovered, waves.ArrowWaveData.Count);
         for (int w = 0; w < lastWave; w++)
         {

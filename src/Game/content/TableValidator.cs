@@ -1,4 +1,5 @@
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Content;
 
@@ -18,8 +19,7 @@ public static class TableValidator
     /// <summary>Equipment awards leave the offers at star 4, so stars 0–3 read rows 0–3.</summary>
     public const int EquipmentStars = 4;
 
-    public const int UpgradeCount = SOGameData.LastUpgradeId + 1;
-    public const int AchievementCount = SOGameData.LastAchievementId + 1;
+    public const int UpgradeCount = UpgradeIds.Last + 1;
 
     private static readonly string[] ColourNames = ["Yellow", "Blue", "Green", "Red"];
 
@@ -63,7 +63,7 @@ public static class TableValidator
     {
         const string file = nameof(AchievementData) + ".json";
         List<AchievementDataElement> rows = table.AchievementDataList;
-        RequireRows(file, nameof(table.AchievementDataList), rows.Count, AchievementCount, "achievement ids 0 to 32");
+        RequireRows(file, nameof(table.AchievementDataList), rows.Count, AchievementIds.Count, "achievement ids 0 to 32");
         for (int i = 0; i < rows.Count; i++)
         {
             string at = $"{nameof(table.AchievementDataList)}[{i}]";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Storage;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 using TarnCore;
 using TarnCore.Game.Model;
@@ -19,7 +20,6 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
 
     public const string CreateNewLog = "Data not exits, create new";
     public const int GoldAchievementThreshold = 500;
-    public const int GoldAchievementId = 24;
 
     /// <summary>The save's file name in the data folder, unless the scene sets another.</summary>
     public const string DefaultSaveName = "company.game";
@@ -197,7 +197,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     {
         PlayerResources resources = GameData.PlayerData.Resources;
         resources.Gold = ClampedGold((long)resources.Gold + addAmount);
-        if (resources.Gold >= GoldAchievementThreshold) GameData.UnlockAchievement(GoldAchievementId);
+        if (resources.Gold >= GoldAchievementThreshold) GameData.UnlockAchievement(AchievementIds.FiveHundredGold);
     }
 
     /// <summary>Subtracts gold, never below 0 nor past the top; callers check with <see cref="CheckPlayerGold"/> first.</summary>
@@ -222,7 +222,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         int owned = 0, maximum = 0;
         foreach (int level in GameData.PlayerData.Upgrade.UpgradeLevel) owned += level;
         foreach (UpgradeDataElement row in UpgradesData.UpgradeDataList) maximum += row.MaxLevel;
-        if (owned >= maximum) GameData.UnlockAchievement(SOGameData.AllUpgradesAchievementId);
+        if (owned >= maximum) GameData.UnlockAchievement(AchievementIds.AllUpgradesMaxed);
     }
 
     /// <summary>Shows a random hit effect at <paramref name="pos"/> and takes it back a second later, counted in real time.</summary>

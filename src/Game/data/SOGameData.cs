@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Game.Data.Ids;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.Data;
@@ -7,14 +8,6 @@ namespace Quiverline.Game.Data;
 public sealed class SOGameData : EngineObject
 {
     public const int MaxRecords = 10;
-    public const int LastAchievementId = 32;
-
-    /// <summary>Not needed for "all achievements": it is the one for maxing every upgrade.</summary>
-    public const int AllUpgradesAchievementId = 23;
-
-    public const int LastUpgradeId = 12;
-    public const int SwordRidingUpgradeId = 4;
-    public const int HealthUpgradeId = 0;
 
     /// <summary>The live tree; before any save exists it holds the asset's initial content.</summary>
     public PlayerData PlayerData = new();
@@ -38,16 +31,16 @@ public sealed class SOGameData : EngineObject
 
     public bool CheckUnlockAllAchievement()
     {
-        for (int id = 0; id <= LastAchievementId; id++)
+        for (int id = 0; id <= AchievementIds.Last; id++)
         {
-            if (id != AllUpgradesAchievementId && !CheckAchievementUnlock(id)) return false;
+            if (id != AchievementIds.AllUpgradesMaxed && !CheckAchievementUnlock(id)) return false;
         }
         return true;
     }
 
     public bool CheckUnlockAllStoreItem()
     {
-        for (int id = 0; id <= LastUpgradeId; id++)
+        for (int id = 0; id <= UpgradeIds.Last; id++)
         {
             if (GetUpgradeLevel(id) < UpgradesData.UpgradeDataList[id].MaxLevel) return false;
         }
@@ -56,7 +49,7 @@ public sealed class SOGameData : EngineObject
 
     public void CheckUnlockAllStoreItemArchievemnt()
     {
-        if (CheckUnlockAllStoreItem()) UnlockAchievement(AllUpgradesAchievementId);
+        if (CheckUnlockAllStoreItem()) UnlockAchievement(AchievementIds.AllUpgradesMaxed);
     }
 
     public int GetUpgradeLevel(int id) => PlayerData.Upgrade.UpgradeLevel[id];
@@ -72,9 +65,9 @@ public sealed class SOGameData : EngineObject
 
     public int GetUpgadeListLength() => PlayerData.Upgrade.UpgradeLevel.Count;
 
-    public bool OwnerSwordRiding() => GetUpgradeLevel(SwordRidingUpgradeId) != 0;
+    public bool OwnerSwordRiding() => GetUpgradeLevel(UpgradeIds.SwordRiding) != 0;
 
-    public bool IsHealthUpgradedLvlTwo() => GetUpgradeLevel(HealthUpgradeId) > 1;
+    public bool IsHealthUpgradedLvlTwo() => GetUpgradeLevel(UpgradeIds.Health) > 1;
 
     public int GetPlayerGold() => PlayerData.Resources.Gold;
 

@@ -13,6 +13,12 @@ public class InputScriptTests
     [InlineData("0 tap 1 2", "t.txt:1: \"0\" is not a frame number")]
     [InlineData("3 key-down Hyperspace", "t.txt:1: unknown key \"Hyperspace\"")]
     [InlineData("3 pad-down 5", "t.txt:1: unknown gamepad button \"5\"")]
+    [InlineData("3 key-down -1", "t.txt:1: unknown key \"-1\"")]
+    [InlineData("3 key-down +999", "t.txt:1: unknown key \"+999\"")]
+    [InlineData("3 pad-down -5", "t.txt:1: unknown gamepad button \"-5\"")]
+    [InlineData("3 key-down LeftArrow,RightArrow", "t.txt:1: unknown key \"LeftArrow,RightArrow\"")]
+    [InlineData("3 key-down \u001b[2J\u0007", "t.txt:1: unknown key \"\\u001b[2J\\u0007\"")]
+    [InlineData("3\u0001 jump", "t.txt:1: \"3\\u0001\" is not a frame number")]
     [InlineData("3 down 12", "t.txt:1: down needs a point X Y in canvas units or a widget's name")]
     [InlineData("3 touch-down 1 2", "t.txt:1: touch-down needs a finger id and a point")]
     [InlineData("3 end now", "t.txt:1: end takes nothing after it")]
@@ -21,6 +27,13 @@ public class InputScriptTests
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "t.txt"));
         Assert.StartsWith(expected, e.Message);
         Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void A_file_name_from_outside_is_escaped_to_one_line_in_its_messages()
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("5 jump", "scripts/a\nb\u001b.txt"));
+        Assert.StartsWith("scripts/a\\nb\\u001b.txt:1: unknown verb", e.Message);
     }
 
     [Fact]

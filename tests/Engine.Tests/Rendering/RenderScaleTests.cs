@@ -4,32 +4,67 @@ namespace Quiverline.Engine.Tests.Rendering;
 
 public class RenderScaleTests
 {
-    private static float Run(RenderScale scale, double workMs, int decisions)
+    // A machine as the scale sees it: the drawing's and the whole frame's milliseconds at a scale.
+    private delegate (double Work, double Frame) Machine(float scale);
+
+    // Frames bound by the world's pixels: both the drawing and the frame shrink with the pixel count.
+    private static Machine PixelBound(double fullMs) => s => (fullMs * s * s, 2.0 + fullMs * s * s);
+
+    // Frames bound elsewhere (vertex work, the present): a smaller scale saves next to nothing.
+    private static Machine BoundElsewhere(double ms) => s => (ms, ms + 4.0 - s);
+
+    private static float Run(RenderScale scale, Machine machine, int decisions, List<float>? seen = null)
     {
-        for (int i = 0; i < decisions * RenderScale.FramesPerDecision; i++) scale.Observe(workMs);
+        int frames = decisions * RenderScale.FramesPerDecision;
+        for (int i = 0; i < frames; i++)
+        {
+            (double work, double frame) = machine(scale.Value);
+            scale.Observe(work, frame);
+            seen?.Add(scale.Value);
+        }
         return scale.Value;
     }
 
     [Theory]
     [InlineData(2.0, 1f)] // a fast machine keeps full sharpness
     [InlineData(6.0, 1f)] // within the budget: nothing changes
-    [InlineData(12.0, 0.7f)] // slow frames lower it step by step, never below the floor
-    public void Automatic_scale_follows_the_work_of_the_frames(double workMs, float settled)
+    [InlineData(12.0, 0.8f)] // slow pixels: lowered step by step while each step pays, until the drawing fits the budget
+    [InlineData(40.0, 0.7f)] // never below the floor
+    public void Automatic_scale_follows_frames_whose_cost_is_the_pixels(double fullMs, float settled)
     {
         var scale = RenderScale.Automatic();
-        Assert.Equal(settled, Run(scale, workMs, decisions: 20), 3);
+        Assert.Equal(settled, Run(scale, PixelBound(fullMs), decisions: 40), 3);
     }
 
     [Fact]
-    public void It_steps_down_while_frames_are_slow_waits_in_between_and_recovers_when_they_are_fast()
+    public void A_smaller_scale_that_does_not_shorten_the_frame_is_given_up_and_not_tried_again_at_once()
     {
         var scale = RenderScale.Automatic();
-        Assert.Equal(0.9f, Run(scale, 10.0, decisions: 2), 3);
-        Assert.Equal(0.9f, Run(scale, 6.0, decisions: 5), 3); // between the two marks it holds
-        Assert.Equal(1f, Run(scale, 3.0, decisions: 5), 3);
+        var seen = new List<float>();
 
-        // One slow frame among fast ones is not a trend.
-        for (int i = 0; i < RenderScale.FramesPerDecision; i++) scale.Observe(i == 0 ? 40.0 : 3.0);
+        Run(scale, BoundElsewhere(12.0), decisions: 60, seen);
+
+        Assert.Equal(1f, scale.Value);
+        Assert.Equal(RenderScale.Max - RenderScale.TrialStep, seen.Min(), 3);
+        // Only a trial's frames now and then are drawn smaller.
+        Assert.True(seen.Count(v => v < 1f) < seen.Count / 10, $"{seen.Count(v => v < 1f)} of {seen.Count} frames blurred");
+    }
+
+    [Fact]
+    public void A_lowered_scale_goes_back_up_once_it_no_longer_pays()
+    {
+        var scale = RenderScale.Automatic();
+        Assert.Equal(0.8f, Run(scale, PixelBound(12.0), decisions: 40), 3);
+
+        // The pixels got cheap relative to the rest (another scene): every step up is tried and kept.
+        Assert.Equal(1f, Run(scale, BoundElsewhere(7.0), decisions: 3 * RenderScale.DecisionsBetweenTrials + 10), 3);
+    }
+
+    [Fact]
+    public void One_slow_frame_among_fast_ones_is_not_a_trend()
+    {
+        var scale = RenderScale.Automatic();
+        for (int i = 0; i < RenderScale.SettleFrames + RenderScale.FramesPerDecision; i++) scale.Observe(i == 5 ? 40.0 : 3.0, 16.7);
         Assert.Equal(1f, scale.Value);
     }
 
@@ -40,8 +75,8 @@ public class RenderScaleTests
     public void A_fixed_scale_never_moves(float value)
     {
         var scale = RenderScale.Fixed(value);
-        Assert.Equal(value, Run(scale, 30.0, decisions: 5));
-        Assert.Equal(value, Run(scale, 1.0, decisions: 5));
+        Assert.Equal(value, Run(scale, PixelBound(30.0), decisions: 5));
+        Assert.Equal(value, Run(scale, PixelBound(1.0), decisions: 5));
     }
 
     [Theory]

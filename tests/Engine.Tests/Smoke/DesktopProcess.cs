@@ -19,8 +19,13 @@ public static class DesktopProcess
         return "No display (DISPLAY and WAYLAND_DISPLAY are unset); run the tests under a virtual display: xvfb-run -a dotnet test";
     }
 
-    /// <summary>Runs the executable of <paramref name="programFolder"/> (default: the built one) and waits for it.</summary>
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? programFolder = null)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) => Run(args, environment, whileRunning: null);
+
+    /// <summary>
+    /// Runs the executable of <paramref name="programFolder"/> (default: the built one) and, while it
+    /// runs, <paramref name="whileRunning"/> with its process (to drive its window).
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, Action<Process>? whileRunning, string? programFolder = null)
     {
         var start = StartInfo(programFolder ?? OutputFolder());
         foreach (string arg in args) start.ArgumentList.Add(arg);
@@ -31,6 +36,7 @@ public static class DesktopProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop executable.");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);

@@ -25,7 +25,7 @@ public sealed class UnpackedFolderTests : IDisposable
     {
         string[] before = Tree(program);
 
-        DesktopProcess.Result result = DesktopProcess.Run(["--headless", "--scene", "Main", "--frames", "120", "--data-dir", data], programFolder: program);
+        DesktopProcess.Result result = DesktopProcess.Run(["--headless", "--scene", "Main", "--frames", "120", "--data-dir", data], environment: null, whileRunning: null, programFolder: program);
 
         Assert.True(result.ExitCode == 0, result.Error);
         Assert.True(File.Exists(Path.Combine(data, "company.game")));
@@ -42,7 +42,7 @@ public sealed class UnpackedFolderTests : IDisposable
         if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
         else File.Delete(path);
 
-        DesktopProcess.Result result = DesktopProcess.Run(["--headless", "--frames", "5", "--data-dir", data], programFolder: program);
+        DesktopProcess.Result result = DesktopProcess.Run(["--headless", "--frames", "5", "--data-dir", data], environment: null, whileRunning: null, programFolder: program);
 
         Assert.Equal(1, result.ExitCode);
         string message = result.Error.Trim();

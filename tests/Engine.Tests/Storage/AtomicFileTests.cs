@@ -94,6 +94,27 @@ public class AtomicFileTests
         Assert.Equal(["save.json"], folder.Names());
     }
 
+    [Fact]
+    public void A_failure_that_repeats_names_the_target_so_every_try_gives_the_same_message()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        AtomicFile.InterceptWrites = file => throw new IOException($"No space left on device : '{((FileStream)file).Name}'");
+        try
+        {
+            string first = Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "a")).Message;
+            string second = Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "b")).Message;
+
+            Assert.Equal($"No space left on device : '{path}'", first);
+            Assert.Equal(first, second);
+        }
+        finally
+        {
+            AtomicFile.InterceptWrites = null;
+        }
+        Assert.Empty(folder.Names());
+    }
+
     [SkippableFact]
     public void The_flush_reports_what_the_runtime_would_hide()
     {

@@ -1,6 +1,7 @@
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Xunit.Abstractions;
 
 namespace Quiverline.Game.Tests.Scenes;
@@ -42,7 +43,7 @@ public sealed class FullLoopTests(ITestOutputHelper output) : IDisposable
         Assert.False(firstFinal.GameObject.ActiveSelf);
         Assert.Equal(MapType.Forest, game.MapManager.mapType);
         Assert.All(game.MapManager.mapList, s => Assert.Equal([false, false, true, false], s.mapArr.Select(l => l.ActiveSelf)));
-        Assert.True(data.GameData.CheckAchievementUnlock(BaseBoss.BossKilledAchievementId));
+        Assert.True(data.GameData.CheckAchievementUnlock(AchievementIds.BossDefeated));
     }
 
     private static BossE1 FinalBossOn(GameManager game)

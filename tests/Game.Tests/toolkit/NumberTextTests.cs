@@ -3,6 +3,7 @@ using Quiverline.Engine.Testing;
 using Quiverline.Game.Content;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 using TarnCore;
 

@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Enemies;
 
@@ -11,9 +12,6 @@ namespace Quiverline.Game.Core.Enemies;
 /// </summary>
 public class BaseBoss : BaseEnemy
 {
-    public const int BossKilledAchievementId = 0;
-    public const int DragonKilledAchievementId = 1;
-
     /// <summary>A boss fires only at most this many waves ahead of the archer's wave.</summary>
     public const int AttackWavesAhead = 2;
 
@@ -56,8 +54,8 @@ public class BaseBoss : BaseEnemy
         }
         if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
-        data.UnlockAchievement(BossKilledAchievementId);
-        if (BossType == BossType.DRAGON) data.UnlockAchievement(DragonKilledAchievementId);
+        data.UnlockAchievement(AchievementIds.BossDefeated);
+        if (BossType == BossType.DRAGON) data.UnlockAchievement(AchievementIds.DragonBossDefeated);
     }
 
     /// <summary>A volley goes out only while the run plays and the boss's section is near the archer's wave.</summary>

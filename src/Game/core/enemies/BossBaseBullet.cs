@@ -3,6 +3,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Enemies;
@@ -13,8 +14,6 @@ namespace Quiverline.Game.Core.Enemies;
 /// </summary>
 public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHandler
 {
-    public const int FinalBossHitAchievementId = 32;
-
     public Rigidbody rb = null!;
 
     /// <summary>Damage dealt to the archer.</summary>
@@ -55,7 +54,7 @@ public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHa
         if (!other.GameObject.TryGetComponent(out PlayerInfo player)) return;
         player.TakeDamage(damage);
         if (bulletType == BOOSBULLETTYPE.DRAGONE1 && GameDataManager.HasInstance)
-            GameDataManager.Instance!.GameData.UnlockAchievement(FinalBossHitAchievementId);
+            GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.HitByFinalBoss);
         GameObject.Runtime.Pool.Recycle(GameObject);
     }
 }

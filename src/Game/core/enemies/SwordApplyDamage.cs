@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Enemies;
@@ -10,8 +11,6 @@ namespace Quiverline.Game.Core.Enemies;
 public sealed class SwordApplyDamage : Component, ITriggerEnterHandler
 {
     public const float DamageFactor = 3.5f;
-    public const int FinalBossHitAchievementId = 32;
-    public const int SwordHitAchievementId = 22;
 
     public BossE1 bossE1 = null!;
 
@@ -22,7 +21,7 @@ public sealed class SwordApplyDamage : Component, ITriggerEnterHandler
         receiver.TakeDamage(bossE1.damage * DamageFactor);
         if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
-        data.UnlockAchievement(FinalBossHitAchievementId);
-        data.UnlockAchievement(SwordHitAchievementId);
+        data.UnlockAchievement(AchievementIds.HitByFinalBoss);
+        data.UnlockAchievement(AchievementIds.StruckByFinalBossSword);
     }
 }

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Player;
 
@@ -19,7 +20,8 @@ public sealed class PlayerEquipmentManager : Component
     /// <summary>Which permanent upgrade gives which piece from the start, in the order they are shown; the home screen's archer wears the same.</summary>
     public static readonly (int Upgrade, int Piece)[] UpgradePieces =
     [
-        (6, CritGlasses), (7, ImpactBelt), (8, SpeedyCape), (9, LifestealPiece), (10, PiercingGloves), (SOGameData.HealthUpgradeId, HealthPiece),
+        (UpgradeIds.CritGlasses, CritGlasses), (UpgradeIds.ImpactBelt, ImpactBelt), (UpgradeIds.SpeedyCape, SpeedyCape),
+        (UpgradeIds.Lifesteal, LifestealPiece), (UpgradeIds.PiercingGloves, PiercingGloves), (UpgradeIds.Health, HealthPiece),
     ];
 
     /// <summary>Runs before the first frame: the pieces the permanent upgrades already give.</summary>

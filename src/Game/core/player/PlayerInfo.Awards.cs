@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Toolkit;
 
@@ -33,7 +34,7 @@ public sealed partial class PlayerInfo
     /// <summary>An ordinary chest's offer: the same changes, unlogged, and id 11 brings a dog.</summary>
     public void TakeMobAward(int id, float value)
     {
-        if (id == DogChoiceId)
+        if (id == ChoiceIds.Dog)
         {
             dogManager?.SpawnDog(1, 1, true);
             return;
@@ -41,15 +42,13 @@ public sealed partial class PlayerInfo
         ApplyStatOffer(id, value);
     }
 
-    public const int DogChoiceId = 11;
-
-    /// <summary>Adds arrow units; more than 14 unlocks achievement 3, and 30 or more also 4.</summary>
+    /// <summary>Adds arrow units; more than 14 unlock an achievement, and 30 or more a second.</summary>
     public void AddArrowUnits(int units)
     {
         arrowCount += units;
         if (arrowCount <= 14) return;
-        UnlockAchievement(3);
-        if (arrowCount >= 30) UnlockAchievement(4);
+        UnlockAchievement(AchievementIds.FifteenArrowsPerShot);
+        if (arrowCount >= 30) UnlockAchievement(AchievementIds.ThirtyArrowsPerShot);
     }
 
     private bool ApplyStatOffer(int id, float value)

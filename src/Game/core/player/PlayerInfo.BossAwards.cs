@@ -2,6 +2,7 @@ using System.Globalization;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 
@@ -14,8 +15,6 @@ namespace Quiverline.Game.Core.Player;
 public sealed partial class PlayerInfo
 {
     public const int FinalGoldAward = 50;
-    public const int StartingAwardAchievementId = 21;
-    public const int DoubleEnemyAchievementId = 31;
 
     // PERF: an award event per (code, star), made when first logged.
     private static readonly string?[,] bossEventNames = new string?[23, 6];
@@ -31,7 +30,7 @@ public sealed partial class PlayerInfo
             case ItemType.Sword: TakeSwordAward(rows, s); break;
             case ItemType.DoubleEnemy:
                 GameManager.DoubleEnemy();
-                UnlockAchievement(DoubleEnemyAchievementId);
+                UnlockAchievement(AchievementIds.DoubleEnemyAward);
                 LogBossAward(1, 0);
                 break;
             case ItemType.Lifesteal:
@@ -145,7 +144,7 @@ public sealed partial class PlayerInfo
         if (!GameDataManager.HasInstance) return;
         var achievements = GameDataManager.Instance!.GameData.PlayerData.Achievement;
         achievements.GetStartingAwardCount++;
-        if (achievements.GetStartingAwardCount > 5) UnlockAchievement(StartingAwardAchievementId);
+        if (achievements.GetStartingAwardCount > 5) UnlockAchievement(AchievementIds.BowColourChosen);
     }
 
     private void TakeSwordAward(ChooseAwardBoss rows, int s)

@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Player;
@@ -17,8 +18,6 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     public const float ReviveHealthShare = 0.7f;
     public const float ImmortalSeconds = 3f;
     public const string MissText = "MISS";
-    public const int ArrowDamageUpgradeId = 1;
-    public const int ArrowFrequencyUpgradeId = 2;
 
     public PlayerAnimatorController animatorController = null!;
 
@@ -65,14 +64,13 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     private string shownHealth = "";
     private (int, double) shownHealthKey = (-1, 0d);
 
-
     public float HP
     {
         get => hp;
         set
         {
             hp = value;
-            if (value > 10000f) UnlockAchievement(15);
+            if (value > 10000f) UnlockAchievement(AchievementIds.TenThousandHealth);
             if (value > maxHP) maxHP = value;
             UpdateHPUI();
         }
@@ -96,8 +94,8 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         set
         {
             arrowFrequency = value;
-            if (value >= 40f) UnlockAchievement(16);
-            if (value >= 80f) UnlockAchievement(17);
+            if (value >= 40f) UnlockAchievement(AchievementIds.ArrowFrequencyForty);
+            if (value >= 80f) UnlockAchievement(AchievementIds.ArrowFrequencyEighty);
             archerAttack?.SetAttackSpeed(arrowFrequency);
         }
     }
@@ -127,13 +125,13 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     {
         immortal = false;
         ArrowType = ArrowType.None;
-        hp = maxHP = UpgradeLevel(SOGameData.HealthUpgradeId) * HealthPerLevel + HealthPerLevel;
+        hp = maxHP = UpgradeLevel(UpgradeIds.Health) * HealthPerLevel + HealthPerLevel;
         dodge = 0;
         dodgeRate = 0f;
-        arrowDamage = UpgradeLevel(ArrowDamageUpgradeId) + 10;
+        arrowDamage = UpgradeLevel(UpgradeIds.ArrowDamage) + 10;
         arrowSpeed = 6f;
         arrowDistance = 10f;
-        arrowFrequency = UpgradeLevel(ArrowFrequencyUpgradeId) + 10;
+        arrowFrequency = UpgradeLevel(UpgradeIds.ArrowFrequency) + 10;
         arrowCount = 1;
         arrowDamageRate = 1f;
         archerAttack?.SetAttackSpeed(arrowFrequency);
@@ -150,7 +148,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         HP = hp - (damage - reduceImpactDamage * damage);
         if (hp > 0f) return;
         animatorController.Die();
-        UnlockAchievement(2);
+        UnlockAchievement(AchievementIds.FellInBattle);
         GameManager.OpenUIWhenPlayerDie();
     }
 
@@ -222,10 +220,10 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     public void CheckUnlockArrowDamageAchievement()
     {
         if (arrowDamage < 50f) return;
-        UnlockAchievement(18);
+        UnlockAchievement(AchievementIds.ArrowDamageFifty);
         if (arrowDamage < 100f) return;
-        UnlockAchievement(19);
-        if (arrowDamage >= 200f) UnlockAchievement(20);
+        UnlockAchievement(AchievementIds.ArrowDamageHundred);
+        if (arrowDamage >= 200f) UnlockAchievement(AchievementIds.ArrowDamageTwoHundred);
     }
 
     /// <summary>Adds whole dodge points and recomputes the dodge rate from them.</summary>

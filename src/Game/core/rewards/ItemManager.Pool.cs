@@ -2,18 +2,13 @@ using Quiverline.Engine.Rendering;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Rewards;
 
 /// <summary>Building the pools from the permanent upgrades, and preparing a drawn award for its offer.</summary>
 public sealed partial class ItemManager
 {
-    public const int DoubleEnemyUpgradeId = 5;
-    public const int CritUpgradeId = 6;
-    public const int ImpactUpgradeId = 7;
-    public const int SpeedyCapeUpgradeId = 8;
-    public const int LifestealUpgradeId = 9;
-    public const int PiercingUpgradeId = 10;
     public const int FirstE1LocalizeId = 54;
     public const int SwordStartStar = 2;
 
@@ -69,26 +64,26 @@ public sealed partial class ItemManager
             case ItemType.DoubleEnemy:
                 item.icon = IconAt(itemIcon, 5);
                 item.description = rows.DoubleEnemy.Count > 0 ? rows.DoubleEnemy[0].TextValue : "";
-                if (UpgradeLevel(DoubleEnemyUpgradeId) > 0) item.numberSelected = 1;
+                if (UpgradeLevel(UpgradeIds.DoubleEnemy) > 0) item.numberSelected = 1;
                 break;
             case ItemType.Lifesteal:
-                Equipment(item, 1, LifestealUpgradeId, rows.Lifesteal, r => r.TextValue, applyStart ? (p, r) => p.Lifesteal = r.Value : null);
+                Equipment(item, 1, UpgradeIds.Lifesteal, rows.Lifesteal, r => r.TextValue, applyStart ? (p, r) => p.Lifesteal = r.Value : null);
                 break;
             case ItemType.Crit:
-                Equipment(item, 0, CritUpgradeId, rows.Crit, r => r.TextValue, applyStart ? (p, r) =>
+                Equipment(item, 0, UpgradeIds.CritGlasses, rows.Crit, r => r.TextValue, applyStart ? (p, r) =>
                 {
                     p.CritChance = r.CritChance;
                     p.CritDamage = r.CritDamage;
                 } : null);
                 break;
             case ItemType.ImpactBelt:
-                Equipment(item, 3, ImpactUpgradeId, rows.Impact, r => r.TextValue, applyStart ? (p, r) => p.ReduceImpactDamage = r.Value : null);
+                Equipment(item, 3, UpgradeIds.ImpactBelt, rows.Impact, r => r.TextValue, applyStart ? (p, r) => p.ReduceImpactDamage = r.Value : null);
                 break;
             case ItemType.SpeedyCape:
-                Equipment(item, 4, SpeedyCapeUpgradeId, rows.SpeedyCape, r => r.TextValue, applyStart ? (p, r) => p.SpeedyCape = r.TransferRaitoValue : null);
+                Equipment(item, 4, UpgradeIds.SpeedyCape, rows.SpeedyCape, r => r.TextValue, applyStart ? (p, r) => p.SpeedyCape = r.TransferRaitoValue : null);
                 break;
             case ItemType.PiercingGloves:
-                Equipment(item, 2, PiercingUpgradeId, rows.Piercing, r => r.TextValue, applyStart ? (p, r) => p.PierceDamage = r.DamageValue : null);
+                Equipment(item, 2, UpgradeIds.PiercingGloves, rows.Piercing, r => r.TextValue, applyStart ? (p, r) => p.PierceDamage = r.DamageValue : null);
                 break;
             case ItemType.Dog:
                 item.icon = IconAt(itemIcon, 7);

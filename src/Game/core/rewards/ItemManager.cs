@@ -4,6 +4,7 @@ using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Rewards;
 
@@ -179,9 +180,9 @@ public sealed partial class ItemManager : Component
         if (itemAdd.itemType != ItemType.Arrow || itemAdd.numberSelected < 8 || item.itemType != ItemType.Arrow) return;
         int id = arrowTypePicked switch
         {
-            ArrowType.ArrowRed => 12,
-            ArrowType.ArrowBlue => 13,
-            ArrowType.ArrowPurple => 14,
+            ArrowType.ArrowRed => AchievementIds.RedBowArrows,
+            ArrowType.ArrowBlue => AchievementIds.BlueBowArrows,
+            ArrowType.ArrowPurple => AchievementIds.PurpleBowArrows,
             _ => -1,
         };
         if (id >= 0 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(id);

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Run;
 

@@ -1,6 +1,7 @@
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Run;
 

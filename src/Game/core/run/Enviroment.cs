@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Run;
 
@@ -13,7 +14,6 @@ public sealed partial class Enviroment : Component
 {
     public const int FirstWaveDoubleUpgrade = 3;
     public const int LastWaveDoubleUpgrade = 7;
-    public const int DoubleEnemyUpgradeId = 5;
 
     public GameManager GameManager = null!;
     public MapManager mapManager = null!;
@@ -123,5 +123,5 @@ public sealed partial class Enviroment : Component
     }
 
     private static int DoubleEnemyUpgradeLevel() =>
-        GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(DoubleEnemyUpgradeId) : 0;
+        GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.DoubleEnemy) : 0;
 }

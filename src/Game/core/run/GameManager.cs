@@ -4,6 +4,7 @@ using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI.Run;
@@ -243,7 +244,6 @@ public sealed class GameManager : Component
     }
 
     private static readonly int[] ScoreAchievementThresholds = [1000, 2000, 3000, 4000, 5000];
-    private const int FirstScoreAchievementId = 26;
 
     // One score change unlocks at most one achievement: the lowest missing one whose threshold is passed.
     private static void UnlockScoreAchievement(int value)
@@ -252,7 +252,7 @@ public sealed class GameManager : Component
         SOGameData data = GameDataManager.Instance!.GameData;
         for (int i = 0; i < ScoreAchievementThresholds.Length; i++)
         {
-            int id = FirstScoreAchievementId + i;
+            int id = AchievementIds.FirstScore + i;
             if (value <= ScoreAchievementThresholds[i]) return;
             if (data.CheckAchievementUnlock(id)) continue;
             data.UnlockAchievement(id);

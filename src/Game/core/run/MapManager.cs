@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Run;
 
@@ -72,7 +73,7 @@ public sealed class MapManager : Component, ILateUpdatable
         SwithPosList(true);
         canMove = true;
         currentVerticalSpeedScore = -1;
-        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(SOGameData.SwordRidingUpgradeId) == 1)
+        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.SwordRiding) == 1)
             moveSpeed *= 0.5f;
         LoadEnviroment(mapType);
     }

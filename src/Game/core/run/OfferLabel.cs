@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Run;

@@ -4,6 +4,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Toolkit;
 
@@ -15,7 +16,6 @@ namespace Quiverline.Game.Core.Weapons;
 /// </summary>
 public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITriggerExitHandler, IDogAwards, IPetStars
 {
-    public const int DogUpgradeId = 11;
     public const int MergeLocalizeId = 13;
 
     /// <summary>Groups of wander points; each group's children are the points.</summary>
@@ -34,7 +34,6 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
 
     public BaseEnemy? Target => enemyTargetList;
 
-    public const int PackAchievementId = 9;
     public const int PackAchievementDogs = 50;
 
     /// <summary>Dogs that joined the archer in this run, whatever their star; merges take none back.</summary>
@@ -44,7 +43,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     protected override void Start()
     {
         InitDog();
-        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(DogUpgradeId) == 1) SpawnDog(1, 1, false);
+        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.Dog) == 1) SpawnDog(1, 1, false);
     }
 
     public void InitDog()
@@ -62,7 +61,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     public void SpawnDog(int dragonCount, int star, bool merge)
     {
         DogsGained += dragonCount;
-        if (DogsGained >= PackAchievementDogs && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(PackAchievementId);
+        if (DogsGained >= PackAchievementDogs && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.PackOfDogs);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         // Merges are shown only on the first pass through the map.
         gameManager.feedback?.PlaySound(SoundFX.MergePet);
@@ -97,7 +96,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
         if (!dog.GameObject.ActiveSelf && dogDict[dog] != 0)
         {
             dog.GameObject.SetActive(true);
-            if (dog.star == 3 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(8);
+            if (dog.star == 3 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.ThreeStarDog);
         }
         dog.levelUpFX?.Play();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Audio;
 
 namespace Quiverline.Game.Core.Weapons;
@@ -12,7 +13,6 @@ namespace Quiverline.Game.Core.Weapons;
 /// </summary>
 public sealed class DragonManager : Component, IPetStars, IDragonAwards
 {
-    public const int DragonUpgradeId = 12;
     public const int MergeLocalizeId = 28;
     public const int TopStarRow = 4;
 
@@ -29,7 +29,6 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
     /// <summary>The merge animation; absent until the pet merge popup is in the scene.</summary>
     public IPetMergePopup? mergePopup;
 
-    public const int FlightAchievementId = 11;
     public const int FlightAchievementDragons = 26;
 
     /// <summary>Dragons that joined the archer in this run, whatever their star; merges take none back.</summary>
@@ -43,7 +42,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
         minRightPos = Vector2.Zero;
         maxRightPos = new Vector2(2f, 2f);
         InitDragon();
-        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(DragonUpgradeId) == 1) SpawnDragon(1, 1, false);
+        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.Dragon) == 1) SpawnDragon(1, 1, false);
     }
 
     public void InitDragon()
@@ -56,7 +55,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
     public void SpawnDragon(int dragonCount, int star, bool merge)
     {
         DragonsGained += dragonCount;
-        if (DragonsGained > FlightAchievementDragons && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(FlightAchievementId);
+        if (DragonsGained > FlightAchievementDragons && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.FlightOfDragons);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         mergePopup?.MergeAnim(prev, next, true, "", "", MergeLocalizeId);
         gameManager.feedback?.PlaySound(SoundFX.MergePet);
@@ -88,7 +87,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
     public void EnableDragon(Dragon dragon, int i)
     {
         if (dragon.GameObject.ActiveSelf || dragonDict[dragon] == 0) return;
-        if (dragon.star == 3 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(10);
+        if (dragon.star == 3 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.ThreeStarDragon);
         dragon.GameObject.SetActive(true);
         bool left = GameObject.Runtime.Random.Value < 0.5f;
         dragon.GetInfo(left ? minLeftPos : minRightPos, left ? maxLeftPos : maxRightPos, SwitchDamage(dragon.star));

@@ -7,6 +7,7 @@ using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Audio;
 
 namespace Quiverline.Game.Core.Weapons;
@@ -17,7 +18,6 @@ namespace Quiverline.Game.Core.Weapons;
 /// </summary>
 public sealed class SwordManager : Component, IUpdatable, ISwordAwards
 {
-    public const int SwordCountUpgradeId = 3;
     public const float RayLengthFactor = 1.0865f;
 
     /// <summary>Layers hit by the target rays.</summary>
@@ -57,10 +57,10 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
         {
             swordCount = value;
             if (value < 40) return;
-            UnlockAchievement(5);
+            UnlockAchievement(AchievementIds.FortySwords);
             if (value < 80) return;
-            UnlockAchievement(6);
-            if (value >= 120) UnlockAchievement(7);
+            UnlockAchievement(AchievementIds.EightySwords);
+            if (value >= 120) UnlockAchievement(AchievementIds.HundredTwentySwords);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
         swordDistance = 10f;
         swordSpeed = 4f;
         swordSpeedPerSword = 10f;
-        int level = GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(SwordCountUpgradeId) : 0;
+        int level = GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.StartingSwords) : 0;
         SpawnSword(level + 1);
     }
 

@@ -7,6 +7,7 @@ using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 using static Quiverline.Game.Scenes.MainSceneConfig;
 
@@ -100,10 +101,10 @@ public static class MainSceneBosses
         boss.Tag = KeyGame.ENEMY_TAG;
         boss.Layer = RunLayers.Enemy;
         boss.Transform.LocalPosition = new Vector3(0f, 0f, BossZ);
-        model = BossModels.Build(boss.Transform, (int)type);
+        model = BossModels.Build(boss.Transform, type);
         // Models face +z; the bosses face the archer.
         model.Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
-        animator = BossRig.Attach(model, (int)type);
+        animator = BossRig.Attach(model, type);
         boss.AddComponent<BoxCollider>(c =>
         {
             // Between the lanes: an archer on either lane passes it.

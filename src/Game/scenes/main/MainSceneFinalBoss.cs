@@ -6,6 +6,7 @@ using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Scenes;

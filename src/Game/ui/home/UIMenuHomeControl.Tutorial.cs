@@ -3,6 +3,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.UI.Home;
@@ -32,7 +33,7 @@ public sealed partial class UIMenuHomeControl
         List<AchievementDataElement> rows = GameDataManager.Instance!.AchievementData.AchievementDataList;
         int gold = 0;
         var ids = new Stack<int>();
-        for (int id = 0; id <= SOGameData.LastAchievementId && id < rows.Count; id++)
+        for (int id = 0; id <= AchievementIds.Last && id < rows.Count; id++)
         {
             if (!Data.CheckAchievementUnlock(id) || Data.CheckAchievementClaimed(id)) continue;
             gold += rows[id].GoldRewardAmount;
@@ -71,12 +72,12 @@ public sealed partial class UIMenuHomeControl
         yield return Wait.Until(() => _currentTab == upgrades);
         hand.KillHandTutTween();
         hand.DisableMaskTut();
-        UIUpgradeItem health = _uiHome.UpgradeTab.UpgradeItemList[SOGameData.HealthUpgradeId];
+        UIUpgradeItem health = _uiHome.UpgradeTab.UpgradeItemList[UpgradeIds.Health];
         hand.ShowMaskTutorial(health._bgRTransf);
         yield return null;
         hand.ShowTutorialHand(HandRotate.DOWN, Above(health._BtnUpgradeRect, HandAbove), Scaled(HandBob));
         int wanted = Data.GetPlayerGold() >= TwoLevelsGold ? 3 : 2;
-        yield return Wait.Until(() => Data.GetUpgradeLevel(SOGameData.HealthUpgradeId) >= wanted);
+        yield return Wait.Until(() => Data.GetUpgradeLevel(UpgradeIds.Health) >= wanted);
 
         hand.KillHandTutTween();
         UIMenuHomeSelect home = FindTab(ETabSelectType.HOME)!;

@@ -3,8 +3,8 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Run;
-using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Toolkit;
 using Quiverline.Game.UI.Home;
@@ -127,7 +127,7 @@ public sealed class UIEndGame : Component, IUpdatable
     {
         if (data.IsHealthUpgradedLvlTwo()) return false;
         int unclaimed = 0;
-        for (int id = 0; id <= SOGameData.LastAchievementId && id < table.AchievementDataList.Count; id++)
+        for (int id = 0; id <= AchievementIds.Last && id < table.AchievementDataList.Count; id++)
         {
             if (data.CheckAchievementUnlock(id) && !data.CheckAchievementClaimed(id)) unclaimed += table.AchievementDataList[id].GoldRewardAmount;
         }

@@ -6,6 +6,7 @@ using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 
@@ -21,7 +22,6 @@ public sealed partial class UIGameplay : IUpdatable
     public const string RerollNormalEvent = "reroll_normalboss_{0}";
     public const string AdRerollEvent = "ad_reward_gold_reroll";
     public const int AdGold = 20;
-    public const int RerollAchievementId = 25;
     public const int RerollAchievementCount = 50;
     public const float GachaStagger = 0.25f;
     public const int HealthEntry = UIChooseBossAward.HealthEntry;
@@ -157,7 +157,7 @@ public sealed partial class UIGameplay : IUpdatable
         RaiseGoldUpdate();
         var achievements = data.GameData.PlayerData.Achievement;
         achievements.RefershAwardCount++;
-        if (achievements.RefershAwardCount >= RerollAchievementCount) data.GameData.UnlockAchievement(RerollAchievementId);
+        if (achievements.RefershAwardCount >= RerollAchievementCount) data.GameData.UnlockAchievement(AchievementIds.FiftyRerolls);
     }
 
     /// <summary>Watches a rewarded advertisement for 20 gold; the gold comes only if the advertisement reports it earned.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Tests.Content.Art;
 
@@ -29,7 +30,7 @@ public class IconsTests
         }
         for (int i = 0; i < Icons.BuildEntryCount; i++) { int id = i; data.Add($"build {id}", () => Icons.BuildEntry(id)); }
         for (int i = 0; i < Icons.UpgradeCount; i++) { int id = i; data.Add($"upgrade {id}", () => Icons.Upgrade(id)); }
-        for (int i = 0; i < Icons.AchievementCount; i++) { int id = i; data.Add($"achievement {id}", () => Icons.Achievement(id)); }
+        for (int i = 0; i < AchievementIds.Count; i++) { int id = i; data.Add($"achievement {id}", () => Icons.Achievement(id)); }
         for (int i = 0; i < Icons.TabCount; i++) { int id = i; data.Add($"tab {id}", () => Icons.Tab(id)); }
         foreach (ButtonIcon b in Enum.GetValues<ButtonIcon>()) data.Add($"button {b}", () => Icons.Button(b));
         data.Add("gold", () => Icons.Gold);

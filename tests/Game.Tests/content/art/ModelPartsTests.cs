@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Tests.Content.Art;
 
@@ -76,7 +77,7 @@ public class ModelPartsTests
         () => BowModels.Build(null, 6),
         () => ArrowModels.Build(null, -1),
         () => EnemyModels.Build(null, 3),
-        () => BossModels.Build(null, 5),
+        () => BossModels.Build(null, (BossType)5),
         () => DogModels.Build(null, 0),
         () => DragonModels.Build(null, 6),
         () => ProjectileModels.BossBullet(null, 3),

@@ -4,6 +4,7 @@ using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Tests.Scenes;
@@ -126,7 +127,7 @@ public sealed class FinalBossTests : IDisposable
         Assert.Contains(SoundFX.BossWalk, feedback.Sounds);
         Assert.Contains(SoundFX.BossSwordAttack, feedback.Sounds);
         Assert.Equal(boss.damage * SwordApplyDamage.DamageFactor, lost, 1);
-        Assert.True(GameDataManager.Instance!.GameData.CheckAchievementUnlock(SwordApplyDamage.SwordHitAchievementId));
+        Assert.True(GameDataManager.Instance!.GameData.CheckAchievementUnlock(AchievementIds.StruckByFinalBossSword));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Tests.Scenes;
 
 namespace Quiverline.Game.Tests.Core.Run;

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Game.Content;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Tests.Core.Run;
 

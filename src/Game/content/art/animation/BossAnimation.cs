@@ -1,4 +1,5 @@
 using Quiverline.Engine.Animation;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Content.Art.Animation;
 
@@ -28,15 +29,15 @@ public static class BossAnimation
     public static AnimatorController GoblinChief { get; } = Create("GoblinChief", idleLength: 1.6f, attackLength: 1.2f);
     public static AnimatorController SwordKnight { get; } = Create("SwordKnight", idleLength: 1.4f, attackLength: 1.3f);
 
-    /// <summary>The controller of a boss type (0 to 4, as the boss models are numbered).</summary>
-    public static AnimatorController For(int bossType) => bossType switch
+    /// <summary>The controller of a boss type.</summary>
+    public static AnimatorController For(BossType bossType) => bossType switch
     {
-        0 => Brute,
-        1 => GoblinChief,
-        2 => SwordKnight,
-        3 => DragonAnimation.Boss,
-        4 => FinalBossAnimation.Dragon,
-        _ => throw new ArgumentOutOfRangeException(nameof(bossType), bossType, "Boss types are 0 to 4."),
+        BossType.BOOSIDLE => Brute,
+        BossType.BOSSPICKARROW => GoblinChief,
+        BossType.BOSSSWARD => SwordKnight,
+        BossType.DRAGON => DragonAnimation.Boss,
+        BossType.BOSSE1 => FinalBossAnimation.Dragon,
+        _ => throw new ArgumentOutOfRangeException(nameof(bossType), bossType, "Not a boss type."),
     };
 
     private static AnimatorController Create(string name, float idleLength, float attackLength)

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data.Ids;
 using static Quiverline.Game.Content.Art.Icons.IconFrames;
 using static Quiverline.Game.Content.Art.Icons.Pt;
 using C = Quiverline.Game.Content.Art.Icons.IconColours;
@@ -15,7 +16,6 @@ namespace Quiverline.Game.Content.Art.Icons;
 internal static class HomeIcons
 {
     public const int UpgradeCount = 13;
-    public const int AchievementCount = 33;
 
     public static Sprite Upgrade(int id)
     {
@@ -65,8 +65,8 @@ internal static class HomeIcons
 
     public static Sprite Achievement(int id)
     {
-        if ((uint)id >= AchievementCount)
-            throw new ArgumentOutOfRangeException(nameof(id), id, $"Achievement ids are 0 to {AchievementCount - 1}.");
+        if ((uint)id >= AchievementIds.Count)
+            throw new ArgumentOutOfRangeException(nameof(id), id, $"Achievement ids are 0 to {AchievementIds.Count - 1}.");
         var p = new IconPainter();
         (int tier, int pips) = Tier(id);
         Medal(p, C.Tiers[tier]);

@@ -1,5 +1,6 @@
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Content.Art.Icons;
 
@@ -17,8 +18,6 @@ public static class Icons
 
     public const int UpgradeCount = HomeIcons.UpgradeCount;
 
-    public const int AchievementCount = HomeIcons.AchievementCount;
-
     public const int TabCount = UiIcons.TabCount;
 
     /// <summary>Build lines, by the value of the build entry type (0 bow to 23 double enemy).</summary>
@@ -33,7 +32,7 @@ public static class Icons
     private static readonly Sprite plainBow = AwardIcons.PlainBow();
     private static readonly Sprite plainSword = AwardIcons.PlainSword();
     private static readonly Sprite[] upgrades = Make(UpgradeCount, HomeIcons.Upgrade);
-    private static readonly Sprite[] achievements = Make(AchievementCount, HomeIcons.Achievement);
+    private static readonly Sprite[] achievements = Make(AchievementIds.Count, HomeIcons.Achievement);
     private static readonly Sprite[] tabs = Make(TabCount, UiIcons.Tab);
     private static readonly Sprite[] buttons = Make(Enum.GetValues<ButtonIcon>().Length, i => UiIcons.Button((ButtonIcon)i));
     private static readonly Sprite[] buildEntries = BuildEntries();
@@ -77,7 +76,7 @@ public static class Icons
 
     public static Sprite Upgrade(int id) => upgrades[Check(id, UpgradeCount, "Upgrade ids")];
 
-    public static Sprite Achievement(int id) => achievements[Check(id, AchievementCount, "Achievement ids")];
+    public static Sprite Achievement(int id) => achievements[Check(id, AchievementIds.Count, "Achievement ids")];
 
     /// <summary>A home tab by the tab's value: 0 home, 1 upgrades, 2 shop, 3 achievements, 4 leaderboard.</summary>
     public static Sprite Tab(int tab) => tabs[Check(tab, TabCount, "Tabs")];

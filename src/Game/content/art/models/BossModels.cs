@@ -1,13 +1,14 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data.Ids;
 using static Quiverline.Game.Content.Art.Models.ModelKit;
 
 namespace Quiverline.Game.Content.Art.Models;
 
 /// <summary>
-/// One model per boss kind, by the value of the boss type: 0 the brute, 1 the goblin chief with the
-/// great bow (the arrow-pick boss), 2 the twin-sword knight, 3 the dragon, 4 the final boss (its
+/// One model per boss type: the brute, the goblin chief with the great bow (the arrow-pick boss),
+/// the twin-sword knight, the dragon and the final boss (its
 /// dragon form shown, its walking sword figure hidden; see <see cref="FinalBossModels"/>). Bosses
 /// face +z like every model, stand 3 to 4 units tall and carry an "HpAnchor" over their heads.
 /// </summary>
@@ -15,14 +16,14 @@ public static class BossModels
 {
     public static readonly IReadOnlyList<string> Kinds = ["Brute", "GoblinChief", "SwordKnight", "DragonBoss", "BossE1"];
 
-    public static GameObject Build(Transform? parent, int bossType) => bossType switch
+    public static GameObject Build(Transform? parent, BossType bossType) => bossType switch
     {
-        0 => Brute(parent),
-        1 => GoblinChief(parent),
-        2 => SwordKnight(parent),
-        3 => DragonBoss(parent),
-        4 => FinalBossModels.Build(parent),
-        _ => throw new ArgumentOutOfRangeException(nameof(bossType), bossType, "Boss types are 0 to 4."),
+        BossType.BOOSIDLE => Brute(parent),
+        BossType.BOSSPICKARROW => GoblinChief(parent),
+        BossType.BOSSSWARD => SwordKnight(parent),
+        BossType.DRAGON => DragonBoss(parent),
+        BossType.BOSSE1 => FinalBossModels.Build(parent),
+        _ => throw new ArgumentOutOfRangeException(nameof(bossType), bossType, "Not a boss type."),
     };
 
     private static GameObject Brute(Transform? parent)

@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Game.Content.Art.Animation;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Content.Art.Rigs;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Content.Art.Models;
 
@@ -46,8 +47,8 @@ public static class ModelCatalog
         }
         for (int i = 0; i < BossModels.Kinds.Count; i++)
         {
-            int b = i;
-            list.Add(new("Boss " + BossModels.Kinds[b], p => BossModels.Build(p, b), m => BossRig.Attach(m, b)));
+            var b = (BossType)i;
+            list.Add(new("Boss " + BossModels.Kinds[i], p => BossModels.Build(p, b), m => BossRig.Attach(m, b)));
         }
         list.Add(new("Final boss dragon", FinalBossModels.BuildDragon, m => DragonRig.Attach(m, FinalBossAnimation.Dragon)));
         list.Add(new("Final boss sword figure", FinalBossModels.BuildSwordFigure, m => FinalBossRig.AttachFigure(m)));

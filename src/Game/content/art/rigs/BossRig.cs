@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Animation;
 using Quiverline.Game.Content.Art.Animation;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Content.Art.Rigs;
 
@@ -61,21 +62,20 @@ public sealed class BossRig : HumanoidRig
     internal StrikeStyle Style { get; set; }
 
     /// <summary>
-    /// Adds the animator and rig of boss type <paramref name="bossType"/> (0 to 4, as the boss models
-    /// are numbered) to its built model; set "AttackSpeed" on the animator it returns. The dragon
+    /// Adds the animator and rig of boss type <paramref name="bossType"/> to its built model; set "AttackSpeed" on the animator it returns. The dragon
     /// boss gets the dragon rig; the final boss gets both its rigs and returns the dragon's animator
     /// (<see cref="FinalBossRig.Attach"/> gives both).
     /// </summary>
-    public static Animator Attach(GameObject bossRoot, int bossType)
+    public static Animator Attach(GameObject bossRoot, BossType bossType)
     {
-        if (bossType == 3) return DragonRig.Attach(bossRoot, DragonAnimation.Boss);
-        if (bossType == 4) return FinalBossRig.Attach(bossRoot).Dragon;
+        if (bossType == BossType.DRAGON) return DragonRig.Attach(bossRoot, DragonAnimation.Boss);
+        if (bossType == BossType.BOSSE1) return FinalBossRig.Attach(bossRoot).Dragon;
         StrikeStyle style = bossType switch
         {
-            0 => StrikeStyle.Slam,
-            1 => StrikeStyle.Volley,
-            2 => StrikeStyle.Cleave,
-            _ => throw new ArgumentOutOfRangeException(nameof(bossType), bossType, "Boss types are 0 to 4."),
+            BossType.BOOSIDLE => StrikeStyle.Slam,
+            BossType.BOSSPICKARROW => StrikeStyle.Volley,
+            BossType.BOSSSWARD => StrikeStyle.Cleave,
+            _ => throw new ArgumentOutOfRangeException(nameof(bossType), bossType, "Not a boss type."),
         };
         Animator animator = bossRoot.AddComponent<Animator>(a => a.Controller = BossAnimation.For(bossType));
         bossRoot.AddComponent<BossRig>(r => r.Style = style);

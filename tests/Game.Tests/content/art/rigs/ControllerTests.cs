@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Animation;
 using Quiverline.Game.Content.Art.Animation;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Tests.Content.Art.Rigs;
 
@@ -11,11 +12,11 @@ public class ControllerTests
     {
         ["Archer"] = ArcherAnimation.Controller,
         ["FlyingSword"] = FlyingSwordAnimation.Controller,
-        ["Brute"] = BossAnimation.For(0),
-        ["GoblinChief"] = BossAnimation.For(1),
-        ["SwordKnight"] = BossAnimation.For(2),
-        ["DragonBoss"] = BossAnimation.For(3),
-        ["DragonE1"] = BossAnimation.For(4),
+        ["Brute"] = BossAnimation.For(BossType.BOOSIDLE),
+        ["GoblinChief"] = BossAnimation.For(BossType.BOSSPICKARROW),
+        ["SwordKnight"] = BossAnimation.For(BossType.BOSSSWARD),
+        ["DragonBoss"] = BossAnimation.For(BossType.DRAGON),
+        ["DragonE1"] = BossAnimation.For(BossType.BOSSE1),
         ["DragonPet"] = DragonAnimation.Pet,
         ["SwordFigure"] = FinalBossAnimation.Figure,
         ["Dog"] = DogAnimation.Controller,

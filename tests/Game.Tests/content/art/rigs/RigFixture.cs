@@ -4,6 +4,7 @@ using Quiverline.Engine.Testing;
 using Quiverline.Game.Content.Art.Animation;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Tests.Content.Art.Rigs;
 
@@ -39,10 +40,10 @@ internal sealed class RigFixture
             {
                 "Archer" => With(ArcherModel.Build(null), ArcherRig.Attach),
                 "FlyingSword" => With(FlyingSwordModels.Build(null, 3), FlyingSwordRig.Attach),
-                "Brute" => With(BossModels.Build(null, 0), r => BossRig.Attach(r, 0)),
-                "GoblinChief" => With(BossModels.Build(null, 1), r => BossRig.Attach(r, 1)),
-                "SwordKnight" => With(BossModels.Build(null, 2), r => BossRig.Attach(r, 2)),
-                "DragonBoss" => With(BossModels.Build(null, 3), r => BossRig.Attach(r, 3)),
+                "Brute" => With(BossModels.Build(null, BossType.BOOSIDLE), r => BossRig.Attach(r, BossType.BOOSIDLE)),
+                "GoblinChief" => With(BossModels.Build(null, BossType.BOSSPICKARROW), r => BossRig.Attach(r, BossType.BOSSPICKARROW)),
+                "SwordKnight" => With(BossModels.Build(null, BossType.BOSSSWARD), r => BossRig.Attach(r, BossType.BOSSSWARD)),
+                "DragonBoss" => With(BossModels.Build(null, BossType.DRAGON), r => BossRig.Attach(r, BossType.DRAGON)),
                 "Dragon" => With(DragonModels.Build(null, 3), r => DragonRig.Attach(r)),
                 "Dog" => With(DogModels.Build(null, 4), DogRig.Attach),
                 "SwordFigure" => With(FinalBossModels.BuildSwordFigure(null), FinalBossRig.AttachFigure),

@@ -3,6 +3,7 @@ using Quiverline.Engine.Animation;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Tests.Content.Art.Rigs;
 
@@ -18,7 +19,7 @@ public class RigFrameTests
         {
             animators.Add(ArcherRig.Attach(ArcherModel.Build(null)));
             animators.Add(FlyingSwordRig.Attach(FlyingSwordModels.Build(null, 4)));
-            for (int boss = 0; boss < 4; boss++) animators.Add(BossRig.Attach(BossModels.Build(null, boss), boss));
+            for (var boss = BossType.BOOSIDLE; boss < BossType.BOSSE1; boss++) animators.Add(BossRig.Attach(BossModels.Build(null, boss), boss));
             animators.Add(DragonRig.Attach(DragonModels.Build(null, 5)));
             animators.Add(DogRig.Attach(DogModels.Build(null, 2)));
             animators.Add(FinalBossRig.AttachFigure(FinalBossModels.BuildSwordFigure(null)));

@@ -3,6 +3,7 @@ using Quiverline.Engine.Animation;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
+using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Tests.Content.Art.Rigs;
 
@@ -75,7 +76,7 @@ public class RigPoseTests
         FinalBossAnimators animators = default;
         h.Build(() =>
         {
-            boss = BossModels.Build(null, 4);
+            boss = BossModels.Build(null, BossType.BOSSE1);
             animators = FinalBossRig.Attach(boss);
         });
         Assert.Equal("Dragon", animators.Dragon.GameObject.Name);

@@ -1,4 +1,4 @@
-namespace Quiverline.Game.Core.Enemies;
+namespace Quiverline.Game.Data.Ids;
 
 /// <summary>
 /// The kind of a boss object, matched against the wave's boss code: "N1" shows one of the two
