@@ -9,10 +9,12 @@ public sealed class DeviceRequests : IDisposable
 {
     private const int Gamepad = 0;
     private readonly ApplicationState application;
+    private readonly Runtime runtime;
 
-    public DeviceRequests(ApplicationState application)
+    public DeviceRequests(Runtime runtime)
     {
-        this.application = application;
+        this.runtime = runtime;
+        application = runtime.Application;
         application.VibrationRequested += Vibrate;
         application.UrlOpenRequested += OpenUrl;
     }
@@ -25,19 +27,41 @@ public sealed class DeviceRequests : IDisposable
 
     // The engine has already refused anything but http and https. The address goes to the system's
     // opener as one argument, never through a shell, so nothing in it can become a command.
-    private static void OpenUrl(string url)
+    private void OpenUrl(string url)
     {
         var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
         if (OperatingSystem.IsWindows()) start.ArgumentList.Add("url.dll,FileProtocolHandler");
         start.ArgumentList.Add(url);
+        Process? opener;
         try
         {
-            using Process? opener = Process.Start(start);
+            opener = Process.Start(start);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Error($"Could not open \"{url}\" in the browser: {e.Message}");
+            Failed(url, e.Message);
+            return;
         }
+        if (opener is null) Failed(url, "no opener started");
+        // The opener returns at once and says by its exit code whether a browser took the address;
+        // its answer comes on a worker and is handed back to the main thread.
+        else _ = Task.Run(() => AwaitOpener(opener, url));
+    }
+
+    private void AwaitOpener(Process opener, string url)
+    {
+        using (opener)
+        {
+            opener.WaitForExit();
+            int code = opener.ExitCode;
+            if (code != 0) runtime.Post(() => Failed(url, $"{Opener} exited with code {code}"));
+        }
+    }
+
+    private void Failed(string url, string reason)
+    {
+        Log.Error($"Could not open \"{url}\" in the browser: {reason}");
+        application.ReportUrlOpenFailed(url);
     }
 
     private static string Opener =>

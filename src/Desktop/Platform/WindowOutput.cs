@@ -68,7 +68,7 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
         ui = new UiRenderer(font, sprites, Stats);
         LoadingScreen.Show(0.5f);
         audio = AudioOutput.Open(runtime);
-        devices = new DeviceRequests(runtime.Application);
+        devices = new DeviceRequests(runtime);
         LoadingScreen.Show(0.7f);
         runtime.Application.SetScreenSize(window.Area.Width, window.Area.Height);
     }

@@ -25,6 +25,12 @@ public sealed class ApplicationState
     /// <summary>Raised by <see cref="OpenUrl"/> for an accepted address; the host opens it.</summary>
     public event Action<string>? UrlOpenRequested;
 
+    /// <summary>
+    /// Raised on the main thread when an accepted address could not be opened: no host opens addresses, or the
+    /// host found no browser. The screen that asked tells the player and shows the address to copy.
+    /// </summary>
+    public event Action<string>? UrlOpenFailed;
+
     /// <summary>Raised by <see cref="Vibrate"/> with the duration in milliseconds; the host rumbles a gamepad if it has one.</summary>
     public event Action<int>? VibrationRequested;
 
@@ -97,9 +103,17 @@ public sealed class ApplicationState
             Log.Error($"Refused to open \"{url}\": only http and https addresses are opened.");
             return false;
         }
-        UrlOpenRequested?.Invoke(uri.AbsoluteUri);
+        if (UrlOpenRequested is null)
+        {
+            ReportUrlOpenFailed(uri.AbsoluteUri);
+            return false;
+        }
+        UrlOpenRequested(uri.AbsoluteUri);
         return true;
     }
+
+    /// <summary>The host's report that <paramref name="url"/> did not open; call it on the main thread.</summary>
+    public void ReportUrlOpenFailed(string url) => UrlOpenFailed?.Invoke(url);
 
     public void Vibrate(int milliseconds = 400) => VibrationRequested?.Invoke(milliseconds);
 }

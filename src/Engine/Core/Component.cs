@@ -43,6 +43,13 @@ public abstract class Component : EngineObject
     /// <summary>True when enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// Whether the frame phases call it now: enabled (its enable hook ran, and no disable hook since)
+    /// and started. PERF: the enable flag is set and cleared with the hooks, so it follows
+    /// <see cref="IsActiveAndEnabled"/> without a visit to the object.
+    /// </summary>
+    internal bool Runs => EnabledCalled && Started;
+
     public string Tag => GameObject.Tag;
 
     public bool CompareTag(string tag) => GameObject.Tag == tag;

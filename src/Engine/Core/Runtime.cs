@@ -135,7 +135,7 @@ public sealed partial class Runtime
             for (int i = 0; i < fixedUpdatables.Count; i++)
             {
                 Component c = fixedUpdatables[i];
-                if (c.IsActiveAndEnabled && c.Started) InvokeFixed(c);
+                if (c.Runs) InvokeFixed(c);
             }
             Physics.FixedStep(Clock.FixedDeltaTime);
             Clock.InFixedStep = false;
@@ -147,7 +147,7 @@ public sealed partial class Runtime
         for (int i = 0; i < updatables.Count; i++)
         {
             Component c = updatables[i];
-            if (c.IsActiveAndEnabled && c.Started) InvokeUpdate(c);
+            if (c.Runs) InvokeUpdate(c);
         }
 
         Routines.ResumeFrame();
@@ -158,7 +158,7 @@ public sealed partial class Runtime
         for (int i = 0; i < lateUpdatables.Count; i++)
         {
             Component c = lateUpdatables[i];
-            if (c.IsActiveAndEnabled && c.Started) InvokeLate(c);
+            if (c.Runs) InvokeLate(c);
         }
     }
 

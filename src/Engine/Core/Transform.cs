@@ -4,10 +4,11 @@ namespace Quiverline.Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. World values are
-/// derived and cached; changing a local value invalidates this node and its descendants, and a
-/// node's matrices are rebuilt only when read after such a change, so only changed branches pay.
-/// Setting a value it already has changes nothing. Matrices follow System.Numerics (row vectors):
-/// world = local * parentWorld.
+/// derived on demand and cached with the versions they were made from: a change of a local value
+/// only bumps this node's local version, and a read rebuilds the world matrix when its own local
+/// version or its parent's world version moved since, so moving a parent touches none of its
+/// children and an unchanged branch recomputes nothing. Setting a value it already has changes
+/// nothing. Matrices follow System.Numerics (row vectors): world = local * parentWorld.
 /// </summary>
 public partial class Transform
 {
@@ -18,8 +19,15 @@ public partial class Transform
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private Matrix4x4 worldToLocal = Matrix4x4.Identity;
-    private bool worldDirty = true;
     private bool inverseDirty = true;
+
+    // PERF: versions instead of dirty flags pushed down the tree: a move is one increment however
+    // many children the node has, and a read compares the versions its cache was made from.
+    private int localVersion;
+    private int worldVersion;
+    private int cachedLocalVersion = -1;
+    private int cachedParentVersion;
+    private Transform? cachedParent;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -44,10 +52,18 @@ public partial class Transform
     public Transform GetChild(int index) => children[index];
 
     /// <summary>
-    /// Bumped whenever this node's world pose may have changed: its own or an ancestor's local
-    /// values, or its parent. Whoever caches something derived from the pose compares it.
+    /// Moves on whenever this node's world pose may have changed: its own or an ancestor's local
+    /// values, or its parent. Whoever caches something derived from the pose compares it. Reading
+    /// it brings the world matrix up to date.
     /// </summary>
-    public int WorldVersion { get; private set; }
+    public int WorldVersion
+    {
+        get
+        {
+            Refresh();
+            return worldVersion;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -205,31 +221,36 @@ public partial class Transform
 
     public void LookAt(Transform target) => LookAt(target.Position);
 
-    // A clean node has clean ancestors (its refresh reads theirs), so a dirty node's whole subtree
-    // is dirty already and the walk stops there.
-    private void Invalidate()
-    {
-        if (worldDirty) return;
-        worldDirty = true;
-        WorldVersion++;
-        for (int i = 0; i < children.Count; i++) children[i].Invalidate();
-    }
+    /// <summary>Notes a change of the local values or the parent; the world values follow at the next read.</summary>
+    private void Invalidate() => localVersion++;
 
+    // Brings the ancestors up to date first, then this node if its local values or its parent's
+    // world pose moved since its cache was made.
     private void Refresh()
     {
-        if (!worldDirty) return;
+        Transform? parent = Parent;
+        int parentVersion = 0;
+        if (parent is not null)
+        {
+            parent.Refresh();
+            parentVersion = parent.worldVersion;
+        }
+        if (cachedLocalVersion == localVersion && cachedParent == parent && cachedParentVersion == parentVersion) return;
         Matrix4x4 local = LocalMatrix;
-        if (Parent is null)
+        if (parent is null)
         {
             worldMatrix = local;
             worldRotation = localRotation;
         }
         else
         {
-            worldMatrix = local * Parent.WorldMatrix;
-            worldRotation = Quaternion.Normalize(Parent.WorldRotation * localRotation);
+            worldMatrix = local * parent.worldMatrix;
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
         }
-        worldDirty = false;
+        cachedLocalVersion = localVersion;
+        cachedParent = parent;
+        cachedParentVersion = parentVersion;
+        worldVersion++;
         inverseDirty = true;
     }
 }

@@ -64,6 +64,7 @@ public static class LocaleTables
         HomeScene => HomeTexts.ArgumentsOf(key),
         Notices => 1,
         Settings => SettingsTexts.ArgumentsOf(key),
+        Startup => StartupTexts.ArgumentsOf(key),
         _ => 0,
     };
 

@@ -13,5 +13,11 @@ public static class StartupTexts
     public const string GateRight = "GateRight";
     public const string ShowcaseHint = "ShowcaseHint";
 
-    public static string[] All => [Loading, ConsentTitle, ConsentBody, Accept, Policy, Terms, GateLeft, GateRight, ShowcaseHint];
+    /// <summary>No browser took a link: "{0}" the address, for the player to copy.</summary>
+    public const string NoBrowser = "NoBrowser";
+
+    public static string[] All => [Loading, ConsentTitle, ConsentBody, Accept, Policy, Terms, GateLeft, GateRight, ShowcaseHint, NoBrowser];
+
+    /// <summary>How many numbered arguments ("{0}") an entry takes.</summary>
+    public static int ArgumentsOf(string entry) => entry == NoBrowser ? 1 : 0;
 }

@@ -62,4 +62,22 @@ public class TransformCacheTests
         t.LocalPosition = new Vector3(0, 4, 0);
         Assert.True(Vector3.Distance(new Vector3(1, 0, 0), t.InverseTransformPoint(new Vector3(2, 4, 0))) < 1e-5f);
     }
+
+    [Fact]
+    public void A_moved_grandparent_changes_the_world_matrix_of_a_child_read_later_and_an_unread_move_costs_it_nothing()
+    {
+        _ = new Harness();
+        var grandparent = new GameObject("Grandparent").Transform;
+        var parent = GameObject.Create("Parent", grandparent).Transform;
+        var child = GameObject.Create("Child", parent).Transform;
+        child.LocalPosition = new Vector3(1, 0, 0);
+        int version = child.WorldVersion;
+        Assert.Equal(version, child.WorldVersion); // read again unchanged: nothing recomputed
+
+        // Ten moves of the grandparent, then one read: the child is brought up to date once, on demand.
+        for (int i = 1; i <= 10; i++) grandparent.LocalPosition = new Vector3(0, i, 0);
+
+        Assert.Equal(Matrix4x4.CreateTranslation(1, 10, 0), child.WorldMatrix);
+        Assert.Equal(version + 1, child.WorldVersion);
+    }
 }

@@ -25,6 +25,10 @@ public static class LoadingSceneConsent
         UiFactory.LocalizedText("Text", title, LocaleTables.Startup, StartupTexts.ConsentTitle, UiTheme.TitleSize).GetComponent<Label>()!.Color = UiTheme.Accent;
         RectTransform body = UiFactory.Rect("Body", panel.Transform, Centre, new Vector2(0f, 110f), new Vector2(800f, 460f));
         UiFactory.LocalizedText("Text", body, LocaleTables.Startup, StartupTexts.ConsentBody, UiTheme.BodySize).GetComponent<Label>()!.Wrap = true;
+        RectTransform notice = UiFactory.Rect("NoBrowser", panel.Transform, Centre, new Vector2(0f, 110f), new Vector2(800f, 460f));
+        LocalizedLabel noBrowser = UiFactory.LocalizedText("Text", notice, LocaleTables.Startup, StartupTexts.NoBrowser, UiTheme.BodySize);
+        noBrowser.GetComponent<Label>()!.Wrap = true;
+        noBrowser.GameObject.SetActive(false);
 
         Button policy = LinkButton("BtnPolicy", panel.Transform, new Vector2(-215f, -210f), StartupTexts.Policy, consent.PolicyLink);
         Button terms = LinkButton("BtnTermOfService", panel.Transform, new Vector2(215f, -210f), StartupTexts.Terms, consent.TermsLink);
@@ -38,6 +42,8 @@ public static class LoadingSceneConsent
             p._btnTermOfService = terms;
             p._policyLink = consent.PolicyLink;
             p._tosLink = consent.TermsLink;
+            p._noBrowser = noBrowser;
+            p._body = body.GameObject;
         });
         terms.OnClick.AddListener(popup.OpenTermOfService);
         return root.GameObject;

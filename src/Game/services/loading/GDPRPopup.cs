@@ -7,7 +7,7 @@ namespace Quiverline.Game.Services.Loading;
 /// <summary>
 /// The consent popup of the loading screen: accepting is remembered in the preferences store under
 /// "GDPR" and hides the popup; the other two buttons open the privacy policy and the terms of
-/// service in the browser.
+/// service in the browser, and when no browser opens, the popup says so and shows the address to copy.
 /// </summary>
 public sealed class GDPRPopup : Component
 {
@@ -23,6 +23,12 @@ public sealed class GDPRPopup : Component
     /// <summary>Web address of the privacy policy.</summary>
     public string? _policyLink;
 
+    /// <summary>The notice that no browser opened, its argument "0" the address; shown in place of <see cref="_body"/>.</summary>
+    public LocalizedLabel? _noBrowser;
+    public GameObject? _body;
+
+    private Action<string>? showNoBrowser;
+
     /// <summary>Whether the player has accepted, in this launch or an earlier one.</summary>
     public static bool IsAccepted => Preferences.GetInt(PreferenceKey, 0) == 1;
 
@@ -31,6 +37,27 @@ public sealed class GDPRPopup : Component
     {
         _btnAccept?.OnClick.AddListener(OnApcceptPolicy);
         _btnPolicy?.OnClick.AddListener(OpenPolicy);
+    }
+
+    /// <summary>While shown, listens for an address the platform could not open.</summary>
+    protected override void OnEnable()
+    {
+        showNoBrowser ??= ShowNoBrowser;
+        GameObject.Runtime.Application.UrlOpenFailed += showNoBrowser;
+    }
+
+    protected override void OnDisable()
+    {
+        if (showNoBrowser is not null) GameObject.Runtime.Application.UrlOpenFailed -= showNoBrowser;
+    }
+
+    /// <summary>Tells the player no browser opened <paramref name="link"/>, and shows it to copy.</summary>
+    public void ShowNoBrowser(string link)
+    {
+        if (_noBrowser is null) return;
+        _noBrowser.SetArgument("0", link);
+        _noBrowser.GameObject.SetActive(true);
+        _body?.SetActive(false);
     }
 
     public void OnApcceptPolicy()

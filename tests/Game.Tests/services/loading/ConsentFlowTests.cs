@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Loading;
@@ -83,6 +84,36 @@ public sealed class ConsentFlowTests : IDisposable
         Assert.False(popup._btnTermOfService.Interactable);
         Assert.Equal(2, env.LogLines.Count(l => l.Level == LogLevel.Error));
         Assert.Single(env.LogLines, l => l.Line.StartsWith("TermsLink \"file:///etc/passwd\""));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_no_browser_opens_a_link_the_popup_says_so_and_shows_the_address(bool hostAnswers)
+    {
+        File.WriteAllText(env.PathOf(ConsentSettings.FileName), """{"PolicyLink": "https://quiverline.example/privacy", "TermsLink": "https://quiverline.example/terms"}""");
+        ConsentSettings consent = ConsentSettings.Load(env.PathOf(ConsentSettings.FileName));
+        GameContent.LoadTexts(rig.Harness.Runtime.Localization);
+        ApplicationState application = rig.Harness.Runtime.Application;
+        // A host that hands the address on and later hears from the system that no browser took it; or no host at all.
+        if (hostAnswers) application.UrlOpenRequested += url => rig.Harness.Runtime.Post(() => application.ReportUrlOpenFailed(url));
+        GDPRPopup popup = null!;
+        rig.Harness.Build(() =>
+        {
+            Canvas canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
+            popup = LoadingSceneConsent.Build(canvas.Transform, consent).GetComponent<GDPRPopup>()!;
+        });
+        rig.Harness.Frame();
+        Assert.False(popup._noBrowser!.GameObject.ActiveInHierarchy);
+
+        popup._btnTermOfService!.Click();
+        rig.Harness.Frame();
+
+        Label notice = popup._noBrowser.GetComponent<Label>()!;
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.False(popup._body!.ActiveSelf);
+        Assert.StartsWith("No browser could be opened", notice.Text);
+        Assert.EndsWith("https://quiverline.example/terms", notice.Text);
     }
 
     [Theory]
