@@ -52,6 +52,7 @@ internal static class Program
             GameContent.RequireFolders();
             dataFolder = DataFolder.Resolve(options.DataDir);
             DataFolder.Use(dataFolder);
+            OutputPaths.Check(options, dataFolder);
             using var host = new GameHost(options);
             return host.Run();
         }

@@ -16,7 +16,7 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class PersistentServices
 {
-    private const string SoundCacheFolder = "sound-cache";
+    public const string SoundCacheFolder = "sound-cache";
 
     /// <summary>Every synthesised clip, read from the data folder's sound cache when it is current.</summary>
     public static SoundBank LoadSoundBank() => SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder));

@@ -7,7 +7,7 @@ using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Player;
 
-/// <summary>The stat offers of boosters and ordinary chests, by choice id (1 to 11).</summary>
+/// <summary>Taking the stat offers of boosters and ordinary chests (their rules: <see cref="ChoiceRuleTable"/>).</summary>
 public sealed partial class PlayerInfo
 {
     public const string ChoiceEvent = "choose_option_{0}_stat_{1}";
@@ -25,13 +25,14 @@ public sealed partial class PlayerInfo
     /// <summary>A booster's offer, applied and logged.</summary>
     public void TakeChoiceAward(int id, float value)
     {
-        if (!ApplyStatOffer(id, value)) return;
-        string? name = ChoiceEventName(id, value, GameManager.CurrentWave);
-        if (name is not null && SDKCaller.I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == GameObject.Runtime)
+        if (ChoiceRuleOf(id) is not { } rule) return;
+        rule.Apply(this, value);
+        string name = ChoiceEventName(rule, value, GameManager.CurrentWave);
+        if (SDKCaller.I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == GameObject.Runtime)
             sdk.LogEvent(name);
     }
 
-    /// <summary>An ordinary chest's offer: the same changes, unlogged, and id 11 brings a dog.</summary>
+    /// <summary>An ordinary chest's offer: the same changes, unlogged, and the dog choice brings a dog.</summary>
     public void TakeMobAward(int id, float value)
     {
         if (id == ChoiceIds.Dog)
@@ -39,7 +40,7 @@ public sealed partial class PlayerInfo
             dogManager?.SpawnDog(1, 1, true);
             return;
         }
-        ApplyStatOffer(id, value);
+        ChoiceRuleOf(id)?.Apply(this, value);
     }
 
     /// <summary>Adds arrow units; more than 14 unlock an achievement, and 30 or more a second.</summary>
@@ -51,64 +52,19 @@ public sealed partial class PlayerInfo
         if (arrowCount >= 30) UnlockAchievement(AchievementIds.ThirtyArrowsPerShot);
     }
 
-    private bool ApplyStatOffer(int id, float value)
-    {
-        switch (id)
-        {
-            case 1:
-                arrowDamage += value;
-                CheckUnlockArrowDamageAchievement();
-                return true;
-            case 2:
-                (arrowDistance, maxDistance) = GrowRange(arrowDistance, maxDistance, value);
-                return true;
-            case 3:
-                ArrowFrequency = arrowFrequency + value;
-                return true;
-            case 4:
-                arrowSpeed += value;
-                return true;
-            case ChoiceIds.Health:
-                HP = hp + value;
-                return true;
-            case 6:
-                AddDodge((int)value);
-                return true;
-            case ChoiceIds.SwordCooldown:
-                if (value != 0f) swordManager?.ScaleCooldown(value);
-                return true;
-            case 8:
-                swordManager?.SpawnSword((int)value);
-                return true;
-            case 9:
-                swordManager?.AddSwordDamage(value);
-                return true;
-            case 10:
-                swordManager?.AddSwordDistance(value);
-                return true;
-            default:
-                return false;
-        }
-    }
+    /// <summary>The analytics name of a booster offer, or null for an id that is no stat offer.</summary>
+    public static string? ChoiceEventName(int id, float value, int currentWave) =>
+        ChoiceRuleOf(id) is { } rule ? ChoiceEventName(rule, value, currentWave) : null;
 
-    /// <summary>The analytics name of a booster offer; health logs the wave band, not the value.</summary>
-    public static string? ChoiceEventName(int id, float value, int currentWave)
+    private static string ChoiceEventName(ChoiceRule rule, float value, int currentWave)
     {
-        (string key, float logged, bool belowOne) = id switch
+        (float logged, bool belowOne) = rule.Figure switch
         {
-            1 => ("adamage", value, false),
-            2 => ("adistance", value, false),
-            3 => ("afrequnecy", value, false),
-            4 => ("aspeed", value, false),
-            ChoiceIds.Health => ("health", currentWave / 6, false),
-            6 => ("dodge", value, false),
-            ChoiceIds.SwordCooldown => ("scooldown", MathF.Round(1f - value, 2, MidpointRounding.ToEven) * 100f, false),
-            8 => ("scount", value, false),
-            9 => value >= 1f ? ("sdamage", value, false) : ("sdamage", value * 10f, true),
-            10 => ("sdistance", value, false),
-            _ => ("", 0f, false),
+            ChoiceLogFigure.WaveBand => (currentWave / 6, false),
+            ChoiceLogFigure.PercentCut => (MathF.Round(1f - value, 2, MidpointRounding.ToEven) * 100f, false),
+            ChoiceLogFigure.TenthsBelowOne when value < 1f => (value * 10f, true),
+            _ => (value, false),
         };
-        if (key.Length == 0) return null;
-        return string.Format(CultureInfo.InvariantCulture, belowOne ? ChoiceEventBelowOne : ChoiceEvent, key, NumberText.Logged(logged));
+        return string.Format(CultureInfo.InvariantCulture, belowOne ? ChoiceEventBelowOne : ChoiceEvent, rule.LogKey, NumberText.Logged(logged));
     }
 }
