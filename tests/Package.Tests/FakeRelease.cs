@@ -17,11 +17,19 @@ public sealed class FakeRelease : IDisposable
         Root = Directory.CreateTempSubdirectory("quiverline-package-").FullName;
         Stage = Path.Combine(Root, "stage");
         Output = Path.Combine(Root, "out");
-        IconFolder = Path.GetDirectoryName(IconSet.Write(Icons.App, Path.Combine(Root, "icons")).Ico)!;
+        IconFolder = SharedIcons.Value;
         LicenceFolder = Path.Combine(Root, "licences");
         Directory.CreateDirectory(LicenceFolder);
         File.WriteAllText(Path.Combine(LicenceFolder, "raylib.txt"), "zlib");
     }
+
+    // Drawing the icon set takes a few seconds, so every test shares one, drawn once and removed when the tests end.
+    private static readonly Lazy<string> SharedIcons = new(() =>
+    {
+        string folder = Directory.CreateTempSubdirectory("quiverline-package-icons-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return Path.GetDirectoryName(IconSet.Write(Icons.App, folder).Ico)!;
+    });
 
     public string Root { get; }
 

@@ -8,6 +8,7 @@ const string Usage = """
     Usage: dotnet run --project tools/Package -- [--rid RID]... [--out DIR] [--skip-missing-packs]
            dotnet run --project tools/Package -- icons DIR
            dotnet run --project tools/Package -- check ARCHIVE...
+           dotnet run --project tools/Package -- check-screenshot PNG
 
     Makes Quiverline-<version>-<rid> archives (linux-x64 and osx-arm64 .tar.gz, win-x64 .zip) in DIR
     (default artifacts/release): self-contained, single-file, ReadyToRun.
@@ -17,6 +18,7 @@ const string Usage = """
                             skipped instead of failing the release
     icons DIR    only draws the program's icon (PNG 64/128/256, .ico, .icns) into DIR
     check ...    lists each archive and checks it holds the program, its assets and raylib
+    check-screenshot PNG   fails unless the picture has many colours (a screenshot that is not blank)
     """;
 
 string repository = Repository.Root();
@@ -29,6 +31,7 @@ if (args is ["icons", string iconFolder])
     return 0;
 }
 if (args is ["check", .. string[] archives] && archives.Length > 0) return CheckArchives(archives);
+if (args is ["check-screenshot", string screenshot]) return ScreenshotCheck.Run(screenshot);
 
 var targets = new List<ReleaseTarget>();
 string output = Path.Combine(repository, "artifacts", "release");
