@@ -33,9 +33,14 @@ public static class Publisher
         Task<string> error = process.StandardError.ReadToEndAsync();
         string log = process.StandardOutput.ReadToEnd() + error.Result;
         process.WaitForExit();
-        if (process.ExitCode == 0) return new Result(Outcome.Published, log);
-        bool missing = Array.Exists(MissingPackCodes, code => log.Contains(code, StringComparison.Ordinal));
-        return new Result(missing ? Outcome.PackMissing : Outcome.Failed, log);
+        return new Result(Classify(process.ExitCode, log), log);
+    }
+
+    /// <summary>What a publish's exit code and log say: done, a platform pack the feed lacks, or another failure.</summary>
+    public static Outcome Classify(int exitCode, string log)
+    {
+        if (exitCode == 0) return Outcome.Published;
+        return Array.Exists(MissingPackCodes, code => log.Contains(code, StringComparison.Ordinal)) ? Outcome.PackMissing : Outcome.Failed;
     }
 
     public static IReadOnlyList<string> Arguments(string repository, ReleaseTarget target, string output, string? windowsIcon)
