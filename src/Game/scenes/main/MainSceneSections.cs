@@ -28,14 +28,7 @@ public static class MainSceneSections
         section.leftHorizontalPos = -LaneX;
         section.rightHorizontalPos = LaneX;
 
-        var looks = new GameObject[SectionLooks.MapNames.Count];
-        for (int i = 0; i < looks.Length; i++)
-        {
-            looks[i] = SectionLooks.Build(root.Transform, i);
-            // The art is drawn for a shorter section; stretch it over the whole slot.
-            looks[i].Transform.LocalScale = new Vector3(1f, 1f, SlotLength / SectionLooks.Length);
-        }
-        section.mapArr = looks;
+        section.mapArr = Looks(root.Transform);
 
         GameObject marker = Marker(root.Transform, "CheckNextWave", KeyGame.CHECK_NEXT_WAVE_TAG, WaveMarkerZ);
         marker.AddComponent<NextWaveTrigger>(t => t.enviroment = section);
@@ -106,6 +99,20 @@ public static class MainSceneSections
             e.Enviroment = section;
             e.hpTxt = label;
         });
+    }
+
+    // Each map type's look goes where the conveyor looks it up.
+    private static GameObject[] Looks(Transform root)
+    {
+        var looks = new GameObject[SectionLooks.MapNames.Count];
+        for (int type = 0; type < looks.Length; type++)
+        {
+            GameObject look = SectionLooks.Build(root, type);
+            // The art is drawn for a shorter section; stretch it over the whole slot.
+            look.Transform.LocalScale = new Vector3(1f, 1f, SlotLength / SectionLooks.Length);
+            looks[MapManager.LookOf((MapType)type).Look] = look;
+        }
+        return looks;
     }
 
     private static Booster Gate(Transform parent, Enviroment section, float x)
