@@ -131,10 +131,11 @@ public static class MainSceneSections
         });
         GameObject text = GameObject.Create("Offer", gate.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.2f);
-        // 20 px at 540 x 960; a long offer narrows to its gate, so the two offers of a section stay apart.
+        // 20 px at 540 x 960; a long offer breaks onto two lines (or at worst narrows) to its gate, so the two offers of a section stay apart.
         WorldLabel label = TrackLabel(text, 40f, 2f);
         label.FullSizeDepth = GateLabelFullSizeDepth;
         label.MaxWorldWidth = BoosterGateModel.Width - 0.6f;
+        label.WrapToFit = true;
         label.BackingColor = LabelBacking;
         label.Priority = OfferPriority;
         return gate.AddComponent<Booster>(b =>
