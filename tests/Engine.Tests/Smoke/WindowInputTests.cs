@@ -57,6 +57,9 @@ public sealed class WindowInputTests : IDisposable
             game =>
             {
                 string window = WindowOf(game);
+                // Presses during the loading screen have nothing to act on; the home scene writes the first save as it is built.
+                WaitFor(() => File.Exists(Path.Combine(folder, "company.game")), game);
+                Thread.Sleep(TimeSpan.FromSeconds(1));
                 Xdotool(["mousemove", "--window", window, "270", "585"]);
                 Xdotool(["click", "1"]);
                 Xdotool(["key", "--delay", "0", "Escape"]);
@@ -91,6 +94,11 @@ public sealed class WindowInputTests : IDisposable
     }
 
     private void OnOwnDisplay(IDictionary<string, string?> environment) => environment["DISPLAY"] = displayName;
+
+    private static void WaitFor(Func<bool> condition, Process game)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition() && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100)) { }
+    }
 
     // Waits for the game's window and for its scene to settle, and gives it the keyboard.
     private string WindowOf(Process game)
