@@ -57,9 +57,6 @@ public sealed class WindowInputTests : IDisposable
             game =>
             {
                 string window = WindowOf(game);
-                // Presses during the loading screen have nothing to act on; the home scene writes the first save as it is built.
-                WaitFor(() => File.Exists(Path.Combine(folder, "company.game")), game);
-                Thread.Sleep(TimeSpan.FromSeconds(1));
                 Xdotool(["mousemove", "--window", window, "270", "585"]);
                 Xdotool(["click", "1"]);
                 Xdotool(["key", "--delay", "0", "Escape"]);
@@ -95,18 +92,16 @@ public sealed class WindowInputTests : IDisposable
 
     private void OnOwnDisplay(IDictionary<string, string?> environment) => environment["DISPLAY"] = displayName;
 
-    private static void WaitFor(Func<bool> condition, Process game)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition() && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100)) { }
-    }
-
     // Waits for the game's window and for its scene to settle, and gives it the keyboard.
     private string WindowOf(Process game)
     {
         string window = "";
         for (var waited = Stopwatch.StartNew(); window.Length == 0 && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100))
             window = Xdotool(["search", "--pid", game.Id.ToString()]).Split('\n')[0].Trim();
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        // Presses during the loading screen have nothing to act on; a scene writes the first save of a fresh folder as it is built.
+        string save = Path.Combine(folder, "company.game");
+        for (var waited = Stopwatch.StartNew(); !File.Exists(save) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100)) { }
+        Thread.Sleep(TimeSpan.FromSeconds(2));
         Xdotool(["windowfocus", "--sync", window]);
         return window;
     }
