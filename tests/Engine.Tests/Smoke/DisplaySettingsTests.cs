@@ -43,8 +43,15 @@ public sealed class DisplaySettingsTests : IDisposable
         // The stored setting opens the next start fullscreen; F11 takes it out again.
         JsonElement back = RunWith("10 key-down F11\n11 key-up F11\n30 end\n", "--window", "540x960");
         Assert.False(back.GetProperty("fullscreen").GetBoolean());
-        Assert.Equal((540, 960), (back.GetProperty("width").GetInt32(), back.GetProperty("height").GetInt32()));
+        Assert.Equal(Windowed(back), (back.GetProperty("width").GetInt32(), back.GetProperty("height").GetInt32()));
         Assert.Contains("\"fullscreen\": 0", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+    }
+
+    // 540 x 960, or brought down onto a display too small for it, keeping its shape.
+    private static (int, int) Windowed(JsonElement window)
+    {
+        double scale = Math.Min(1.0, Math.Min(window.GetProperty("monitorWidth").GetInt32() / 540.0, window.GetProperty("monitorHeight").GetInt32() / 960.0));
+        return ((int)(540 * scale), (int)(960 * scale));
     }
 
     [SkippableFact]

@@ -92,17 +92,16 @@ public sealed class WindowInputTests : IDisposable
 
     private void OnOwnDisplay(IDictionary<string, string?> environment) => environment["DISPLAY"] = displayName;
 
-    // Waits for the game's window and for its scene to settle, and gives it the keyboard. The sound
-    // cache is written as the first scene is built, just before the frames start; on a busy machine
-    // that comes well after the window, and a press during the loading screen reaches no frame.
+    // Waits for the game's window and for its scene to settle, and gives it the keyboard.
     private string WindowOf(Process game)
     {
         string window = "";
         for (var waited = Stopwatch.StartNew(); window.Length == 0 && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100))
             window = Xdotool(["search", "--pid", game.Id.ToString()]).Split('\n')[0].Trim();
-        string sounds = Path.Combine(folder, "sound-cache");
-        for (var waited = Stopwatch.StartNew(); !Directory.Exists(sounds) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100)) { }
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        // Presses during the loading screen have nothing to act on; a scene writes the first save of a fresh folder as it is built.
+        string save = Path.Combine(folder, "company.game");
+        for (var waited = Stopwatch.StartNew(); !File.Exists(save) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100)) { }
+        Thread.Sleep(TimeSpan.FromSeconds(2));
         Xdotool(["windowfocus", "--sync", window]);
         return window;
     }
