@@ -44,6 +44,22 @@ public sealed class UISystem
         set => textMeasurer = value ?? EstimatedTextMeasurer.Instance;
     }
 
+    /// <summary>
+    /// Every label and world label is drawn at its size times this (the player's text size, 1 to 1.5).
+    /// A label that fits its text to its rectangle fits it between its own limits times this.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "A text scale is above 0.");
+            textScale = value;
+        }
+    }
+
+    private float textScale = 1f;
+
     /// <summary>Screen pixels per canvas unit: the game area's height over 1920.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 

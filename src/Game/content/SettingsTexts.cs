@@ -26,6 +26,7 @@ public static class SettingsTexts
     /// <summary>A value in percent, "{0}".</summary>
     public const string Percent = "Percent";
 
+    public const string TextSize = "TextSize";
     public const string ColourBlind = "ColourBlind";
     public const string ReducedMotion = "ReducedMotion";
     public const string GameSpeed = "GameSpeed";
@@ -59,7 +60,7 @@ public static class SettingsTexts
     [
         Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume,
         Fullscreen, VSync, FrameCap, RenderScale, Unlimited, Automatic, Percent, FramesPerSecond,
-        ColourBlind, ReducedMotion, GameSpeed, GameSpeedNote, SpeedMark,
+        TextSize, ColourBlind, ReducedMotion, GameSpeed, GameSpeedNote, SpeedMark,
         .. Actions, Keyboard, Gamepad, ResetControls, ResetDone, PressKey, PressButton, KeyTaken, KeyReserved,
     ];
 

@@ -81,6 +81,7 @@ public static class SettingsScreen
 
     private static void BuildAccessibility(SettingsRows rows)
     {
+        rows.Stepper(SettingsTexts.TextSize, PlayerSettings.TextScale, PlayerSettings.TextScale.Choices!, [SettingsTexts.Percent, SettingsTexts.Percent, SettingsTexts.Percent]);
         rows.Switch(SettingsTexts.ColourBlind, PlayerSettings.ColourBlind);
         rows.Switch(SettingsTexts.ReducedMotion, PlayerSettings.ReducedMotion);
         rows.Percent(SettingsTexts.GameSpeed, PlayerSettings.GameSpeed, PlayerSettings.GameSpeed.Min, PlayerSettings.GameSpeed.Max, 10);

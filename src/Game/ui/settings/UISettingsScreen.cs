@@ -90,6 +90,7 @@ public sealed class UISettingsScreen : Component
         if (setting == PlayerSettings.MasterVolume || setting == PlayerSettings.MusicVolume || setting == PlayerSettings.EffectsVolume)
             audio?.ApplyVolumes();
         // Every model wearing a family's materials follows at once; the bow's glow effect from the next run.
+        else if (setting == PlayerSettings.TextScale) GameObject.Runtime.UI.TextScale = settings.Share(setting);
         else if (setting == PlayerSettings.ColourBlind) Palette.UseFriendlyColours(settings.IsOn(setting));
     }
 }
