@@ -34,6 +34,8 @@ internal static class MainScenePause
         UiFactory.Icon("Icon", settings.Transform, Centre, Vector2.Zero, 120f, Icons.Button(ButtonIcon.Settings));
         RectTransform screen = MainSceneScreens.Layer("UISetting", root);
         Transform panel = UiFactory.Panel("Panel", screen, Centre, Vector2.Zero, new Vector2(1000f, 1780f)).Transform;
+        // Designed for the whole screen; a banner's strip leaves less.
+        panel.GameObject.AddComponent<ShrinkToFit>();
         Localise(UiFactory.Text("Title", panel, Centre, new Vector2(0f, 790f), new Vector2(900f, 110f), "", UiTheme.TitleSize), E.PauseTitle);
 
         var items = new List<ItemElement>();
