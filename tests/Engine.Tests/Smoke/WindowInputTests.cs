@@ -53,7 +53,7 @@ public sealed class WindowInputTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "preferences.json"), """{"int": {"GDPR": 1}}""");
 
         // The play button's centre in the default 540 x 960 window; xdotool's click holds the button well under a millisecond.
-        var result = DesktopProcess.Run(["--scene", "home", "--ads-fill", "0", "--frames", "600", "--record-input", recording, "--report", report, "--data-dir", folder], OnOwnDisplay,
+        var result = DesktopProcess.Run(["--scene", "home", "--ads-fill", "0", "--frames", "900", "--record-input", recording, "--report", report, "--data-dir", folder], OnOwnDisplay,
             game =>
             {
                 string window = WindowOf(game);
@@ -92,13 +92,14 @@ public sealed class WindowInputTests : IDisposable
 
     private void OnOwnDisplay(IDictionary<string, string?> environment) => environment["DISPLAY"] = displayName;
 
-    // Waits for the game's window and for its scene to settle, and gives it the keyboard.
+    // Waits for the game's window and for its scene to settle (the home screen slides its tab in over the
+    // first frames, and a click made while it loads lands before it has), and gives it the keyboard.
     private string WindowOf(Process game)
     {
         string window = "";
         for (var waited = Stopwatch.StartNew(); window.Length == 0 && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100))
             window = Xdotool(["search", "--pid", game.Id.ToString()]).Split('\n')[0].Trim();
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Thread.Sleep(TimeSpan.FromSeconds(5));
         Xdotool(["windowfocus", "--sync", window]);
         return window;
     }
