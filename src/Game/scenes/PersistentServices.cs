@@ -31,6 +31,16 @@ public static class PersistentServices
         new PlayerSettings(Runtime.Current.Preferences).CheckAll();
     }
 
+    /// <summary>
+    /// A session opened past the loading screen (--scene, --wave) sets the advertisements up as that screen
+    /// would, once consent has been given; the set-up runs once however many scenes ask.
+    /// </summary>
+    public static void StartAdsPastLoading()
+    {
+        if (SDKCaller.In(Runtime.Current) is not { } broker) return;
+        if (ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP || GDPRPopup.IsAccepted) broker.InitAdsSDK();
+    }
+
     // A broker left behind by an earlier game in this process is no broker of this one.
     private static bool HasBroker => SDKCaller.I is { IsDestroyed: false } broker && broker.GameObject.Runtime == Runtime.Current;
 }
