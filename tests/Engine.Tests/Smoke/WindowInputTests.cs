@@ -92,14 +92,16 @@ public sealed class WindowInputTests : IDisposable
 
     private void OnOwnDisplay(IDictionary<string, string?> environment) => environment["DISPLAY"] = displayName;
 
-    // Waits for the game's window and for its scene to settle (the home screen slides its tab in over the
-    // first frames, and a click made while it loads lands before it has), and gives it the keyboard.
+    // Waits for the game's window and for its first scene to settle, and gives it the keyboard.
     private string WindowOf(Process game)
     {
         string window = "";
         for (var waited = Stopwatch.StartNew(); window.Length == 0 && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100))
             window = Xdotool(["search", "--pid", game.Id.ToString()]).Split('\n')[0].Trim();
-        Thread.Sleep(TimeSpan.FromSeconds(5));
+        // Presses during the loading screen have nothing to act on; a scene writes the first save of a fresh folder as it is built.
+        string save = Path.Combine(folder, "company.game");
+        for (var waited = Stopwatch.StartNew(); !File.Exists(save) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100)) { }
+        Thread.Sleep(TimeSpan.FromSeconds(2));
         Xdotool(["windowfocus", "--sync", window]);
         return window;
     }
