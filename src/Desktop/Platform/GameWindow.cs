@@ -24,6 +24,9 @@ public sealed class GameWindow : IDisposable
 
     public GameArea Area { get; private set; }
 
+    /// <summary>Mouse-button and key changes queued since the last frame, hooked as soon as the window opens so presses made while loading are kept too.</summary>
+    internal WindowEvents Events { get; private set; } = null!;
+
     public RenderTexture2D Target => target;
 
     /// <summary>Fails with one clear line when there is no display to open a window on, or it refuses the connection.</summary>
@@ -67,7 +70,7 @@ public sealed class GameWindow : IDisposable
         // Escape belongs to the game (it pauses a run), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        var window = new GameWindow();
+        var window = new GameWindow { Events = WindowEvents.Hook() };
         if (remembered is { } place) window.PlaceOnMonitor(place);
         window.windowed = WindowRect();
         if (fullscreen) window.SetFullscreen(true);

@@ -77,7 +77,9 @@ public static class MainScene
         MainSceneAwards.OpenOffersOnChests(player.GetComponent<PlayerCollision>()!, game.uiManager.UIGamePlay, game.ItemManager);
         MainSceneAwards.ShowMerges(player, game.uiManager.UIGamePlay.uiMergePet!);
         MainScenePause.Build(game.uiManager.UIGamePlay, player);
-        MainSceneScreens.Build(game, game.uiManager.UIGamePlay.goldTxt!);
+        Label gold = game.uiManager.UIGamePlay.goldTxt!;
+        // The gold text sits in its own rectangle on the gold pill.
+        MainSceneScreens.Build(game, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
@@ -130,6 +132,22 @@ public static class MainScene
         return skies;
     }
 
+    // Below the score, where nothing pressable is; placed over the boss's lane by its component.
+    private static void BossSign(Transform root, GameManager game)
+    {
+        Image sign = UiFactory.Panel("BossAhead", root, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(340f, 90f), UiTheme.Negative.WithAlpha(1f), 45f);
+        sign.RaycastTarget = false;
+        RectTransform caption = UiFactory.Rect("Caption", sign.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 80f));
+        UiFactory.LocalizedText("Text", caption, LocaleTables.RunScreens, RunScreenEntries.BossAhead, UiTheme.BodySize);
+        sign.GameObject.SetActive(false);
+        new GameObject("BossAheadSign").AddComponent<BossAheadSign>(s =>
+        {
+            s.map = game.MapManager;
+            s.camera = game.camController.cam;
+            s.sign = sign.RectTransform;
+        });
+    }
+
     private static UIManager Hud(GameManager game)
     {
         Canvas canvas = UiFactory.Canvas("RunCanvas", sortOrder: 1);
@@ -142,7 +160,10 @@ public static class MainScene
         steer.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
         steer.GameObject.AddComponent<OnScreenJoystick>(j => j.Radius = 120f);
 
-        Label score = UiFactory.Text("scoretxt", root, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(600f, 110f), "0", UiTheme.TitleSize);
+        // The score sits on a dark pill: the sky and the track behind it are too light for white text.
+        Image scoreBack = UiFactory.Panel("scoretxt", root, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(300f, 110f), UiTheme.Panel, 55f);
+        scoreBack.RaycastTarget = false;
+        Label score = UiFactory.Text("Text", scoreBack.Transform, "0", UiTheme.TitleSize);
         Image goldPill = UiFactory.Panel("GoldPill", root, new Vector2(0f, 1f), new Vector2(220f, -150f), new Vector2(340f, 96f), UiTheme.Panel, 48f);
         UiFactory.Icon("GoldIcon", goldPill.Transform, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 76f, Icons.Gold);
         Label gold = UiFactory.Text("goldTxt", goldPill.Transform, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(200f, 80f), "0", UiTheme.BodySize, TextAlign.Left);
@@ -172,6 +193,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        BossSign(root, game);
         MainSceneAwards.MergePopup(root, hud);
         MainSceneAwards.Panel(root, hud, manager);
         return manager;
