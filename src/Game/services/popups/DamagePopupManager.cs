@@ -48,6 +48,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
     // PERF: numbers repeat a lot (the same weapon deals the same damage), so their texts are kept, not rebuilt.
     private readonly RecentTexts damageTexts = new(8, static value => "-" + value.ToString(CultureInfo.InvariantCulture));
+    // A critical hit's number ends in "!", so it is told apart by more than its colour.
+    private readonly RecentTexts criticalTexts = new(8, static value => "-" + value.ToString(CultureInfo.InvariantCulture) + "!");
     private readonly RecentTexts lifestealTexts = new(8, static value => "+" + value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Every frame: both windows fill on game time up to their limits, so they stand still at time scale 0.</summary>
@@ -59,7 +61,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     }
 
     /// <summary>
-    /// Shows "-" and the damage truncated to a whole number under <paramref name="parent"/> (an enemy's number
+    /// Shows "-" and the damage truncated to a whole number (a critical hit's with "!" after it) under <paramref name="parent"/> (an enemy's number
     /// anchor): it grows from half size, fades out and hops to the right with a dip. Nothing is shown, and the
     /// window is not restarted, for <see cref="ColorType.None"/>, a damage below 1, or while the window is open.
     /// </summary>
@@ -68,7 +70,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         int shown = (int)value;
         if (!DamageNumbersOn || colorType == ColorType.None || shown == 0 || timeCountShowDamage < timeLimitShopDamagePopup) return;
 
-        PopupText popup = Spawn(damagePopup, parent, damageTexts.Get(shown));
+        PopupText popup = Spawn(damagePopup, parent, (colorType == ColorType.White ? criticalTexts : damageTexts).Get(shown));
         WorldLabel label = popup.label;
         Transform t = popup.Transform;
         t.LocalScale = new Vector3(StartScale);
