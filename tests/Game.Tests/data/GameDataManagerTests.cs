@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
-using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Data;

@@ -1,10 +1,7 @@
-using System.Text;
 using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
-using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
-using Quiverline.Game.UI;
 using TarnCore.Game.Model;
 using Record = TarnCore.Game.Model.Record;
 

@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Input;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;

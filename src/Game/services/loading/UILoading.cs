@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quiverline.Engine;
-using Quiverline.Engine.Storage;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Services.Ads;

@@ -18,7 +18,9 @@ public sealed class UIHomeTab : Component
     public GameObject? _menuSetting;
 
     /// <summary>The play button's image rectangle, for the guided tutorial.</summary>
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public RectTransform btPlayRect => _btnPlay!.RectTransform;
+#pragma warning restore IDE1006
 
     /// <summary>Runs when the object is created: the home screen always runs at normal speed.</summary>
     protected override void Awake() => Time.TimeScale = 1f;

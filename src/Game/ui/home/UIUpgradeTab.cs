@@ -2,7 +2,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
-using TarnCore.Game.Model;
 
 namespace Quiverline.Game.UI.Home;
 

@@ -1,4 +1,3 @@
-using Quiverline.Game.Data;
 using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Tests.UI.Home;

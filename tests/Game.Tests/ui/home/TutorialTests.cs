@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quiverline.Game.Data;
 using Quiverline.Game.UI.Home;
 using Tables = Quiverline.Game.Data;
 
