@@ -51,6 +51,7 @@ internal static class Program
         {
             dataFolder = DataFolder.Resolve(options.DataDir);
             DataFolder.Use(dataFolder);
+            OutputPaths.Check(options, dataFolder);
             using var host = new GameHost(options);
             return host.Run();
         }

@@ -29,7 +29,12 @@ public sealed class DeviceRequests : IDisposable
     // opener as one argument, never through a shell, so nothing in it can become a command.
     private void OpenUrl(string url)
     {
-        var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        if (SystemPrograms.Find(Opener) is not { } program)
+        {
+            Failed(url, $"no {Opener} in the system's program folders");
+            return;
+        }
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
         if (OperatingSystem.IsWindows()) start.ArgumentList.Add("url.dll,FileProtocolHandler");
         start.ArgumentList.Add(url);
         Process? opener;

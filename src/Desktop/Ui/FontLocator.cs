@@ -53,7 +53,8 @@ public static class FontLocator
     {
         try
         {
-            var start = new ProcessStartInfo("fc-match", ["-f", "%{file}", "sans-serif:style=Regular"])
+            if (Platform.SystemPrograms.Find("fc-match") is not { } fcMatch) return null;
+            var start = new ProcessStartInfo(fcMatch, ["-f", "%{file}", "sans-serif:style=Regular"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -26,7 +26,7 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? unixMode = null)
     {
         string target = Path.GetFullPath(path);
-        string folder = Path.GetDirectoryName(target)!;
+        string folder = Path.GetDirectoryName(target) ?? throw new IOException($"\"{path}\" names no file to write.");
         string temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}{TemporarySuffix}");
         var create = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
         if (unixMode is { } mode && !OperatingSystem.IsWindows()) create.UnixCreateMode = mode;

@@ -10,6 +10,12 @@ public sealed class NavigationScope : Component
     /// <summary>Raised by Escape or the pad's right button while this scope is in use.</summary>
     public UIEvent OnCancel { get; } = new();
 
+    /// <summary>
+    /// Stays in use while it is on, above scopes switched on after it (a consent popup over the screen
+    /// that loads behind it); they come into use when it goes.
+    /// </summary>
+    public bool Modal { get; set; }
+
     /// <summary>The widget focused first when this scope comes into use; otherwise its first widget.</summary>
     public Selectable? FirstSelected { get; set; }
 

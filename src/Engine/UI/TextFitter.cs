@@ -1,7 +1,7 @@
 namespace Quiverline.Engine.UI;
 
 /// <summary>Finds the largest font size at which plain text fits a box, wrapping at spaces the way the host does.</summary>
-internal static class TextFitter
+public static class TextFitter
 {
     private const int SearchSteps = 10;
 

@@ -35,8 +35,15 @@ public sealed class UINavigation
 
     internal void Push(NavigationScope scope)
     {
-        if (Scope is { } below && below != scope) below.LastFocused = Focused;
         scopes.Remove(scope);
+        int at = scopes.Count;
+        while (!scope.Modal && at > 0 && scopes[at - 1].Modal) at--;
+        if (at < scopes.Count)
+        {
+            scopes.Insert(at, scope);
+            return;
+        }
+        if (Scope is { } below) below.LastFocused = Focused;
         scopes.Add(scope);
         Focused = null;
         focusNewScope = ShowFocus;

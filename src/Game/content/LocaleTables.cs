@@ -20,6 +20,9 @@ public static class LocaleTables
     /// <summary>Upgrade titles keyed by upgrade id, 0 to 12.</summary>
     public const string Upgrades = "Upgrades";
 
+    /// <summary>What each upgrade does, one line keyed by upgrade id, 0 to 12.</summary>
+    public const string UpgradeInfo = "UpgradeInfo";
+
     /// <summary>Achievement descriptions keyed by achievement id, 0 to 32.</summary>
     public const string Achievements = "Achievements";
 
@@ -50,6 +53,7 @@ public static class LocaleTables
         [HomeScene] = [ChooseAwardEntry, .. HomeTexts.All],
         [Startup] = StartupTexts.All,
         [Upgrades] = Numbered(0, TableValidator.UpgradeCount - 1),
+        [UpgradeInfo] = Numbered(0, TableValidator.UpgradeCount - 1),
         [Achievements] = Numbered(0, AchievementIds.Count - 1),
         [RunScreens] = RunScreenEntries.All(),
         [Notices] = [SaveBlockedEntry],

@@ -16,7 +16,7 @@ namespace Quiverline.Game.Scenes;
 /// </summary>
 public static class PersistentServices
 {
-    private const string SoundCacheFolder = "sound-cache";
+    public const string SoundCacheFolder = "sound-cache";
 
     /// <summary>Every synthesised clip, read from the data folder's sound cache when it is current.</summary>
     public static SoundBank LoadSoundBank() => SoundBank.Load(Path.Combine(DataFolder.Path, SoundCacheFolder));
@@ -29,6 +29,16 @@ public static class PersistentServices
         if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank());
         // A bad stored setting is dropped with its log line at start, not whenever a screen first reads it.
         new PlayerSettings(Runtime.Current.Preferences).CheckAll();
+    }
+
+    /// <summary>
+    /// A session opened past the loading screen (--scene, --wave) sets the advertisements up as that screen
+    /// would, once consent has been given; the set-up runs once however many scenes ask.
+    /// </summary>
+    public static void StartAdsPastLoading()
+    {
+        if (SDKCaller.In(Runtime.Current) is not { } broker) return;
+        if (ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP || GDPRPopup.IsAccepted) broker.InitAdsSDK();
     }
 
     // A broker left behind by an earlier game in this process is no broker of this one.

@@ -19,11 +19,19 @@ public static class SceneCatalog
     public static void Register(Runtime runtime, GameOptions options)
     {
         Register(runtime, SceneIds.LoadingBuildIndex, SceneIds.Loading, options, s => LoadingScene.Build(s, options));
-        Register(runtime, SceneIds.HomeBuildIndex, SceneIds.Home, options, s => HomeScene.Build(s, options));
-        Register(runtime, SceneIds.MainBuildIndex, SceneIds.Main, options, s => MainScene.Build(s, options));
+        Register(runtime, SceneIds.HomeBuildIndex, SceneIds.Home, options, s => WithAds(() => HomeScene.Build(s, options)));
+        Register(runtime, SceneIds.MainBuildIndex, SceneIds.Main, options, s => WithAds(() => MainScene.Build(s, options)));
         // The showcase stands alone: no save, no advertisements, no services.
         runtime.Scenes.Register(SceneIds.ShowcaseBuildIndex, SceneIds.Showcase, ShowcaseScene.Build);
         Register(runtime, SceneIds.GalleryBuildIndex, SceneIds.Gallery, options, s => GalleryScene.Build(s, options));
+    }
+
+    // The home screen and the run offer advertisements however the session started; the broker made
+    // with the scene wakes once the build is over, so the set-up waits for the first frame.
+    private static void WithAds(Action build)
+    {
+        build();
+        Runtime.Current.Post(PersistentServices.StartAdsPastLoading);
     }
 
     private static void Register(Runtime runtime, int buildIndex, string name, GameOptions options, Action<Scene> build) =>

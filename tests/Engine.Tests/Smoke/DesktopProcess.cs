@@ -19,12 +19,14 @@ public static class DesktopProcess
         return "No display (DISPLAY and WAYLAND_DISPLAY are unset); run the tests under a virtual display: xvfb-run -a dotnet test";
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) => Run(args, environment, whileRunning: null);
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? workingDirectory = null) =>
+        Run(args, environment, whileRunning: null, workingDirectory);
 
     /// <summary>Runs the executable and, while it runs, <paramref name="whileRunning"/> with its process (to drive its window).</summary>
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, Action<Process>? whileRunning)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, Action<Process>? whileRunning, string? workingDirectory = null)
     {
         var start = StartInfo();
+        if (workingDirectory is not null) start.WorkingDirectory = workingDirectory;
         foreach (string arg in args) start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;

@@ -34,6 +34,49 @@ public sealed class HostFaultTests : IDisposable
         if (!result.Error.Contains("Usage:")) OneLine(result.Error);
     }
 
+    // The output flags, each at a folder and at one of the game's own files (the save, a cached sound).
+    public static TheoryData<string, string, string> OutputPaths => new()
+    {
+        { "--report", "/", "needs a file to write, not the folder \"/\"" },
+        { "--record-input", "{data}/", "needs a file to write, not the folder" },
+        { "--record-input", "{data}/company.game", "would write over the game's own file" },
+        { "--report", "{data}/sound-cache/sfx_Reroll.clip", "would write over the game's own file" },
+        { "--dump-layout", "{data}/preferences.json", "would write over the game's own file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutputPaths))]
+    public void An_output_that_names_a_folder_or_a_file_of_the_game_is_refused_before_the_session(string flag, string path, string named)
+    {
+        File.WriteAllText(Path.Combine(folder, "company.game"), "{\"Resources\":{\"Gold\":5}}");
+
+        var result = DesktopProcess.Run(["--headless", "--frames", "5", flag, path.Replace("{data}", folder), "--data-dir", folder]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(named, OneLine(result.Error));
+        Assert.Equal("{\"Resources\":{\"Gold\":5}}", File.ReadAllText(Path.Combine(folder, "company.game")));
+    }
+
+    [SkippableFact]
+    public void A_program_named_like_one_the_game_starts_in_the_current_folder_is_not_run()
+    {
+        string? noDisplay = DesktopProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        Skip.IfNot(OperatingSystem.IsLinux(), "The font matcher is started on Linux.");
+        string planted = Directory.CreateDirectory(Path.Combine(folder, "cwd")).FullName;
+        string marker = Path.Combine(folder, "ran.txt");
+        string program = Path.Combine(planted, "fc-match");
+        File.WriteAllText(program, $"#!/bin/sh\necho ran > '{marker}'\n");
+        if (OperatingSystem.IsLinux()) File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        // Even with the current folder on PATH, as a relative entry.
+        var result = DesktopProcess.Run(["--frames", "3", "--data-dir", Path.Combine(folder, "data")],
+            env => env["PATH"] = "." + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH"), workingDirectory: planted);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.False(File.Exists(marker), "the planted fc-match ran");
+    }
+
     [SkippableTheory]
     [InlineData(null)]
     [InlineData(":8765")]

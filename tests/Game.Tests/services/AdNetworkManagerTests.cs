@@ -86,18 +86,27 @@ public class AdNetworkManagerTests
     }
 
     [Fact]
-    public void The_refill_check_loads_every_format_with_nothing_ready_every_five_unscaled_seconds()
+    public void The_refill_check_loads_every_format_with_nothing_ready_every_five_unscaled_seconds_once_set_up()
     {
         using var rig = new BrokerRig();
         rig.Harness.Runtime.Clock.TimeScale = 0;
-        rig.Harness.Step(4.9f);
+        // Before the set-up (which waits for consent) nothing loads.
+        rig.Harness.Step(12f);
         Assert.Empty(rig.Analytics.Events);
+        Assert.False(rig.Ads.IsReady(AdFormat.Rewarded, rig.Network.RewardAdsID));
+
+        rig.Broker.InitAdsSDK();
+        string[] requests = [AdEvents.InterRequest, AdEvents.RewardRequest, AdEvents.OpenRequest];
+        int Requested() => rig.Analytics.Names().Count(requests.Contains);
+        int setUp = Requested();
+        rig.Harness.Step(4.9f);
+        Assert.Equal(setUp, Requested());
         rig.Harness.Step(0.1f);
-        Assert.Equal([AdEvents.InterRequest, AdEvents.RewardRequest, AdEvents.OpenRequest], rig.Analytics.Names());
+        Assert.Equal(requests, rig.Analytics.Names().Where(requests.Contains).Skip(setUp));
 
         rig.Pass(BrokerRig.LoadDelay);
         rig.Harness.Step(5f);
-        Assert.Equal(3, rig.Analytics.Events.Count);
+        Assert.Equal(setUp + 3, Requested());
     }
 
     [Fact]

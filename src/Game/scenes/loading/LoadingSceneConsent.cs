@@ -45,6 +45,12 @@ public static class LoadingSceneConsent
             p._body = body.GameObject;
         });
         terms.OnClick.AddListener(popup.OpenTermOfService);
+        // Keys and pads reach nothing behind the popup, not even the home screen that loads after it.
+        root.GameObject.AddComponent<NavigationScope>(s =>
+        {
+            s.Modal = true;
+            s.FirstSelected = accept;
+        });
         return root.GameObject;
     }
 

@@ -112,9 +112,11 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
     /// <summary>Shows the mediation's consent flow again for a player who has answered before; the outcome is not used.</summary>
     public void LoadAndShowCMP() => _mediation.ShowConsentFlow(null);
 
-    /// <summary>After every frame's updates: every few seconds, loads each format that has nothing ready.</summary>
+    /// <summary>After every frame's updates: every few seconds, once set up, loads each format that has nothing ready.</summary>
     public void LateUpdate()
     {
+        // Before the set-up nothing may load: consent is not given yet, and no handler would pay a reward.
+        if (!initRequested) return;
         _interval += Time.UnscaledDeltaTime;
         if (_interval < _checkAdsInterval) return;
         if (!IsInterReady()) LoadInterstitial();

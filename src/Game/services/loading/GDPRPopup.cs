@@ -39,9 +39,13 @@ public sealed class GDPRPopup : Component
         _btnPolicy?.OnClick.AddListener(OpenPolicy);
     }
 
-    /// <summary>While shown, listens for an address the platform could not open.</summary>
+    /// <summary>
+    /// While shown, listens for an address the platform could not open; each time it shows, the focus
+    /// mark starts on accept, so Enter (or the pad's bottom button) accepts.
+    /// </summary>
     protected override void OnEnable()
     {
+        if (_btnAccept is not null) GameObject.Runtime.UI.Navigation.Focus(_btnAccept);
         showNoBrowser ??= ShowNoBrowser;
         GameObject.Runtime.Application.UrlOpenFailed += showNoBrowser;
     }

@@ -9,7 +9,8 @@ namespace Quiverline.Game.Services.Loading;
 
 /// <summary>
 /// The loading screen: a bouncing icon, a fill bar and its percentage over everything while it
-/// obtains consent, starts the remote configuration fetch and the ad set-up through the broker,
+/// starts the remote configuration fetch, obtains consent, then starts the ad set-up through the broker
+/// (the banner held back until the screen has gone),
 /// loads the home scene additively behind itself and waits at least <see cref="_maxWaitDur"/>
 /// seconds; then it fills the bar, fades out, offers the start-up app-open advertisement and
 /// unloads its own scene. The persistent services are objects of its scene and stay.
@@ -87,10 +88,11 @@ public sealed class UILoading : Component, IUpdatable
         load.Completed += MakeActive;
         SDKCaller broker = SDKCaller.I!;
         fetch = broker._remoteConfig.FetchRemoteData();
-        broker.InitAdsSDK();
 
         if (_privacyFlowType == PrivacyFlow.CMP)
         {
+            // The mediation asks for consent itself while it initialises.
+            StartAds(broker);
             float waited = 0f;
             while (!broker._adNetwork.isInitCompelte)
             {
@@ -108,6 +110,8 @@ public sealed class UILoading : Component, IUpdatable
             _GDPRPopup.SetActive(true);
             while (_GDPRPopup.ActiveSelf) yield return null;
         }
+        // No advertisement loads before the player has answered.
+        if (_privacyFlowType != PrivacyFlow.CMP) StartAds(broker);
 
         TarnTween.ImageFill(_fillbar, BarBeforeDone, TimedFillSeconds, Ease.Linear);
         while (!_loadComplete)
@@ -131,9 +135,17 @@ public sealed class UILoading : Component, IUpdatable
         Tweens.Kill(_fillbar);
         Tweens.Kill(_canvasGroup);
         SDKCaller broker = SDKCaller.I!;
+        broker._adNetwork.ShowBanner();
         broker.ShowAppOpenFirstStart();
         if (fetch is { IsCompleted: false }) broker._remoteConfig._CancellationTokenSource?.Cancel();
         GameObject.Runtime.Scenes.UnloadScene(GameObject.Scene);
+    }
+
+    // The banner waits until this screen has gone: nothing of it may be covered.
+    private static void StartAds(SDKCaller broker)
+    {
+        broker.InitAdsSDK();
+        broker._adNetwork.HideBanner();
     }
 
     private void MakeActive(SceneOperation load)

@@ -15,6 +15,9 @@ public sealed class UIUpgradeItem : Component
     public Button _btnUpgrade = null!;
     public Image _imgIcon = null!;
     public LocalizedLabel _titleLocalize = null!;
+
+    /// <summary>What the upgrade does, keyed like the title.</summary>
+    public LocalizedLabel? _descriptionLocalize;
     public Label _txtPrice = null!;
     public GameObject _upgraded = null!;
     public GameObject _locked = null!;
@@ -48,6 +51,7 @@ public sealed class UIUpgradeItem : Component
         int id = dataElement.ID;
         _imgIcon.Sprite = GameDataManager.Instance!.GameResources.GetUpgradeIcon(id);
         _titleLocalize.Key = id.ToString(CultureInfo.InvariantCulture);
+        if (_descriptionLocalize is not null) _descriptionLocalize.Key = _titleLocalize.Key;
         _txtPrice.Text = dataElement.Price.ToString(CultureInfo.InvariantCulture);
 
         RectTransform template = _starTemplate.RectTransform;

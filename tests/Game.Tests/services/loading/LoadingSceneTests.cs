@@ -1,5 +1,8 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Input;
 using Quiverline.Engine.Testing;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Tests.UI;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
@@ -54,6 +57,56 @@ public sealed class LoadingSceneTests : IDisposable
         h.Step(1f);
         Assert.True(LoadingIsGone);
         Assert.Equal(SceneIds.HomeBuildIndex, h.Runtime.Scenes.ActiveScene.BuildIndex);
+    }
+
+    /// <summary>Keys pressed one a frame, each let go the frame after.</summary>
+    private void Press(params object[] presses)
+    {
+        foreach (object press in presses)
+        {
+            if (press is Key key) h.Runtime.Input.SetKey(key, true);
+            else h.Runtime.Input.SetGamepadButton((GamepadButton)press, true);
+            h.Frame();
+            if (press is Key up) h.Runtime.Input.SetKey(up, false);
+            else h.Runtime.Input.SetGamepadButton((GamepadButton)press, false);
+            h.Frame();
+        }
+    }
+
+    public static TheoryData<object[]> ConsentPaths => new()
+    {
+        new object[] { Key.Tab, Key.Tab, Key.Tab, Key.Enter },
+        new object[] { GamepadButton.DPadUp, GamepadButton.DPadDown, GamepadButton.South },
+        new object[] { Key.Enter },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConsentPaths))]
+    public void Until_consent_nothing_behind_the_popup_is_reachable_no_ad_loads_and_keys_or_a_pad_accept(object[] presses)
+    {
+        UILoading loading = Start();
+        h.Step(2f);
+        GameObject popup = loading._GDPRPopup!;
+        var accept = GameObject.Find("BtnAccept")!.GetComponent<Button>()!;
+        var mediation = (HouseAdMediation)SDKCaller.I!._adNetwork._mediation;
+
+        Assert.Same(accept, h.Runtime.UI.Navigation.Focused);
+        Assert.True(h.Runtime.UI.Navigation.ShowFocus);
+        Assert.All(LayoutChecks.Widgets(h.Runtime).Where(w => w.Interactable), w => Assert.True(w.Object.Transform.IsChildOf(popup.Transform), w.Name));
+        Assert.False(mediation.IsReady(AdFormat.Rewarded, SDKCaller.I._adNetwork.RewardAdsID));
+        Assert.Null(mediation.BannerCreative);
+
+        Press(presses);
+
+        Assert.Equal(1, h.Runtime.Preferences.GetInt(GDPRPopup.PreferenceKey));
+        Assert.False(popup.ActiveSelf);
+        Assert.Null(mediation.OpenCard);
+        // The banner waits until the loading screen has gone.
+        h.Step(2f);
+        Assert.Null(mediation.BannerCreative);
+        h.StepUntil(() => LoadingIsGone, 6f);
+        h.Step(1f);
+        Assert.NotNull(mediation.BannerCreative);
     }
 
     [Fact]

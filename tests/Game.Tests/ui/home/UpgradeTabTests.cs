@@ -1,3 +1,6 @@
+using Quiverline.Engine;
+using Quiverline.Engine.Localization;
+using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
 using Quiverline.Game.UI.Home;
 
@@ -31,6 +34,29 @@ public sealed class UpgradeTabTests : IDisposable
         for (int i = 0; i < rows.Length; i++) Assert.Equal(table[i].MaxLevel, rows[i]._starList.Count);
         Assert.Equal(2, rows[1]._starList.Count(s => s.Sprite == run.Data.GameResources._StarFillSprite));
         Assert.Equal(table[1].Price.ToString(), rows[1]._txtPrice.Text);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("es")]
+    public void Every_row_says_what_its_upgrade_does_in_a_line_or_two_that_fit_the_row(string language)
+    {
+        var run = Open(0);
+        run.Select(ETabSelectType.UPGRADE);
+        Localization.Select(language);
+        var seen = new HashSet<string>();
+        foreach (UIUpgradeItem row in run.Home.UpgradeTab.UpgradeItemList)
+        {
+            Label description = row._txtDes!;
+            RectF box = description.RectTransform.Rect;
+            Assert.False(string.IsNullOrWhiteSpace(description.Text));
+            Assert.NotEqual(row._titleLocalize.Text.Value, description.Text);
+            Assert.True(seen.Add(description.Text), $"two upgrades say \"{description.Text}\"");
+            Assert.True(TextFitter.Fits(description.RichText.Plain, description.FontSize, box.Width, box.Height, true, EstimatedTextMeasurer.Instance),
+                $"\"{description.Text}\" overflows its {box.Width} x {box.Height} box");
+        }
     }
 
     [Fact]
