@@ -13,6 +13,9 @@ public sealed record GameOptions
     /// <summary>The game's own player steers the run.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>The autopilot takes the revive offer, as if its advertisement had been watched, instead of declining it.</summary>
+    public bool AutopilotRevives { get; init; }
+
     /// <summary>The developer's Space shortcuts of a run (<see cref="Core.Run.RunDebugKeys"/>) are on; a player's Space only takes an offer's slot.</summary>
     public bool DebugKeys { get; init; }
 

@@ -2,21 +2,24 @@ using System.Diagnostics;
 using Quiverline.Desktop.Hosting;
 using Quiverline.Engine.Storage;
 using Spectre.Console;
-using TarnCore.Game.Model;
+using Spectre.Console.Rendering;
 
 namespace Quiverline.Desktop.Simulation;
 
 /// <summary>
 /// <c>simulate</c>: plays many autopilot runs headless, shows their progress, then prints the
-/// percentiles and writes runs.csv and summary.png. Bad arguments or an unreadable save exit 2, an
-/// output folder that cannot be written exits 1; the output files are written whole or not at all.
+/// percentiles and writes runs.csv and summary.png (or, comparing saves, compare.png). Bad arguments
+/// or an unreadable save exit 2, an output folder that cannot be written exits 1; the output files
+/// are written whole or not at all.
 /// </summary>
 public static class SimulateCommand
 {
+    private const int PipedWidth = 160;
+
     public static int Run(IReadOnlyList<string> args)
     {
         SimulationOptions options;
-        byte[]? save;
+        IReadOnlyList<SaveChoice> saves;
         try
         {
             options = SimulationOptions.Parse(args);
@@ -25,7 +28,7 @@ public static class SimulateCommand
                 Console.Out.Write(SimulationOptions.Usage);
                 return ExitCodes.Ok;
             }
-            save = options.SavePath is null ? null : ReadSave(options.SavePath);
+            saves = options.Campaign > 0 ? [] : SaveChoice.Of(options);
         }
         catch (UsageException e)
         {
@@ -49,15 +52,11 @@ public static class SimulateCommand
         string work = Path.Combine(ScratchFolder.Root, $"quiverline-simulate-{Environment.ProcessId}");
         try
         {
-            RunFigures[] runs = PlayWithProgress(options, save, work, out TimeSpan wall);
-            DamageShares shares = DamageShares.Of(runs);
-            AnsiConsole.Write(SimulationTable.Build(runs, shares, wall));
-            AtomicFile.WriteAllText(Path.Combine(outDir, RunsCsv.FileName), RunsCsv.Write(runs));
-            string chart = Path.Combine(outDir, SummaryChart.FileName);
-            string chartTemp = Path.Combine(outDir, $".{SummaryChart.FileName}.{Environment.ProcessId}.tmp.png");
-            SummaryChart.Save(runs, shares, chartTemp);
-            File.Move(chartTemp, chart, overwrite: true);
-            Console.WriteLine($"Wrote {Path.Combine(outDir, RunsCsv.FileName)} and {chart}");
+            // A pipe has no width of its own; the side-by-side tables need more than Spectre's default 80 columns.
+            if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = PipedWidth;
+            var simulator = new Simulator(options, work);
+            string written = options.Campaign > 0 ? PlayCampaigns(options, simulator, outDir) : PlaySaves(options, saves, simulator, outDir);
+            Console.WriteLine($"Wrote {written}");
             return ExitCodes.Ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -71,40 +70,55 @@ public static class SimulateCommand
         }
     }
 
-    // The save is read once and checked here, so a bad one stops before any run starts.
-    private static byte[] ReadSave(string path)
+    private static string PlaySaves(SimulationOptions options, IReadOnlyList<SaveChoice> saves, Simulator simulator, string outDir)
     {
-        byte[] bytes;
-        try
+        SaveRuns[] played = WithProgress<SaveRuns[]>(options.Runs * saves.Count, simulator,
+            () => [.. saves.Select(s => new SaveRuns(s.Name, simulator.Play(s.Bytes)))], out TimeSpan wall);
+        string csv = WriteCsv(outDir, played);
+        if (played.Length == 1)
         {
-            bytes = DataFile.ReadAllBytes(path, StorageLimits.MaxDocumentBytes);
+            AnsiConsole.Write(SimulationTable.Build(played[0], options.Seed, wall));
+            return $"{csv} and {WriteChart(outDir, SummaryChart.FileName, path => SummaryChart.Save(played[0], options.Seed, path))}";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
-        {
-            throw new UsageException($"simulate: the save \"{path}\" cannot be read ({e.Message}).", showUsage: false);
-        }
-        try
-        {
-            _ = JsonRecords.Deserialize<PlayerData>(System.Text.Encoding.UTF8.GetString(bytes));
-        }
-        catch (JsonRecordException e)
-        {
-            throw new UsageException($"simulate: the save \"{path}\" is not a save the game can read ({e.Message}).", showUsage: false);
-        }
-        return bytes;
+        AnsiConsole.Write(ComparisonTable.Build(played, options.Seed, wall));
+        return $"{csv} and {WriteChart(outDir, SurvivalChart.CompareFileName, path => SurvivalChart.SaveCompare(played, options.Seed, path))}";
     }
 
-    private static RunFigures[] PlayWithProgress(SimulationOptions options, byte[]? save, string work, out TimeSpan wall)
+    private static string PlayCampaigns(SimulationOptions options, Simulator simulator, string outDir)
     {
-        var simulator = new Simulator(options, save, work);
+        RunFigures[][] campaigns = WithProgress(options.Runs * options.Campaign, simulator,
+            () => simulator.PlayJobs(options.Runs, (c, folder, bank) => Campaign.Play(c, options, folder, bank, simulator.CountRun)), out TimeSpan wall);
+        AnsiConsole.Write(CampaignTable.Build(campaigns, options.Seed, wall));
+        return WriteCsv(outDir, [.. campaigns.Select((runs, c) => new SaveRuns($"campaign {c + 1}", runs))]);
+    }
+
+    private static string WriteCsv(string outDir, IReadOnlyList<SaveRuns> saves)
+    {
+        string path = Path.Combine(outDir, RunsCsv.FileName);
+        AtomicFile.WriteAllText(path, RunsCsv.Write(saves));
+        return path;
+    }
+
+    // The chart is drawn into a temporary file beside its place and moved there whole.
+    private static string WriteChart(string outDir, string name, Action<string> draw)
+    {
+        string chart = Path.Combine(outDir, name);
+        string temp = Path.Combine(outDir, $".{name}.{Environment.ProcessId}.tmp.png");
+        draw(temp);
+        File.Move(temp, chart, overwrite: true);
+        return chart;
+    }
+
+    private static T WithProgress<T>(int total, Simulator simulator, Func<T> play, out TimeSpan wall)
+    {
         var clock = Stopwatch.StartNew();
-        RunFigures[]? runs = null;
+        T? result = default;
         Exception? failure = null;
         var player = new Thread(() =>
         {
             try
             {
-                runs = simulator.Play();
+                result = play();
             }
             catch (Exception e)
             {
@@ -113,25 +127,38 @@ public static class SimulateCommand
         }) { IsBackground = true };
         player.Start();
 
+        if (Console.IsOutputRedirected) FollowInPipe(total, simulator, player, clock);
+        else FollowOnScreen(total, simulator, player, clock);
+        wall = clock.Elapsed;
+        if (failure is not null) throw failure is SimulationException ? failure : new SimulationException(failure.Message, failure);
+        return result!;
+    }
+
+    private static void FollowInPipe(int total, Simulator simulator, Thread player, Stopwatch clock)
+    {
+        var progress = new PipedProgress(total, Console.Out);
+        while (!player.Join(100)) progress.Tick(simulator.Done, clock.Elapsed);
+        progress.Finish(simulator.Done, clock.Elapsed);
+    }
+
+    private static void FollowOnScreen(int total, Simulator simulator, Thread player, Stopwatch clock)
+    {
         AnsiConsole.Progress()
             .AutoClear(false)
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn(), new SpinnerColumn())
             .Start(context =>
             {
-                ProgressTask task = context.AddTask("Runs", maxValue: options.Runs);
+                ProgressTask task = context.AddTask("Runs", maxValue: total);
                 while (!player.Join(100))
                 {
                     int done = simulator.Done;
                     task.Value = done;
                     double perSecond = done / Math.Max(clock.Elapsed.TotalSeconds, 1e-3);
-                    task.Description = $"Runs {done}/{options.Runs} ({perSecond:0.0} per s)";
+                    task.Description = $"Runs {done}/{total} ({perSecond:0.0} per s)";
                 }
                 task.Value = simulator.Done;
-                task.Description = $"Runs {simulator.Done}/{options.Runs}";
+                task.Description = $"Runs {simulator.Done}/{total}";
             });
-        wall = clock.Elapsed;
-        if (failure is not null) throw failure is SimulationException ? failure : new SimulationException(failure.Message, failure);
-        return runs!;
     }
 
     private static void TryDelete(string folder)

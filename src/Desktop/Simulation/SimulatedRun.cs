@@ -1,8 +1,10 @@
 using System.Text;
 using Quiverline.Engine;
 using Quiverline.Engine.Storage;
+using Quiverline.Game.Content;
 using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
@@ -16,27 +18,33 @@ internal static class SimulatedRun
     /// <summary>
     /// Plays run <paramref name="run"/> on the calling thread, in <paramref name="folder"/>, which becomes
     /// this thread's data folder and is emptied first; <paramref name="save"/> (null: a fresh start) is
-    /// written there as the save.
+    /// written there as the save. <paramref name="saveAfter"/> is the player data as the run left it.
     /// </summary>
-    public static RunFigures Play(int run, int seed, byte[]? save, double maxSeconds, string folder, SoundBank bank)
+    public static RunFigures Play(int run, int seed, byte[]? save, double maxSeconds, bool revive, string folder, SoundBank bank, out string saveAfter)
     {
         PrepareFolder(folder, save);
         DataFolder.UseOnThisThread(folder);
         try
         {
-            var session = new HeadlessSession(seed, SceneIds.Main, autopilot: true, bank);
+            var session = new HeadlessSession(seed, SceneIds.Main, autopilot: true, bank, autopilotRevives: revive);
             GameManager game = GameObject.FindObjectOfType<GameManager>()
                 ?? throw new InvalidOperationException("The game scene has no run controller.");
-            PlayerResources resources = GameDataManager.Instance!.GameData.PlayerData.Resources;
-            long goldBefore = resources.Gold;
-            var watch = new RunEndWatch(game.recordManager);
-            game.recordManager = watch;
-            while (!watch.Ended && session.Seconds < maxSeconds) session.Frame();
+            PlayerData player = GameDataManager.Instance!.GameData.PlayerData;
+            long goldBefore = player.Resources.Gold;
+            var end = new RunEndWatch(game.recordManager);
+            game.recordManager = end;
+            var watch = new RunWatch();
+            game.watch = watch;
+            while (!end.Ended && session.Seconds < maxSeconds) session.Frame();
 
-            Record record = watch.Finished ?? watch.CurrentRecord;
-            long goldAfter = GameDataManager.Instance!.GameData.PlayerData.Resources.Gold;
-            return new RunFigures(run, seed, game.CurrentWave, game.LoopCount, game.Score, goldAfter - goldBefore, session.Seconds,
-                watch.Ended, record.ArrowDamage, record.SwordDamage, record.DogDamage, record.DragonDamage, Build(record));
+            Record record = end.Finished ?? end.CurrentRecord;
+            player = GameDataManager.Instance!.GameData.PlayerData;
+            saveAfter = JsonRecords.Serialize(player);
+            return new RunFigures(run, seed, game.CurrentWave, game.LoopCount, game.Score, player.Resources.Gold - goldBefore, session.Seconds,
+                end.Ended, record.ArrowDamage, record.SwordDamage, record.DogDamage, record.DragonDamage, Build(record),
+                BossWaves(game.CurrentWave), string.Join(' ', watch.BeatenWaves), game.ItemManager.arrowType != ArrowType.None,
+                end.Ended ? DeathCause.Of(watch.LastHit) : "", end.Ended ? watch.HealthBeforeLastHit : 0, watch.DamageTaken,
+                string.Join(' ', player.Upgrade.UpgradeLevel));
         }
         finally
         {
@@ -59,6 +67,20 @@ internal static class SimulatedRun
             if (line.info <= 0) continue;
             if (text.Length > 0) text.Append(' ');
             text.Append(line.type).Append(':').Append(line.info);
+        }
+        return text.ToString();
+    }
+
+    // The waves with a boss from the first up to the one the run reached.
+    private static string BossWaves(int reached)
+    {
+        List<WaveDataElement> waves = GameContent.Tables.WaveData.ArrowWaveData;
+        var text = new StringBuilder();
+        for (int w = 1; w <= reached && w < waves.Count; w++)
+        {
+            if (waves[w].bossType == Enviroment.NoBoss) continue;
+            if (text.Length > 0) text.Append(' ');
+            text.Append(w);
         }
         return text.ToString();
     }

@@ -4,7 +4,8 @@ using Quiverline.Game.UI.Run;
 namespace Quiverline.Game.Autopilot;
 
 /// <summary>
-/// The autopilot's hand on the screens that stop a run: it declines the revive offer and, on the end
+/// The autopilot's hand on the screens that stop a run: it declines the revive offer (or, when told to,
+/// takes it as if the advertisement had been watched) and, on the end
 /// screen, plays again, so one session plays run after run. It waits a moment on each, in real time, so
 /// the screens can be seen.
 /// </summary>
@@ -15,17 +16,19 @@ public sealed class AutopilotScreens : Component, IUpdatable
 
     public UIRevive revive = null!;
     public UIEndGame endGame = null!;
+    public bool takesRevive;
 
     private float shownFor;
 
     /// <summary>Takes over the run's stopping screens; a lost focus no longer pauses the run, since nobody would resume it.</summary>
-    public static AutopilotScreens Attach(UIManager screens)
+    public static AutopilotScreens Attach(UIManager screens, bool takesRevive = false)
     {
         if (screens.GameObject.GetComponent<PauseInput>() is { } pause) pause.followFocus = false;
         return screens.GameObject.AddComponent<AutopilotScreens>(a =>
         {
             a.revive = screens.uiRevive!.GetComponent<UIRevive>()!;
             a.endGame = screens.UIEndGame!.GetComponent<UIEndGame>()!;
+            a.takesRevive = takesRevive;
         });
     }
 
@@ -43,7 +46,8 @@ public sealed class AutopilotScreens : Component, IUpdatable
         if (reviveShown && shownFor >= ReviveWait)
         {
             shownFor = 0f;
-            revive.buttonClose.Click();
+            if (takesRevive) revive.TakeRevive();
+            else revive.buttonClose.Click();
         }
         else if (endShown && !reviveShown && shownFor >= EndWait)
         {

@@ -21,11 +21,12 @@ public sealed class HeadlessSession
     /// <summary>Builds the session on the calling thread, which must run all of its frames.</summary>
     /// <param name="bank">The synthesised sounds; many sessions in one process share one bank.</param>
     /// <param name="rethrow">When set, an exception in a component stops the session (tests) instead of being logged.</param>
+    /// <param name="autopilotRevives">When set, the autopilot takes the revive offer instead of declining it.</param>
     /// <exception cref="ArgumentException"><paramref name="scene"/> is not a scene of the game.</exception>
-    public HeadlessSession(int seed, string scene, bool autopilot, SoundBank bank, bool rethrow = false)
+    public HeadlessSession(int seed, string scene, bool autopilot, SoundBank bank, bool rethrow = false, bool autopilotRevives = false)
     {
         Runtime = new Runtime(seed) { RethrowComponentExceptions = rethrow };
-        SceneCatalog.Register(Runtime, new GameOptions { Autopilot = autopilot, Sounds = bank });
+        SceneCatalog.Register(Runtime, new GameOptions { Autopilot = autopilot, AutopilotRevives = autopilotRevives, Sounds = bank });
         int index = Runtime.Scenes.IndexOf(scene);
         if (index < 0) throw new ArgumentException($"Unknown scene \"{scene}\".", nameof(scene));
         Runtime.Preferences.Load(DataFolder.Path);

@@ -51,6 +51,7 @@ public class BaseBoss : BaseEnemy
         {
             if (BossType == BossType.BOSSE1) run.finalBossesBeaten++;
             else run.bossesBeaten++;
+            run.watch?.BossBeaten(BossType, Enviroment.WaveID);
         }
         if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
@@ -75,5 +76,6 @@ public class BaseBoss : BaseEnemy
         bullet.multipelParameterSpeed = speed;
         bullet.bulletType = type;
         bullet.damage = damage;
+        bullet.firedBy = BossType;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
@@ -26,6 +27,9 @@ public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHa
 
     public BOOSBULLETTYPE bulletType;
 
+    /// <summary>The kind of boss that fired it, so a hit names its striker.</summary>
+    public BossType firedBy;
+
     public void GetInfo(BOOSBULLETTYPE bulletType, float damage, float speed)
     {
         this.bulletType = bulletType;
@@ -46,13 +50,18 @@ public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHa
         if (velocity != Vector3.Zero) Transform.LookAt(Transform.Position + velocity);
     }
 
+    private HitSource Source => bulletType == BOOSBULLETTYPE.DRAGONE1 || firedBy == BossType.BOSSE1 ? HitSource.FinalBossBullet
+        : firedBy == BossType.DRAGON ? HitSource.DragonBossBullet
+        : firedBy == BossType.BOSSSWARD ? HitSource.SwordBossBullet
+        : HitSource.StandingBossBullet;
+
     /// <summary>Runs in the physics step in which another collider enters the bullet's trigger.</summary>
     public void OnTriggerEnter(Collider other)
     {
         // A bullet already back in the pool this step hurts nobody.
         if (!GameObject.ActiveInHierarchy || !other.GameObject.CompareTag(KeyGame.PLAYER_TAG)) return;
         if (!other.GameObject.TryGetComponent(out PlayerInfo player)) return;
-        player.TakeDamage(damage);
+        player.TakeDamage(damage, Source);
         if (bulletType == BOOSBULLETTYPE.DRAGONE1 && GameDataManager.HasInstance)
             GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.HitByFinalBoss);
         GameObject.Runtime.Pool.Recycle(GameObject);

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
@@ -18,7 +19,7 @@ public sealed class SwordApplyDamage : Component, ITriggerEnterHandler
     public void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(KeyGame.PLAYER_TAG) || !other.GameObject.TryGetComponent(out ITakeDamageable receiver)) return;
-        receiver.TakeDamage(bossE1.damage * DamageFactor);
+        receiver.TakeDamage(bossE1.damage * DamageFactor, HitSource.FinalBossBlow);
         if (!GameDataManager.HasInstance) return;
         SOGameData data = GameDataManager.Instance!.GameData;
         data.UnlockAchievement(AchievementIds.HitByFinalBoss);

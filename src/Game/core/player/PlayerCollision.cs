@@ -63,7 +63,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
         bool free = PlayerInfo.CanDodge() || PlayerInfo.Immortal;
         float toPlayer = free ? 0f : enemyHealth;
         float toEnemy = free ? float.PositiveInfinity : playerHealth;
-        PlayerInfo.TakeDamage(toPlayer);
+        PlayerInfo.TakeDamage(toPlayer, enemy is BaseBoss ? HitSource.BossBody : HitSource.EnemyBody);
         var record = GameManager.recordManager?.CurrentRecord;
         if (record is not null) record.ImpactDamage += toPlayer;
         enemy.TakeDamage(toEnemy, BulletType.None);

@@ -141,11 +141,13 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         UpdateHPUI();
     }
 
-    /// <summary>Called by obstacle contact, boss projectiles and the final boss's blow.</summary>
-    public void TakeDamage(float damage)
+    /// <summary>Called by obstacle contact, boss projectiles and the final boss's blow, each naming itself.</summary>
+    public void TakeDamage(float damage, HitSource source = HitSource.Unnamed)
     {
         if (!GameManager.IsPlayGame || immortal) return;
-        HP = hp - (damage - reduceImpactDamage * damage);
+        float lost = damage - reduceImpactDamage * damage;
+        if (lost > 0f) GameManager.watch?.ArcherHit(source, lost, hp);
+        HP = hp - lost;
         if (hp > 0f) return;
         animatorController.Die();
         UnlockAchievement(AchievementIds.FellInBattle);

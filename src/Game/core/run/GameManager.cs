@@ -41,6 +41,9 @@ public sealed class GameManager : Component
     /// <summary>Floating numbers and sounds; absent until the feedback services are in the scene.</summary>
     public IRunFeedback? feedback;
 
+    /// <summary>Told of bosses beaten and blows taken; absent unless someone follows the run.</summary>
+    public IRunWatch? watch;
+
     public int curentWaveLoadEnviroment;
     public bool isAttackingWithBossE1;
     public int nextWaveAddVerticalSpeed;

@@ -88,7 +88,7 @@ public static class MainScene
         if (options.Autopilot)
         {
             AutopilotPlayer.Attach(player.GameObject, game);
-            AutopilotScreens.Attach(game.uiManager);
+            AutopilotScreens.Attach(game.uiManager, options.AutopilotRevives);
         }
         runtime.Pool.Prewarm(MainSceneTemplates.PlainArrow, PrewarmArrows);
         runtime.Pool.Prewarm(MainSceneTemplates.Fireball, PrewarmFireballs);

@@ -33,7 +33,7 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
     protected override void Awake()
     {
         timeCount = CountdownSeconds;
-        reviveReward = OnReviveRewarded;
+        reviveReward = TakeRevive;
         countdownOver = () => timeCount <= 0f;
         buttonClose.OnClick.AddListener(EndCount);
         buttonRevive.OnClick.AddListener(WatchAdToRevive);
@@ -84,7 +84,8 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
         sdk.LogEvent(AnalyticsEvents.AdRewardRevive);
     }
 
-    private void OnReviveRewarded()
+    /// <summary>The revive the advertisement's reward pays; the autopilot of a simulation takes it directly.</summary>
+    public void TakeRevive()
     {
         GameManager game = uiManager.gameManager;
         // A reward that arrives after the run has ended pays nothing: the run's gold and record are already stored.
