@@ -35,6 +35,13 @@ public sealed class TestEnvironment : IDisposable
 
     public string PathOf(string fileName) => Path.Combine(Folder, fileName);
 
+    /// <summary>The save's text once the save's worker has written what it was handed.</summary>
+    public string SaveText()
+    {
+        Quiverline.Game.Data.GameDataManager.Instance?.WaitForPendingSave();
+        return File.ReadAllText(PathOf(Quiverline.Game.Data.GameDataManager.DefaultSaveName));
+    }
+
     public void Dispose()
     {
         Log.Enabled = true;

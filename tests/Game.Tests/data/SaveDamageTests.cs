@@ -82,6 +82,7 @@ public sealed class SaveDamageTests : IDisposable
 
         GameDataManager manager = Create();
         manager.SaveData();
+        manager.WaitForPendingSave();
 
         var stored = new PlayerData();
         Assert.Empty(JsonRecords.PopulateLeniently(File.ReadAllBytes(SavePath), stored));
@@ -135,6 +136,7 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Single(env.LogLines, l => l.Level == LogLevel.Error && l.Line.Contains("No space left on device."));
         StorageFaults.Inject = null;
         manager.SaveData();
+        manager.WaitForPendingSave();
         Assert.True(File.Exists(SavePath));
     }
 
@@ -160,6 +162,7 @@ public sealed class SaveDamageTests : IDisposable
         GameDataManager manager = Create();
         manager.GameData.PlayerData.Resources.Gold = 400;
         manager.SaveData();
+        manager.WaitForPendingSave();
 
         Assert.Equal("", manager.GameData.PlayerData.Achievement.PlayerName);
         Assert.Contains("\"Gold\":400", File.ReadAllText(SavePath));
@@ -180,6 +183,7 @@ public sealed class SaveDamageTests : IDisposable
         StorageFaults.Inject = null;
         manager.AddPlayerGold(50);
         manager.SaveData();
+        manager.WaitForPendingSave();
         harness.Runtime.Application.NotifyQuitting();
 
         Assert.Equal(content, File.ReadAllText(SavePath));
@@ -204,6 +208,7 @@ public sealed class SaveDamageTests : IDisposable
         GameDataManager manager = Create();
         manager.AddPlayerGold(10);
         manager.SaveData();
+        manager.WaitForPendingSave();
         string before = File.ReadAllText(SavePath);
         StorageFaults.Inject = (step, _) =>
         {
@@ -212,6 +217,7 @@ public sealed class SaveDamageTests : IDisposable
 
         manager.AddPlayerGold(90);
         manager.SaveData();
+        manager.WaitForPendingSave();
 
         Assert.Equal(before, File.ReadAllText(SavePath));
         Assert.Equal([SaveName], Directory.GetFiles(env.Folder).Select(Path.GetFileName));

@@ -63,7 +63,7 @@ public sealed class AchievementTabTests : IDisposable
         int reward = row._dataElement!.GoldRewardAmount;
 
         row.OnClaim();
-        string saved = File.ReadAllText(env.PathOf("company.game"));
+        string saved = env.SaveText();
         row.OnClaim();
 
         Assert.Equal(reward, run.Data.GameData.GetPlayerGold());
