@@ -76,6 +76,9 @@ public static class MainScene
         map.gameManager = game;
         map.mapType = MapType.Sky;
         map.skyboxObjArr = Skies();
+        map.skyView = new SkyView(camera, runtime.Rendering.Settings, light);
+        map.skyLooks = [.. SkyLooks.All];
+        map.noSkyLook = SkyLooks.Vault;
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
         if (options.DebugKeys)
