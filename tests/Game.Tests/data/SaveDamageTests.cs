@@ -207,8 +207,7 @@ public sealed class SaveDamageTests : IDisposable
     {
         GameDataManager manager = Create();
         manager.AddPlayerGold(10);
-        manager.SaveData();
-        manager.WaitForPendingSave();
+        manager.SaveDataNow();
         string before = File.ReadAllText(SavePath);
         StorageFaults.Inject = (step, _) =>
         {
@@ -216,8 +215,7 @@ public sealed class SaveDamageTests : IDisposable
         };
 
         manager.AddPlayerGold(90);
-        manager.SaveData();
-        manager.WaitForPendingSave();
+        manager.SaveDataNow();
 
         Assert.Equal(before, File.ReadAllText(SavePath));
         Assert.Equal([SaveName], Directory.GetFiles(env.Folder).Select(Path.GetFileName));

@@ -163,15 +163,13 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
         isInitCompelte = true;
     }
 
-    private static void LogAnalytics(string name)
+    private void LogAnalytics(string name)
     {
-        SDKCaller? broker = SDKCaller.I;
-        if (IsAlive(broker)) broker._analytics.LogEvent(name);
+        SDKCaller.In(GameObject.Runtime)?._analytics.LogEvent(name);
     }
 
-    private static void LogAnalytics(string name, AnalyticsParameter[] parameters)
+    private void LogAnalytics(string name, AnalyticsParameter[] parameters)
     {
-        SDKCaller? broker = SDKCaller.I;
-        if (IsAlive(broker)) broker._analytics.LogEvent(name, parameters);
+        SDKCaller.In(GameObject.Runtime)?._analytics.LogEvent(name, parameters);
     }
 }

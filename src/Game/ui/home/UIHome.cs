@@ -36,7 +36,7 @@ public sealed class UIHome : Singleton<UIHome>
     {
         if (_menuBG is not null) _startMenuRect = _menuBG.SizeDelta;
         if (_tabViewsRect is not null) startViewsBottom = _tabViewsRect.OffsetMin.Y;
-        if (SDKCaller.I is { } sdk && !sdk.DisableAds) StartRoutine(AdaptDeviceBanner());
+        if (SDKCaller.In(GameObject.Runtime) is { } sdk && !sdk.DisableAds) StartRoutine(AdaptDeviceBanner());
     }
 
     public void ShowUpgradeModel(int id)
@@ -48,7 +48,7 @@ public sealed class UIHome : Singleton<UIHome>
 
     public void AdaptMenuWithBanner()
     {
-        if (SDKCaller.I is not { } sdk || _menuBG is null) return;
+        if (SDKCaller.In(GameObject.Runtime) is not { } sdk || _menuBG is null) return;
         AdNetworkManager ads = sdk._adNetwork;
         if (!ads.EnableBanner) return;
         // The offset is in screen pixels and the menu in canvas units, so it is converted (the two only agree on a

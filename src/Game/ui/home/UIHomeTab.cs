@@ -52,14 +52,14 @@ public sealed class UIHomeTab : Component
     public void LoadGameScene()
     {
         GameObject.Runtime.Scenes.LoadScene(SceneIds.Main);
-        if (SDKCaller.I is { } sdk) sdk.LogEvent(StartGameEvent);
+        if (SDKCaller.In(GameObject.Runtime) is { } sdk) sdk.LogEvent(StartGameEvent);
     }
 
     public void OpenMenuSetting() => _menuSetting?.SetActive(true);
 
     public void AdsBonusFirstChoice()
     {
-        if (SDKCaller.I is not { } sdk || !sdk.CheckRewardState()) return;
+        if (SDKCaller.In(GameObject.Runtime) is not { } sdk || !sdk.CheckRewardState()) return;
         sdk.RewardSubcribe(SetBonusFirstChoice);
         sdk.ShowRewardAds();
         sdk.LogEvent(BonusChoiceRewardEvent);

@@ -106,7 +106,7 @@ public sealed class UIUpgradeItem : Component
         EventActionManager.Instance?.OnGoldUpdate?.Invoke();
         UIHome.Instance?.ShowUpgradeModel(row.ID);
         UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.UPGRADE, _tab.CheckAllUpgradeState());
-        SDKCaller.I?.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
+        SDKCaller.In(GameObject.Runtime)?.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
         Data.CheckUnlockAllStoreItemArchievemnt();
     }
 
