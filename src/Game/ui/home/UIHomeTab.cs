@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Data.Ids;
