@@ -44,6 +44,8 @@ public sealed class TestEnvironment : IDisposable
 
     public void Dispose()
     {
+        // A save still on its way would land in a folder about to go, or log into the next test.
+        Quiverline.Game.Data.GameDataManager.Instance?.WaitForPendingSave();
         Log.Enabled = true;
         Log.SetSink((level, line) => Console.Error.WriteLine($"[{level}] {line}"));
         try

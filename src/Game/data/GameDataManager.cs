@@ -66,9 +66,11 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         if (Instance == this) GameObject.Runtime.FrameEnded += SaveIfChanged;
     }
 
+    /// <summary>Runs when the object is destroyed: what its worker was handed is on disk before the service is gone.</summary>
     protected override void OnDestroy()
     {
         if (Instance == this) GameObject.Runtime.FrameEnded -= SaveIfChanged;
+        WaitForPendingSave();
     }
 
     /// <summary>
