@@ -75,6 +75,8 @@ public static class MainScene
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
+        map.bossSlowPace = RidingPaceNearBoss;
+        map.bossSlowReach = BossSlowReach;
         map.skyboxObjArr = Skies();
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
