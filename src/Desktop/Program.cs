@@ -18,7 +18,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         arguments = args;
-        if (args.Length > 0 && args[0] == SimulationOptions.Command) return SimulateCommand.Run(args[1..]);
+        if (args.Length > 0 && args[0] == SimulationOptions.Command) return Simulate(args[1..]);
         HostOptions options;
         try
         {
@@ -41,12 +41,7 @@ internal static class Program
 
         if (options.ExportAudio is not null) return ExportAudio(options.ExportAudio);
 
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-        {
-            // Another thread died: report it the same way, then leave with the crash code.
-            if (e.ExceptionObject is Exception error) ReportCrash(error);
-            Environment.Exit(ExitCodes.Crash);
-        };
+        ReportCrashesOfOtherThreads();
         try
         {
             dataFolder = DataFolder.Resolve(options.DataDir);
@@ -75,6 +70,29 @@ internal static class Program
             return ExitCodes.Crash;
         }
     }
+
+    // The simulator runs under the same crash handling as the game: a report and exit code 70, never a bare abort.
+    private static int Simulate(string[] args)
+    {
+        ReportCrashesOfOtherThreads();
+        try
+        {
+            return SimulateCommand.Run(args);
+        }
+        catch (Exception e)
+        {
+            ReportCrash(e);
+            return ExitCodes.Crash;
+        }
+    }
+
+    private static void ReportCrashesOfOtherThreads() =>
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            // Another thread died: report it the same way, then leave with the crash code.
+            if (e.ExceptionObject is Exception error) ReportCrash(error);
+            Environment.Exit(ExitCodes.Crash);
+        };
 
     private static int ExportAudio(string directory)
     {

@@ -54,7 +54,7 @@ public sealed class GameHost : IDisposable
         float? fixedScale = options.RenderScale ?? RenderScalePreference.Read(runtime.Preferences) ?? (options.UsesFixedStep ? RenderScale.Max : null);
         windowOutput?.UseRenderScale(fixedScale);
         runtime.Scenes.LoadImmediately(sceneIndex);
-        if (!options.Headless) LoadingScreen.Show(1f);
+        if (!options.Headless) LoadingScreen.Show();
 
         IInputSource input = script is not null ? new ScriptInput(runtime, script)
             : window is null ? new NoInput()

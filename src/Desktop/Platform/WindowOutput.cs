@@ -59,17 +59,17 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     /// <summary>Loads fonts, renderers and the audio device, showing the host's progress bar meanwhile.</summary>
     public void Load()
     {
-        LoadingScreen.Show(0f);
+        LoadingScreen.Show();
         font = FontAtlas.Load();
         runtime.UI.TextMeasurer = new RaylibTextMeasurer(font);
-        LoadingScreen.Show(0.3f);
+        LoadingScreen.Show();
         world = new WorldRenderer(Stats);
         sprites = new SpriteCache();
         ui = new UiRenderer(font, sprites, Stats);
-        LoadingScreen.Show(0.5f);
+        LoadingScreen.Show();
         audio = AudioOutput.Open(runtime);
         devices = new DeviceRequests(runtime);
-        LoadingScreen.Show(0.7f);
+        LoadingScreen.Show();
         runtime.Application.SetScreenSize(window.Area.Width, window.Area.Height);
     }
 

@@ -1,28 +1,28 @@
-using Quiverline.Game;
+using Quiverline.Desktop.Platform;
+using Quiverline.Engine.UI;
+using Quiverline.Game.Scenes;
 using Raylib_cs;
 
 namespace Quiverline.Desktop.Rendering;
 
-/// <summary>The frame shown while the host loads, so the window is never blank: the title and a progress bar.</summary>
+/// <summary>
+/// The frame shown while the host loads, so the window is never blank: the loading scene's own splash
+/// colour and its empty fill bar in the game area, so the splash that follows continues it rather than
+/// being a second one in another style.
+/// </summary>
 public static class LoadingScreen
 {
-    private static readonly Color Background = new(18, 22, 34, 255);
-    private static readonly Color Track = new(48, 56, 80, 255);
-    private static readonly Color Bar = new(255, 196, 64, 255);
-
-    /// <summary>Draws one whole frame with <paramref name="progress"/> from 0 to 1.</summary>
-    public static void Show(float progress)
+    /// <summary>Draws one whole frame.</summary>
+    public static void Show()
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        GameArea area = GameArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        float scale = area.Height / Canvas.ReferenceHeight;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Background);
-        int titleSize = Math.Max(20, Math.Min(w, h) / 10);
-        int titleWidth = Raylib.MeasureText(GameInfo.Title, titleSize);
-        Raylib.DrawText(GameInfo.Title, (w - titleWidth) / 2, h / 2 - titleSize * 2, titleSize, Color.RayWhite);
-        float barWidth = w * 0.6f, barHeight = Math.Max(6f, h * 0.012f);
-        var track = new Rectangle((w - barWidth) / 2f, h / 2f, barWidth, barHeight);
-        Raylib.DrawRectangleRounded(track, 1f, 8, Track);
-        Raylib.DrawRectangleRounded(track with { Width = barWidth * Math.Clamp(progress, 0f, 1f) }, 1f, 8, Bar);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, RaylibConvert.ToRaylib(LoadingScene.Splash));
+        float width = LoadingScene.BarSize.X * scale, height = LoadingScene.BarSize.Y * scale;
+        var track = new Rectangle(area.X + (area.Width - width) / 2f, area.Y + area.Height - LoadingScene.BarBottom * scale - height / 2f, width, height);
+        Raylib.DrawRectangleRounded(track, 1f, 8, RaylibConvert.ToRaylib(LoadingScene.BarTrack));
         Raylib.EndDrawing();
     }
 }

@@ -49,12 +49,14 @@ public static class SimulateCommand
             return ExitCodes.Unavailable;
         }
 
-        string work = Path.Combine(ScratchFolder.Root, $"quiverline-simulate-{Environment.ProcessId}");
+        if (options.ThreadsAsked is { } asked)
+            Console.Error.WriteLine($"simulate: {asked} threads are more than this machine's {SimulationOptions.MaxThreads} cores can use; running {options.Threads}.");
+        using SimulationWork work = SimulationWork.Create(ScratchFolder.Root);
         try
         {
             // A pipe has no width of its own; the side-by-side tables need more than Spectre's default 80 columns.
             if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = PipedWidth;
-            var simulator = new Simulator(options, work);
+            var simulator = new Simulator(options, work.Path);
             string written = options.Campaign > 0 ? PlayCampaigns(options, simulator, outDir) : PlaySaves(options, saves, simulator, outDir);
             Console.WriteLine($"Wrote {written}");
             return ExitCodes.Ok;
@@ -64,24 +66,19 @@ public static class SimulateCommand
             Console.Error.WriteLine($"simulate: could not write into \"{outDir}\" ({e.Message}).");
             return ExitCodes.Unavailable;
         }
-        finally
-        {
-            TryDelete(work);
-        }
     }
 
     private static string PlaySaves(SimulationOptions options, IReadOnlyList<SaveChoice> saves, Simulator simulator, string outDir)
     {
         SaveRuns[] played = WithProgress<SaveRuns[]>(options.Runs * saves.Count, simulator,
             () => [.. saves.Select(s => new SaveRuns(s.Name, simulator.Play(s.Bytes)))], out TimeSpan wall);
-        string csv = WriteCsv(outDir, played);
         if (played.Length == 1)
         {
             AnsiConsole.Write(SimulationTable.Build(played[0], options.Seed, wall));
-            return $"{csv} and {WriteChart(outDir, SummaryChart.FileName, path => SummaryChart.Save(played[0], options.Seed, path))}";
+            return WriteOutputs(outDir, played, SummaryChart.FileName, path => SummaryChart.Save(played[0], options.Seed, path));
         }
         AnsiConsole.Write(ComparisonTable.Build(played, options.Seed, wall));
-        return $"{csv} and {WriteChart(outDir, SurvivalChart.CompareFileName, path => SurvivalChart.SaveCompare(played, options.Seed, path))}";
+        return WriteOutputs(outDir, played, SurvivalChart.CompareFileName, path => SurvivalChart.SaveCompare(played, options.Seed, path));
     }
 
     private static string PlayCampaigns(SimulationOptions options, Simulator simulator, string outDir)
@@ -89,24 +86,39 @@ public static class SimulateCommand
         RunFigures[][] campaigns = WithProgress(options.Runs * options.Campaign, simulator,
             () => simulator.PlayJobs(options.Runs, (c, folder, bank) => Campaign.Play(c, options, folder, bank, simulator.CountRun)), out TimeSpan wall);
         AnsiConsole.Write(CampaignTable.Build(campaigns, options.Seed, wall));
-        return WriteCsv(outDir, [.. campaigns.Select((runs, c) => new SaveRuns($"campaign {c + 1}", runs))]);
+        return WriteOutputs(outDir, [.. campaigns.Select((runs, c) => new SaveRuns($"campaign {c + 1}", runs))], chartName: null, draw: null);
     }
 
-    private static string WriteCsv(string outDir, IReadOnlyList<SaveRuns> saves)
+    /// <summary>
+    /// Writes runs.csv and its chart (none for campaigns) as one set: both are made beside their places
+    /// first, and every chart an earlier simulation left goes before either is put in place, so a kill
+    /// part-way leaves the old set, the new table alone or the new set, never a table beside a chart of
+    /// another simulation. Returns what was written, for the closing line.
+    /// </summary>
+    private static string WriteOutputs(string outDir, IReadOnlyList<SaveRuns> saves, string? chartName, Action<string>? draw)
     {
-        string path = Path.Combine(outDir, RunsCsv.FileName);
-        AtomicFile.WriteAllText(path, RunsCsv.Write(saves));
-        return path;
-    }
-
-    // The chart is drawn into a temporary file beside its place and moved there whole.
-    private static string WriteChart(string outDir, string name, Action<string> draw)
-    {
-        string chart = Path.Combine(outDir, name);
-        string temp = Path.Combine(outDir, $".{name}.{Environment.ProcessId}.tmp.png");
-        draw(temp);
-        File.Move(temp, chart, overwrite: true);
-        return chart;
+        string csv = Path.Combine(outDir, RunsCsv.FileName);
+        string id = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string csvTemp = Path.Combine(outDir, $".{RunsCsv.FileName}.{id}{AtomicFile.TemporarySuffix}");
+        string? chart = chartName is null ? null : Path.Combine(outDir, chartName);
+        // The chart library picks its format by the extension.
+        string? chartTemp = chartName is null ? null : Path.Combine(outDir, $".{chartName}.{id}{AtomicFile.TemporarySuffix}.png");
+        try
+        {
+            AtomicFile.WriteAllText(csvTemp, RunsCsv.Write(saves));
+            if (chartTemp is not null) draw!(chartTemp);
+            File.Delete(Path.Combine(outDir, SummaryChart.FileName));
+            File.Delete(Path.Combine(outDir, SurvivalChart.CompareFileName));
+            File.Move(csvTemp, csv, overwrite: true);
+            if (chartTemp is null) return csv;
+            File.Move(chartTemp, chart!, overwrite: true);
+            return $"{csv} and {chart}";
+        }
+        finally
+        {
+            File.Delete(csvTemp);
+            if (chartTemp is not null) File.Delete(chartTemp);
+        }
     }
 
     private static T WithProgress<T>(int total, Simulator simulator, Func<T> play, out TimeSpan wall)
@@ -159,17 +171,5 @@ public static class SimulateCommand
                 task.Value = simulator.Done;
                 task.Description = $"Runs {simulator.Done}/{total}";
             });
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless; the system cleans its temp folder.
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quiverline.Desktop.Hosting;
+using Quiverline.Engine;
 
 namespace Quiverline.Desktop.Simulation;
 
@@ -16,7 +17,16 @@ public sealed class SimulationOptions
     /// <summary>Save every run starts from; null starts each from a fresh save.</summary>
     public string? SavePath { get; private set; }
 
-    public int Threads { get; private set; } = Environment.ProcessorCount;
+    /// <summary>More runs than this would take years of CPU, and their figures alone would not fit in memory.</summary>
+    public const int MaxRuns = 1_000_000;
+
+    /// <summary>Runs are CPU work only: a thread per core is the most that helps.</summary>
+    public static int MaxThreads => Environment.ProcessorCount;
+
+    public int Threads { get; private set; } = MaxThreads;
+
+    /// <summary>The thread count asked for when it was over <see cref="MaxThreads"/> and was brought down to it; null otherwise.</summary>
+    public int? ThreadsAsked { get; private set; }
 
     /// <summary>Game-time limit of one run, in minutes.</summary>
     public double Minutes { get; private set; } = 60;
@@ -75,7 +85,7 @@ public sealed class SimulationOptions
             switch (flag)
             {
                 case "--runs":
-                    options.Runs = Whole(Value(), flag, min: 1);
+                    options.Runs = Whole(Value(), flag, min: 1, max: MaxRuns);
                     runsGiven = true;
                     break;
                 case "--seed":
@@ -86,6 +96,11 @@ public sealed class SimulationOptions
                     break;
                 case "--threads":
                     options.Threads = Whole(Value(), flag, min: 1);
+                    if (options.Threads > MaxThreads)
+                    {
+                        options.ThreadsAsked = options.Threads;
+                        options.Threads = MaxThreads;
+                    }
                     break;
                 case "--minutes":
                     options.Minutes = Positive(Value(), flag);
@@ -109,7 +124,7 @@ public sealed class SimulationOptions
                     options.ShowHelp = true;
                     return options;
                 default:
-                    throw new UsageException($"simulate: unknown option \"{flag}\".");
+                    throw new UsageException($"simulate: unknown option {Quoted.Text(flag)}.");
             }
         }
         if (options.Campaign > 0)
@@ -134,16 +149,18 @@ public sealed class SimulationOptions
         return [.. saves];
     }
 
-    private static int Whole(string value, string flag, int min)
+    private static int Whole(string value, string flag, int min, int max = int.MaxValue)
     {
-        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
-        string expected = min == int.MinValue ? "a whole number" : $"a whole number of at least {min}";
-        throw new UsageException($"simulate: {flag} expects {expected}, not \"{value}\".");
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+        string expected = min == int.MinValue ? "a whole number"
+            : max == int.MaxValue ? $"a whole number of at least {min}"
+            : $"a whole number from {min} to {max.ToString("N0", CultureInfo.InvariantCulture)}";
+        throw new UsageException($"simulate: {flag} expects {expected}, not {Quoted.Text(value)}.");
     }
 
     private static double Positive(string value, string flag)
     {
         if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) && n > 0 && double.IsFinite(n)) return n;
-        throw new UsageException($"simulate: {flag} expects a number above 0, not \"{value}\".");
+        throw new UsageException($"simulate: {flag} expects a number above 0, not {Quoted.Text(value)}.");
     }
 }

@@ -18,6 +18,8 @@ public sealed class WorldLabel : Component, ISlotted
     private float measuredFontSize;
     private ITextMeasurer? measuredWith;
     private float measuredWidth;
+    private float measuredTwoLineWidth;
+    private int placedLines = 1;
 
     private int slot = -1;
 
@@ -56,6 +58,9 @@ public sealed class WorldLabel : Component, ISlotted
     /// <summary>Widest the text may be, in world units at its own depth (a gate's width); a longer text draws smaller. 0: no limit.</summary>
     public float MaxWorldWidth { get; set; }
 
+    /// <summary>A text too wide for <see cref="MaxWorldWidth"/> breaks onto two lines when that draws it larger than shrinking it would.</summary>
+    public bool WrapToFit { get; set; }
+
     /// <summary>A rounded plate drawn behind the text for contrast; clear (the default) draws none.</summary>
     public Color BackingColor { get; set; } = Color.Clear;
 
@@ -89,13 +94,24 @@ public sealed class WorldLabel : Component, ISlotted
         float scale = canvasScale * MathF.Abs(Transform.LossyScale.X) * DepthScale(screen.Z);
         // Width grows linearly with size, so it is measured once per text at the reference size.
         float referenceWidth = ReferenceWidth(measurer);
+        placedLines = 1;
         if (MaxWorldWidth > 0f && referenceWidth > 0f)
-            scale = MathF.Min(scale, MaxWorldWidth * pixelsPerUnit * MathF.Abs(Transform.LossyScale.X) / referenceWidth);
+        {
+            float room = MaxWorldWidth * pixelsPerUnit * MathF.Abs(Transform.LossyScale.X);
+            float oneLine = room / referenceWidth;
+            if (WrapToFit && oneLine < scale && measuredTwoLineWidth > 0f && room / measuredTwoLineWidth > oneLine)
+            {
+                placedLines = 2;
+                referenceWidth = measuredTwoLineWidth;
+                scale = MathF.Min(scale, room / measuredTwoLineWidth);
+            }
+            else scale = MathF.Min(scale, oneLine);
+        }
         pixelSize = FontSize * scale;
         if (pixelSize <= 0f || pixelSize < MinPixelSize * MathF.Abs(Transform.LossyScale.X)) return false;
         float width = referenceWidth * scale;
         float outline = OutlineWidth * scale;
-        float height = measurer.LineHeight(pixelSize);
+        float height = measurer.LineHeight(pixelSize) * placedLines;
         float pad = BackingColor.A > 0f ? pixelSize * BackingPadding : 0f;
         float boxWidth = width + 2f * (outline + pad), boxHeight = height + 2f * outline + pad;
         box = new RectF(screen.X - boxWidth * 0.5f, screenHeight - screen.Y - boxHeight * 0.5f, boxWidth, boxHeight);
@@ -123,7 +139,7 @@ public sealed class WorldLabel : Component, ISlotted
         c.Text = richText;
         c.FontSize = pixelSize;
         c.Align = TextAlign.Center;
-        c.Wrap = false;
+        c.Wrap = placedLines > 1;
         c.OutlineWidth = outline;
         c.OutlineColor = OutlineColor with { A = OutlineColor.A * Color.A };
     }
@@ -138,10 +154,23 @@ public sealed class WorldLabel : Component, ISlotted
         if (measuredVersion != richText.Version || measuredFontSize != FontSize || measuredWith != measurer)
         {
             measuredWidth = measurer.MeasureWidth(richText.Plain, FontSize);
+            measuredTwoLineWidth = TwoLineWidth(richText.Plain, measurer);
             measuredVersion = richText.Version;
             measuredFontSize = FontSize;
             measuredWith = measurer;
         }
         return measuredWidth;
+    }
+
+    // The wider half when the text breaks at the space nearest its middle; 0 when it has no space to break at.
+    private float TwoLineWidth(ReadOnlySpan<char> text, ITextMeasurer measurer)
+    {
+        int best = -1;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i - text.Length / 2) < Math.Abs(best - text.Length / 2))) best = i;
+        }
+        if (best <= 0 || best >= text.Length - 1) return 0f;
+        return MathF.Max(measurer.MeasureWidth(text[..best], FontSize), measurer.MeasureWidth(text[(best + 1)..], FontSize));
     }
 }

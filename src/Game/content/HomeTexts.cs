@@ -7,6 +7,9 @@ public static class HomeTexts
     public const string Settings = "Settings";
     public const string ShopSoon = "ShopSoon";
     public const string BonusChoice = "BonusChoice";
+
+    /// <summary>The bonus first choice once bought: it waits for the next run.</summary>
+    public const string BonusChoiceActive = "BonusChoiceActive";
     public const string Max = "Max";
     public const string NotEnoughGold = "NotEnoughGold";
     public const string Claim = "Claim";
@@ -42,7 +45,7 @@ public static class HomeTexts
 
     public static string[] All =>
     [
-        Play, Settings, ShopSoon, BonusChoice, Max, NotEnoughGold, Claim, Claimed, Locked, FreeGold, Sound, Music,
+        Play, Settings, ShopSoon, BonusChoice, BonusChoiceActive, Max, NotEnoughGold, Claim, Claimed, Locked, FreeGold, Sound, Music,
         DamageNumbers, Language, Close, RecordsTitle, NoRecords, Best, UnlockStatus, Duration, Date, Version, .. Damage, .. Tabs,
     ];
 

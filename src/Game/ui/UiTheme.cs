@@ -5,8 +5,9 @@ namespace Quiverline.Game.UI;
 /// <summary>The colours and sizes every screen shares, so the game reads as one piece.</summary>
 public static class UiTheme
 {
-    public static readonly Color Panel = new(0.09f, 0.11f, 0.20f, 0.92f);
-    public static readonly Color PanelLight = new(0.17f, 0.20f, 0.33f, 0.95f);
+    // Opaque: nothing behind a panel (a title, the archer, a figure) may read through it.
+    public static readonly Color Panel = new(0.09f, 0.11f, 0.20f);
+    public static readonly Color PanelLight = new(0.17f, 0.20f, 0.33f);
     public static readonly Color Accent = new(1f, 0.78f, 0.25f);
     public static readonly Color Primary = new(0.24f, 0.52f, 0.95f);
     public static readonly Color Positive = new(0.30f, 0.78f, 0.40f);

@@ -121,11 +121,12 @@ public sealed class SimulateCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--runs 0", "--runs expects a whole number of at least 1")]
+    [InlineData("--runs 0", "--runs expects a whole number from 1 to 1,000,000")]
     [InlineData("--runs 2 --compare fresh", "--compare needs at least two saves")]
     [InlineData("--campaign 3 --save x.game", "--campaign starts from a fresh save")]
-    [InlineData("--runs -2", "--runs expects a whole number of at least 1")]
-    [InlineData("--runs many", "--runs expects a whole number of at least 1, not \"many\"")]
+    [InlineData("--runs -2", "--runs expects a whole number from 1 to 1,000,000")]
+    [InlineData("--runs 2147483647", "--runs expects a whole number from 1 to 1,000,000")]
+    [InlineData("--runs many", "--runs expects a whole number from 1 to 1,000,000, not \"many\"")]
     [InlineData("--seed 5", "--runs N is required")]
     [InlineData("--runs 2 --threads 0", "--threads expects a whole number of at least 1")]
     [InlineData("--runs 2 --minutes -1", "--minutes expects a number above 0")]
@@ -143,6 +144,7 @@ public sealed class SimulateCommandTests : IDisposable
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("{\"Resources\": [1, 2", "is not a save the game can read")]
+    [InlineData("{\"Achievement\": {\"PlayerName\": \"\\ud800\"}}", "is not a save the game can read")]
     public void A_save_that_cannot_be_read_exits_2_before_any_run(string? contents, string fault)
     {
         string save = Path.Combine(folder, "company.game");
@@ -175,6 +177,29 @@ public sealed class SimulateCommandTests : IDisposable
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("cannot be written", FirstLine(result.Error));
+    }
+
+    [SkippableFact]
+    public void A_killed_simulation_leaves_a_work_folder_the_next_one_removes_and_threads_are_capped_with_a_notice()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "A kill with no chance to clean up is a Unix signal.");
+        string root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        string? work = null;
+
+        DesktopProcess.Run(["simulate", "--runs", "500", "--out", Out], null, process =>
+        {
+            work = Path.Combine(root, $"quiverline-simulate-{process.Id}");
+            for (int waited = 0; !Directory.Exists(work) && waited < 600 && !process.HasExited; waited++) Thread.Sleep(100);
+            process.Kill();
+        });
+        Assert.True(Directory.Exists(work), "the simulation made no work folder before it was killed");
+
+        DesktopProcess.Result next = Simulate("--runs", "1", "--minutes", "0.05", "--threads", "100000", "--out", Out);
+
+        Assert.True(next.ExitCode == 0, next.Error);
+        Assert.False(Directory.Exists(work), "the killed simulation's work folder is still there");
+        Assert.Contains($"running {Environment.ProcessorCount}", FirstLine(next.Error));
+        Assert.Equal(["runs.csv", "summary.png"], Directory.GetFileSystemEntries(Out).Select(Path.GetFileName).Order());
     }
 
     private static DesktopProcess.Result Simulate(params string[] args) => DesktopProcess.Run(["simulate", .. args]);

@@ -98,7 +98,10 @@ public sealed class WindowInputTests : IDisposable
         string window = "";
         for (var waited = Stopwatch.StartNew(); window.Length == 0 && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100))
             window = Xdotool(["search", "--pid", game.Id.ToString()]).Split('\n')[0].Trim();
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        // Presses during the loading screen have nothing to act on; a scene writes the first save of a fresh folder as it is built.
+        string save = Path.Combine(folder, "company.game");
+        for (var waited = Stopwatch.StartNew(); !File.Exists(save) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100)) { }
+        Thread.Sleep(TimeSpan.FromSeconds(2));
         Xdotool(["windowfocus", "--sync", window]);
         return window;
     }

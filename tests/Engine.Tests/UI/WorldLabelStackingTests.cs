@@ -103,6 +103,25 @@ public class WorldLabelStackingTests
         Assert.True(text.FontSize < 20f);
     }
 
+    [Theory]
+    [InlineData("+1 Arrow Frequency", true)]
+    [InlineData("+1ArrowFrequency", false)]
+    public void A_text_that_may_wrap_breaks_onto_two_lines_at_a_larger_size_and_one_without_a_space_shrinks(string offer, bool breaks)
+    {
+        UiScene scene = Scene();
+        WorldLabel label = Label(offer, new Vector3(0, 0, 10), priority: 0);
+        label.MaxWorldWidth = 1.2f;
+        float shrunk = Texts(scene)[0].FontSize;
+
+        label.WrapToFit = true;
+        UiDrawCommand text = Texts(scene)[0];
+
+        Assert.Equal(breaks, text.Wrap);
+        Assert.Equal(breaks, text.FontSize > shrunk * 1.5f);
+        Assert.True(text.Rect.Width <= 1.2f * Camera.Main!.PixelsPerUnitAt(10f) + 0.5f);
+        if (breaks) Assert.True(text.Rect.Height >= 2f * text.FontSize, $"{text.Rect.Height} is not two lines of {text.FontSize}");
+    }
+
     [Fact]
     public void Kept_apart_labels_slide_into_the_label_span_and_ordinary_ones_do_not()
     {

@@ -1,3 +1,5 @@
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.Input;
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Testing;
@@ -104,6 +106,30 @@ public sealed class ShowcaseTests : IDisposable
         // 8 units a second past gates 20 apart, the first at the archer's feet.
         Assert.InRange(reports.Count, 2, 3);
         Assert.All(reports, r => Assert.Equal("Left", r));
+    }
+
+    [Theory]
+    [InlineData(540, 960, Key.RightArrow)]
+    [InlineData(540, 960, Key.LeftArrow)]
+    [InlineData(1080, 1920, Key.RightArrow)]
+    [InlineData(1600, 900, Key.LeftArrow)]
+    public void Holding_a_steering_key_for_three_seconds_keeps_the_archer_on_screen(int width, int height, Key key)
+    {
+        var h = new Harness(screenWidth: width, screenHeight: height);
+        h.Runtime.Scenes.Register(SceneIds.Showcase, ShowcaseScene.Build);
+        h.Runtime.Scenes.LoadImmediately(0);
+        h.Frame();
+        Transform archer = GameObject.Find("Player")!.Transform;
+
+        h.Runtime.Input.SetKey(key, true);
+        h.Step(3f);
+
+        Camera camera = Camera.Main!;
+        // The feet and the shoulders, half a unit to the side the archer went.
+        float side = key == Key.RightArrow ? 0.5f : -0.5f;
+        foreach (Vector3 point in (Vector3[])[archer.Position, archer.Position + new Vector3(side, 1.5f, 0f)])
+            Assert.InRange(camera.WorldToViewportPoint(point).X, 0f, 1f);
+        Assert.NotEqual(0f, archer.Position.X);
     }
 
     private static List<T> FindAll<T>(Runtime runtime) where T : Component

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
@@ -23,6 +24,11 @@ public sealed class MapManager : Component, ILateUpdatable
     public List<Enviroment> mapList = new();
 
     public GameObject[] skyboxObjArr = [];
+
+    /// <summary>Where the sky is shown, the look of each sky of <see cref="skyboxObjArr"/>, and the look where none is (the dungeon's vault).</summary>
+    public SkyView? skyView;
+    public SkyLook[] skyLooks = [];
+    public SkyLook? noSkyLook;
     public GameManager gameManager = null!;
     public MapType mapType;
 
@@ -204,22 +210,31 @@ public sealed class MapManager : Component, ILateUpdatable
         _ => type,
     };
 
+    /// <summary>
+    /// Where a map type's look sits in each section's <see cref="Enviroment.mapArr"/> and which sky it shows
+    /// (-1: none, the dungeon's vault). The scene builds the section looks in this order, so a type's name, its
+    /// section look and its sky always agree.
+    /// </summary>
+    public static (int Look, int Sky) LookOf(MapType type) => type switch
+    {
+        MapType.Sky => (0, 0),
+        MapType.Forest => (2, 0),
+        MapType.Desert => (1, 0),
+        MapType.Dungeon => (3, -1),
+        _ => (0, -1),
+    };
+
     public void LoadEnviroment(MapType type)
     {
-        (int look, int sky) = type switch
-        {
-            MapType.Sky => (0, 0),
-            MapType.Forest => (2, 0),
-            MapType.Desert => (1, 0),
-            MapType.Dungeon => (3, -1),
-            _ => (0, -1),
-        };
+        (int look, int sky) = LookOf(type);
         for (int i = 0; i < mapList.Count; i++)
         {
             GameObject[] looks = mapList[i].mapArr;
             for (int j = 0; j < looks.Length; j++) looks[j].SetActive(j == look);
         }
         for (int j = 0; j < skyboxObjArr.Length; j++) skyboxObjArr[j].SetActive(j == sky);
+        SkyLook? shown = sky >= 0 && sky < skyLooks.Length ? skyLooks[sky] : noSkyLook;
+        if (shown is not null) skyView?.Show(shown);
     }
 
     /// <summary>Adds one enemy to every section still ahead of the archer.</summary>

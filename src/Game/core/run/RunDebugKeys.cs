@@ -11,7 +11,8 @@ namespace Quiverline.Game.Core.Run;
 /// </summary>
 public sealed class RunDebugKeys : Component, IUpdatable
 {
-    public const int DragonFromStar = 4, DragonToStar = 5;
+    /// <summary>The design's debug merge: dragons of star 4 into star 5, captions counted from entry 10.</summary>
+    public const int DragonFromStar = 4, DragonToStar = 5, MergeCaptionsFrom = 10;
 
     public DogManager dogs = null!;
     public IPetMergePopup mergePopup = null!;
@@ -22,7 +23,7 @@ public sealed class RunDebugKeys : Component, IUpdatable
     {
         if (!Input.GetKeyDown(Key.Space)) return;
         dogs.X2Dog();
-        mergePopup.MergeAnim(DragonFromStar, DragonToStar, true, "", "", DragonManager.MergeLocalizeId);
+        mergePopup.MergeAnim(DragonFromStar, DragonToStar, true, "", "", MergeCaptionsFrom);
         record.SaveRecordAgain();
     }
 }

@@ -31,15 +31,20 @@ public static class HomeSceneHomeTab
         UiFactory.Icon("Gear", setting.Transform, Centre, Vector2.Zero, 110f, Icons.Button(ButtonIcon.Settings));
 
         Button bonus = UiFactory.Button("BtnAdsBonusChoice", root, Top, new Vector2(0f, -1200f), new Vector2(760f, 130f), "", UiTheme.PanelLight);
-        UiFactory.Icon("Video", bonus.Transform, new Vector2(0f, 0.5f), new Vector2(75f, 0f), 100f, Icons.Button(ButtonIcon.Advertisement));
+        Image video = UiFactory.Icon("Video", bonus.Transform, new Vector2(0f, 0.5f), new Vector2(75f, 0f), 100f, Icons.Button(ButtonIcon.Advertisement));
         RectTransform caption = UiFactory.Rect("Caption", bonus.Transform, Centre, new Vector2(50f, 0f), new Vector2(580f, 100f));
-        UiFactory.LocalizedText("Text", caption, LocaleTables.HomeScene, HomeTexts.BonusChoice, UiTheme.SmallSize);
+        LocalizedLabel bonusCaption = UiFactory.LocalizedText("Text", caption, LocaleTables.HomeScene, HomeTexts.BonusChoice, UiTheme.SmallSize);
 
         return root.GameObject.AddComponent<UIHomeTab>(t =>
         {
             t._btnPlay = play;
             t._btnSetting = setting;
             t._btnAdsBonusChoice = bonus;
+            t._bonusCaption = bonusCaption;
+            t._bonusAdMark = video.GameObject;
+            // The gold of the records' best mark, with its dark text.
+            t._bonusActiveColor = UiTheme.Accent;
+            t._bonusActiveTextColor = UiTheme.Outline.WithAlpha(1f);
         });
     }
 

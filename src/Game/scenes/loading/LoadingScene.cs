@@ -24,8 +24,11 @@ public static class LoadingScene
     public const int SortOrder = 500;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Splash = new(0.07f, 0.09f, 0.18f);
-    private static readonly Color BarTrack = new(0.19f, 0.22f, 0.34f);
+    /// <summary>The splash's colour and its fill bar (track colour, bottom of its centre and size in canvas units); the host's frame while it loads draws the same, so a start shows one splash.</summary>
+    public static readonly Color Splash = new(0.07f, 0.09f, 0.18f);
+    public static readonly Color BarTrack = new(0.19f, 0.22f, 0.34f);
+    public const float BarBottom = 480f;
+    public static readonly Vector2 BarSize = new(780f, 56f);
 
     /// <summary>Builds the scene; with <see cref="GameOptions.Autopilot"/> the autopilot accepts the consent popup when it shows.</summary>
     public static void Build(Scene scene, GameOptions options)
@@ -44,8 +47,8 @@ public static class LoadingScene
         UiFactory.Text("Title", screen, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(1000f, 200f), GameInfo.Title, 140f).Color = UiTheme.Accent;
         Image icon = UiFactory.Icon("Icon", screen, Centre, new Vector2(0f, 120f), 380f, Icons.ArrowAward(ColourFamily.Blue, 0));
 
-        Image track = UiFactory.Panel("FillTrack", screen, new Vector2(0.5f, 0f), new Vector2(0f, 480f), new Vector2(780f, 56f), BarTrack, 28f);
-        Image fill = UiFactory.Panel("Fillbar", track.Transform, Centre, Vector2.Zero, new Vector2(780f, 56f), UiTheme.Accent, 28f);
+        Image track = UiFactory.Panel("FillTrack", screen, new Vector2(0.5f, 0f), new Vector2(0f, BarBottom), BarSize, BarTrack, BarSize.Y / 2f);
+        Image fill = UiFactory.Panel("Fillbar", track.Transform, Centre, Vector2.Zero, BarSize, UiTheme.Accent, BarSize.Y / 2f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         Label percent = UiFactory.Text("PercentText", screen, new Vector2(0.5f, 0f), new Vector2(0f, 580f), new Vector2(400f, 90f), "0%", UiTheme.BodySize);

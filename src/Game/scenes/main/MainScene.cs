@@ -78,6 +78,9 @@ public static class MainScene
         map.bossSlowPace = RidingPaceNearBoss;
         map.bossSlowReach = BossSlowReach;
         map.skyboxObjArr = Skies();
+        map.skyView = new SkyView(camera, runtime.Rendering.Settings, light);
+        map.skyLooks = [.. SkyLooks.All];
+        map.noSkyLook = SkyLooks.Vault;
         for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
 
         if (options.DebugKeys)

@@ -96,6 +96,9 @@ public static class MainSceneAwards
 
     public const string OfferTable = "AwardOffer";
 
+    // An item of the merge popup: flown out by UIMergePet.SpreadX, its outer edge stays inside the 1000-wide popup.
+    private const float MergeItemWidth = 300f;
+
     /// <summary>The pet merge popup over the running game; it catches no touches, so steering goes on under it.</summary>
     public static UIMergePet MergePopup(Transform root, UIGameplay hud)
     {
@@ -108,9 +111,9 @@ public static class MainSceneAwards
         var items = new ItemMergePet[3];
         for (int i = 0; i < items.Length; i++)
         {
-            RectTransform item = UiFactory.Rect("Item" + i, origin, Middle, UIMergePet.StartPosition, new Vector2(300f, 380f));
-            Image icon = UiFactory.Icon("icon", item, Middle, new Vector2(0f, 50f), 230f, Icons.Dog(1));
-            RectTransform text = UiFactory.Rect("Info", item, Middle, new Vector2(0f, -130f), new Vector2(300f, 110f));
+            RectTransform item = UiFactory.Rect("Item" + i, origin, Middle, UIMergePet.StartPosition, new Vector2(MergeItemWidth, 380f));
+            Image icon = UiFactory.Icon("icon", item, Middle, new Vector2(0f, 60f), 210f, Icons.Dog(1));
+            RectTransform text = UiFactory.Rect("Info", item, Middle, new Vector2(0f, -125f), new Vector2(MergeItemWidth, 120f));
             LocalizedLabel info = UiFactory.LocalizedText("Text", text, UIChooseBossAward.LocalizeTable, "", UiTheme.SmallSize);
             items[i] = item.GameObject.AddComponent<ItemMergePet>(m =>
             {

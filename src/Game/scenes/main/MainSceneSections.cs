@@ -28,14 +28,7 @@ public static class MainSceneSections
         section.leftHorizontalPos = -LaneX;
         section.rightHorizontalPos = LaneX;
 
-        var looks = new GameObject[SectionLooks.MapNames.Count];
-        for (int i = 0; i < looks.Length; i++)
-        {
-            looks[i] = SectionLooks.Build(root.Transform, i);
-            // The art is drawn for a shorter section; stretch it over the whole slot.
-            looks[i].Transform.LocalScale = new Vector3(1f, 1f, SlotLength / SectionLooks.Length);
-        }
-        section.mapArr = looks;
+        section.mapArr = Looks(root.Transform);
 
         GameObject marker = Marker(root.Transform, "CheckNextWave", KeyGame.CHECK_NEXT_WAVE_TAG, WaveMarkerZ);
         marker.AddComponent<NextWaveTrigger>(t => t.enviroment = section);
@@ -108,6 +101,20 @@ public static class MainSceneSections
         });
     }
 
+    // Each map type's look goes where the conveyor looks it up.
+    private static GameObject[] Looks(Transform root)
+    {
+        var looks = new GameObject[SectionLooks.MapNames.Count];
+        for (int type = 0; type < looks.Length; type++)
+        {
+            GameObject look = SectionLooks.Build(root, type);
+            // The art is drawn for a shorter section; stretch it over the whole slot.
+            look.Transform.LocalScale = new Vector3(1f, 1f, SlotLength / SectionLooks.Length);
+            looks[MapManager.LookOf((MapType)type).Look] = look;
+        }
+        return looks;
+    }
+
     private static Booster Gate(Transform parent, Enviroment section, float x)
     {
         GameObject gate = GameObject.Create("Booster", parent);
@@ -124,10 +131,11 @@ public static class MainSceneSections
         });
         GameObject text = GameObject.Create("Offer", gate.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.2f);
-        // 20 px at 540 x 960; a long offer narrows to its gate, so the two offers of a section stay apart.
+        // 20 px at 540 x 960; a long offer breaks onto two lines (or at worst narrows) to its gate, so the two offers of a section stay apart.
         WorldLabel label = TrackLabel(text, 40f, 2f);
         label.FullSizeDepth = GateLabelFullSizeDepth;
         label.MaxWorldWidth = BoosterGateModel.Width - 0.6f;
+        label.WrapToFit = true;
         label.BackingColor = LabelBacking;
         label.Priority = OfferPriority;
         return gate.AddComponent<Booster>(b =>

@@ -1,5 +1,7 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
@@ -12,10 +14,18 @@ public sealed class UIHomeTab : Component
     public const string StartGameEvent = "start_game_home";
     public const string BonusChoiceRewardEvent = "ad_reward_firstchoice";
 
+    /// <summary>Room left on both sides of the bonus caption once it fills the button, in canvas units.</summary>
+    public const float BonusCaptionMargin = 60f;
+
     public Button? _btnPlay;
     public Button? _btnSetting;
     public Button? _btnAdsBonusChoice;
     public GameObject? _menuSetting;
+
+    /// <summary>The bonus button's caption and advertisement mark, and its colour once bought, so the button shows the bonus waits.</summary>
+    public LocalizedLabel? _bonusCaption;
+    public GameObject? _bonusAdMark;
+    public Color _bonusActiveColor = Color.White, _bonusActiveTextColor = Color.Black;
 
     /// <summary>The play button's image rectangle, for the guided tutorial.</summary>
     public RectTransform btPlayRect => _btnPlay!.RectTransform;
@@ -32,7 +42,7 @@ public sealed class UIHomeTab : Component
         {
             _btnAdsBonusChoice.OnClick.AddListener(AdsBonusFirstChoice);
             if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.PlayerData.MainProgress.IsBonusFirstChoice)
-                _btnAdsBonusChoice.Interactable = false;
+                ShowBonusActive();
         }
         _menuSetting?.GetComponent<UISettingPopup>()?.InitSetting();
     }
@@ -60,6 +70,30 @@ public sealed class UIHomeTab : Component
             data.GameData.PlayerData.MainProgress.IsBonusFirstChoice = true;
             data.SaveData();
         }
-        if (_btnAdsBonusChoice is not null) _btnAdsBonusChoice.Interactable = false;
+        ShowBonusActive();
+    }
+
+    // Bought: no longer pressable, and it says so in words and colour rather than by a faint dimming.
+    private void ShowBonusActive()
+    {
+        if (_btnAdsBonusChoice is null) return;
+        _btnAdsBonusChoice.Interactable = false;
+        // Shown at full strength in its own colour, not greyed like a button that cannot be had.
+        _btnAdsBonusChoice.DisabledColor = Color.White;
+        if (_btnAdsBonusChoice.TargetGraphic is { } face) face.Color = _bonusActiveColor;
+        _bonusAdMark?.SetActive(false);
+        if (_bonusCaption is null) return;
+        _bonusCaption.Key = HomeTexts.BonusChoiceActive;
+        if (_bonusCaption.GetComponent<Label>() is { } text)
+        {
+            text.Color = _bonusActiveTextColor;
+            // Dark on gold needs no outline; and with the advertisement mark gone the caption takes the whole button.
+            text.OutlineWidth = 0f;
+            if (text.Transform.Parent is RectTransform area)
+            {
+                area.AnchoredPosition = System.Numerics.Vector2.Zero;
+                area.SizeDelta = _btnAdsBonusChoice.RectTransform.SizeDelta - new System.Numerics.Vector2(BonusCaptionMargin, 0f);
+            }
+        }
     }
 }

@@ -12,7 +12,11 @@ namespace Quiverline.Game.UI.Run;
 /// </summary>
 public sealed class UIMergePet : Component, IPetMergePopup
 {
-    public const float SpreadX = 400f;
+    /// <summary>How far the two outer items fly apart: with their width they stay inside the popup.</summary>
+    public const float SpreadX = 340f;
+
+    /// <summary>The items' scale before they fly out and once gathered, large enough for a readable caption.</summary>
+    public const float StartScale = 0.85f;
     public static readonly Vector2 StartPosition = new(0f, 150f);
 
     /// <summary>Three items; item 2 becomes the merged pet.</summary>
@@ -47,14 +51,14 @@ public sealed class UIMergePet : Component, IPetMergePopup
         }
     }
 
-    /// <summary>Every item back at its starting pose: above the centre, half size.</summary>
+    /// <summary>Every item back at its starting pose: above the centre, at <see cref="StartScale"/>.</summary>
     public void SetStarStatus()
     {
         for (int i = 0; i < itemMergePet.Length; i++)
         {
             itemMergePet[i].GameObject.SetActive(true);
             itemMergePet[i].RectTransform.AnchoredPosition = StartPosition;
-            itemMergePet[i].Transform.LocalScale = new Vector3(0.5f);
+            itemMergePet[i].Transform.LocalScale = new Vector3(StartScale);
         }
     }
 
@@ -66,7 +70,7 @@ public sealed class UIMergePet : Component, IPetMergePopup
         item.TweenLocalScale(1f, 0.7f).SetEase(Ease.OutBack).SetTarget(item);
         yield return Wait.Seconds(0.9f - 0.25f * i);
         item.TweenLocalPositionX(0f, 0.25f).SetTarget(item);
-        item.TweenLocalScale(0.5f, 0.25f).SetTarget(item);
+        item.TweenLocalScale(StartScale, 0.25f).SetTarget(item);
         if (i != 2)
         {
             // Gathered under the centre item, the old copies would show their text through the new one's.

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Testing;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Content.Art.Models;
 
 namespace Quiverline.Game.Tests.Content.Art;
@@ -38,6 +39,28 @@ public class ModelCatalogTests
         Assert.NotNull(rest);
         Assert.Equal(CountDescendants(first.Transform), rest.Parts.Count);
     }
+
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void A_ground_shadow_lies_clear_above_the_track_and_its_lane_stripes(string name)
+    {
+        var harness = new Harness();
+        GameObject model = null!, section = null!;
+        harness.Build(() =>
+        {
+            model = ModelCatalog.All.Single(e => e.Name == name).Build(null);
+            section = SectionLooks.Build(null, 0);
+        });
+        // The highest top of anything flat the track is made of: the slab and its stripes.
+        float trackTop = Renderers(section).Where(r => r.Shape == Shape.Box && Height(r) < 0.05f).Max(r => Centre(r) + Height(r) / 2f);
+
+        foreach (ShapeRenderer shadow in Renderers(model).Where(r => r.Material == Palette.Shadow))
+            Assert.True(Centre(shadow) - Height(shadow) / 2f > trackTop, $"{name}'s shadow reaches down to {Centre(shadow) - Height(shadow) / 2f}, the stripes rise to {trackTop}");
+    }
+
+    private static float Height(ShapeRenderer r) => r.LocalOffset.M22;
+
+    private static float Centre(ShapeRenderer r) => r.LocalOffset.M42 + r.Transform.Position.Y;
 
     [Fact]
     public void Catalogue_names_are_unique_so_the_gallery_can_label_them()

@@ -1,3 +1,4 @@
+using Quiverline.Game.UI;
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
 using Quiverline.Engine.Testing;
@@ -107,6 +108,17 @@ public sealed class LoadingSceneTests : IDisposable
         h.StepUntil(() => LoadingIsGone, 6f);
         h.Step(1f);
         Assert.NotNull(mediation.BannerCreative);
+    }
+
+    [Fact]
+    public void The_consent_panel_hides_the_title_and_emblem_behind_it_completely()
+    {
+        Start();
+        h.Step(2f);
+
+        GameObject body = GameObject.Find("Body")!;
+        UiWidgetInfo text = Assert.Single(LayoutChecks.Widgets(h.Runtime), w => w.Kind == nameof(Label) && w.Object.Transform.IsChildOf(body.Transform));
+        Assert.Equal(UiTheme.PanelLight.ToHexRgb(), text.BackColor!.Value.ToHexRgb());
     }
 
     [Fact]

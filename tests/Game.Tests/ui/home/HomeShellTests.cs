@@ -1,3 +1,6 @@
+using Quiverline.Game.UI;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.UI;
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Game.Data.Ids;
@@ -79,6 +82,32 @@ public sealed class HomeShellTests : IDisposable
         Assert.False(model.ActiveSelf);
         run.Home.ShowUpgradeModel(0);
         Assert.True(model.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bought_bonus_choice_says_it_waits_for_the_next_run_in_full_readable_colour(bool boughtBefore)
+    {
+        var run = new HomeSceneRun(d => d.GameData.PlayerData.MainProgress.IsBonusFirstChoice = boughtBefore);
+        run.Harness.Step(0.2f);
+        UIHomeTab tab = run.Home.HomeTab;
+        Label caption = tab._bonusCaption!.GetComponent<Label>()!;
+        if (!boughtBefore)
+        {
+            Assert.Equal("Three-star first choice", caption.Text);
+            tab.SetBonusFirstChoice();
+        }
+        run.Harness.Step(0.1f);
+
+        Button bonus = tab._btnAdsBonusChoice!;
+        Assert.False(bonus.Interactable);
+        Assert.Equal("Next run: three-star first choice", caption.Text);
+        Assert.False(tab._bonusAdMark!.ActiveSelf);
+        // As drawn: the caption stands on the full gold, not on a greyed, half-clear button, and reads well on it.
+        UiWidgetInfo shown = LayoutChecks.Widgets(run.Harness.Runtime).Find(w => w.Object == caption.GameObject);
+        Assert.Equal(UiTheme.Accent.ToHexRgb(), shown.BackColor!.Value.ToHexRgb());
+        Assert.DoesNotContain(LayoutChecks.PoorContrast(run.Harness.Runtime), f => f.Contains(caption.Text));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quiverline.Game.UI;
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
 using Quiverline.Engine.UI;
@@ -74,6 +75,20 @@ public sealed class PauseMenuTests : IDisposable
         rig.Frame();
         rig.Pause.Open();
         Assert.Equal("3.0s", Row(ItemSettingType.SWORDCOOLDOWN));
+    }
+
+    [Fact]
+    public void A_confirmation_hides_the_figures_behind_it_completely()
+    {
+        rig.Pause.Open();
+        rig.Pause.btnReload.Click();
+        rig.Frame();
+
+        // Drawn over the pause figures, the question's panel lets none of them show through.
+        List<UiWidgetInfo> texts = LayoutChecks.Widgets(rig.Runtime)
+            .FindAll(w => w.Kind == nameof(Label) && w.Text is { Length: > 0 } && w.Object.Transform.IsChildOf(rig.Pause.popupReload.Transform));
+        Assert.NotEmpty(texts);
+        Assert.Contains(texts, t => t.BackColor!.Value.ToHexRgb() == UiTheme.Panel.ToHexRgb());
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static class ArcherModel
     public static GameObject Build(Transform? parent, ColourFamily bowFamily = ColourFamily.Blue)
     {
         GameObject root = Part("Archer", parent);
-        root.Tube(Palette.Shadow, V(0.8f, 0.01f, 0.8f), V(0, 0.01f, 0));
+        root.GroundShadow(0.8f, 0.8f);
 
         GameObject hips = Part("Hips", root, V(0, 0.7f, 0));
         hips.Box(Palette.TunicDark, V(0.4f, 0.2f, 0.27f), V(0, 0, 0));

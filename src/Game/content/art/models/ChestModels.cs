@@ -33,7 +33,7 @@ public static class ChestModels
         };
         float w = size, h = size * 0.55f, d = size * 0.65f;
         GameObject root = Part(kind == ChestKind.Ordinary ? "Chest" : kind + "Chest", parent);
-        root.Tube(Palette.Shadow, V(w * 1.3f, 0.01f, d * 1.6f), V(0, 0.01f, 0));
+        root.GroundShadow(w * 1.3f, d * 1.6f);
 
         GameObject body = Part("Base", root, V(0, 0, 0));
         body.Box(wood, V(w, h, d), V(0, h * 0.5f, 0));

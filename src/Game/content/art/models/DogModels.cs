@@ -31,7 +31,7 @@ public static class DogModels
         };
         GameObject root = Part("Dog" + star, parent);
         GameObject model = Part("Model", root, V(0, 0, 0)).Scaled(look.Scale);
-        root.Tube(Palette.Shadow, V(0.7f * look.Scale, 0.01f, 0.9f * look.Scale), V(0, 0.01f, 0));
+        root.GroundShadow(0.7f * look.Scale, 0.9f * look.Scale);
 
         GameObject body = Part("Body", model, V(0, 0.46f, 0));
         body.Beam(look.Fur, V(0, 0, -0.24f), V(0, 0.02f, 0.2f), 0.38f, Shape.Capsule);

@@ -103,7 +103,7 @@ public static class EnemyModels
     /// <summary>Adds the ground shadow and the health label anchor at <paramref name="height"/>, then stores the rest pose.</summary>
     internal static GameObject FinishEnemy(GameObject root, float height)
     {
-        root.Tube(Palette.Shadow, V(height * 0.55f, 0.01f, height * 0.55f), V(0, 0.01f, 0));
+        root.GroundShadow(height * 0.55f, height * 0.55f);
         Part("HpAnchor", root, V(0, height + 0.25f, 0));
         return Finish(root);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Content.Art.Materials;
 
 namespace Quiverline.Game.Content.Art.Models;
 
@@ -47,6 +48,13 @@ internal static class ModelKit
     /// <summary>A cylinder along the part's y unless rotated: <paramref name="size"/> is (width, height, depth).</summary>
     public static ShapeRenderer Tube(this GameObject part, Material m, Vector3 size, Vector3 at, Vector3 euler = default) =>
         part.Add(Shape.Cylinder, m, size, at, euler);
+
+    /// <summary>Height of a ground shadow's disc: clear above the track's lane stripes (top 0.015), so the two never fight for the same depth.</summary>
+    public const float ShadowLift = 0.035f;
+
+    /// <summary>The soft dark disc under a thing standing on the track, <paramref name="width"/> by <paramref name="depth"/>.</summary>
+    public static ShapeRenderer GroundShadow(this GameObject part, float width, float depth) =>
+        part.Tube(Palette.Shadow, new Vector3(width, 0.01f, depth), new Vector3(0f, ShadowLift, 0f));
 
     /// <summary>A cone pointing along the part's +y unless rotated.</summary>
     public static ShapeRenderer Cone(this GameObject part, Material m, Vector3 size, Vector3 at, Vector3 euler = default) =>
