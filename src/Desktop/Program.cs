@@ -44,6 +44,7 @@ internal static class Program
         ReportCrashesOfOtherThreads();
         try
         {
+            GameContent.RequireFolders();
             dataFolder = DataFolder.Resolve(options.DataDir);
             DataFolder.Use(dataFolder);
             OutputPaths.Check(options, dataFolder);

@@ -32,6 +32,15 @@ internal static class DisplayProbe
         return null;
     }
 
+    /// <summary>The size of the display's default screen in pixels, while the probe's connection is held; null when it is not known.</summary>
+    public static (int Width, int Height)? ScreenSize()
+    {
+        if (held == IntPtr.Zero) return null;
+        int screen = XDefaultScreen(held);
+        int width = XDisplayWidth(held, screen), height = XDisplayHeight(held, screen);
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
     /// <summary>Closes the probe's connection; called once the window library has its own.</summary>
     public static void Release()
     {
@@ -45,4 +54,13 @@ internal static class DisplayProbe
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDefaultScreen(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayWidth(IntPtr display, int screen);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayHeight(IntPtr display, int screen);
 }

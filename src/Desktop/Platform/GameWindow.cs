@@ -13,6 +13,9 @@ public sealed class GameWindow : IDisposable
 {
     private RenderTexture2D target;
     private readonly SideFill sides = new();
+    // The smallest window the game area is usable in; a display smaller than that is not fitted below it.
+    private const int MinimumWidth = 90, MinimumHeight = 160;
+
     private int windowedWidth;
     private int windowedHeight;
 
@@ -42,17 +45,40 @@ public sealed class GameWindow : IDisposable
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        // A window past the screen costs its whole size in memory and fill (16384 x 16384 is gigabytes),
+        // so it is brought down to the screen first, where the display says how big that is, and again
+        // once the window library knows the monitor.
+        (width, height) = FitToDisplay(width, height, DisplayProbe.ScreenSize());
         Raylib.InitWindow(width, height, title);
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
             throw new HostStartupException("Could not open the game window (no usable OpenGL 3.3 display).");
+        int monitor = Raylib.GetCurrentMonitor();
+        (int fitWidth, int fitHeight) = FitToDisplay(width, height, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        if ((fitWidth, fitHeight) != (width, height))
+        {
+            (width, height) = (fitWidth, fitHeight);
+            Raylib.SetWindowSize(width, height);
+        }
         // Escape belongs to the game (it pauses a run), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         var window = new GameWindow { windowedWidth = width, windowedHeight = height };
         if (fullscreen) window.ToggleFullscreen();
         window.Refresh();
         return window;
+    }
+
+    /// <summary>The window size brought within <paramref name="display"/> (keeping its shape), with a one-line notice when it had to be.</summary>
+    internal static (int Width, int Height) FitToDisplay(int width, int height, (int Width, int Height)? display)
+    {
+        if (display is not { } screen || screen.Width <= 0 || screen.Height <= 0) return (width, height);
+        (int displayWidth, int displayHeight) = screen;
+        if (width <= displayWidth && height <= displayHeight) return (width, height);
+        double scale = Math.Min((double)displayWidth / width, (double)displayHeight / height);
+        int fitWidth = Math.Max(MinimumWidth, (int)(width * scale)), fitHeight = Math.Max(MinimumHeight, (int)(height * scale));
+        Quiverline.Engine.Log.Warning($"A {width}x{height} window does not fit the {displayWidth}x{displayHeight} display; it opens at {fitWidth}x{fitHeight}.");
+        return (fitWidth, fitHeight);
     }
 
     /// <summary>Borderless at the monitor's size; the second call restores the window's size.</summary>

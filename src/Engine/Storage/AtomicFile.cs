@@ -73,7 +73,7 @@ public static class AtomicFile
         if (Directory.Exists(path)) Directory.Move(path, aside);
         else File.Move(path, aside);
         // An error, not a warning: the player's data is at stake, and the game may switch warnings off.
-        Log.Error($"Could not read \"{path}\" ({reason}); kept it as \"{aside}\".");
+        Log.Error($"Could not read {Quoted.Text(path)} ({Quoted.OneLine(reason)}); kept it as {Quoted.Text(aside)}.");
         return aside;
     }
 

@@ -253,14 +253,14 @@ public sealed class PreferencesStore
             }
             if (section.Value.ValueKind != JsonValueKind.Object)
             {
-                skipped.Add($"the section \"{name}\"");
+                skipped.Add($"the section {Quoted.Text(name)}");
                 continue;
             }
             foreach (JsonProperty entry in section.Value.EnumerateObject())
             {
-                if (!TryGetName(entry, out string key)) skipped.Add($"a key of \"{name}\" that is not text");
+                if (!TryGetName(entry, out string key)) skipped.Add($"a key of {Quoted.Text(name)} that is not text");
                 else if (TryRead(kind, entry.Value, out Preference value)) values[key] = value;
-                else skipped.Add($"\"{key}\"");
+                else skipped.Add(Quoted.Text(key));
             }
         }
     }

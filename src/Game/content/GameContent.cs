@@ -19,9 +19,24 @@ public static class GameContent
         }
     }
 
+    /// <summary>
+    /// Throws <see cref="ContentException"/> naming the first of the assets folder and its tables,
+    /// locale and config folders that is missing, so a package unpacked without them says so in one
+    /// line before anything else is read.
+    /// </summary>
+    public static void RequireFolders()
+    {
+        foreach (string folder in new[] { Root, TablesFolder, LocaleFolder, ConfigFolder })
+        {
+            if (!Directory.Exists(folder)) throw new ContentException(Path.GetFileName(folder), $"the game's data folder is missing (looked for {folder}); unpack the whole package again");
+        }
+    }
+
     public static string TablesFolder => Path.Combine(Root, "tables");
 
     public static string LocaleFolder => Path.Combine(Root, "locale");
+
+    public static string ConfigFolder => Path.Combine(Root, "config");
 
     /// <summary>The game tables, read and checked on first use; a fault throws <see cref="ContentException"/>.</summary>
     public static GameTables Tables => tables ??= GameTables.Load(TablesFolder);

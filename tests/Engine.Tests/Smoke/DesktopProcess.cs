@@ -22,10 +22,13 @@ public static class DesktopProcess
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? workingDirectory = null) =>
         Run(args, environment, whileRunning: null, workingDirectory);
 
-    /// <summary>Runs the executable and, while it runs, <paramref name="whileRunning"/> with its process (to drive its window).</summary>
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, Action<Process>? whileRunning, string? workingDirectory = null)
+    /// <summary>
+    /// Runs the executable of <paramref name="programFolder"/> (default: the built one) and, while it
+    /// runs, <paramref name="whileRunning"/> with its process (to drive its window).
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, Action<Process>? whileRunning, string? workingDirectory = null, string? programFolder = null)
     {
-        var start = StartInfo();
+        var start = StartInfo(programFolder ?? OutputFolder());
         if (workingDirectory is not null) start.WorkingDirectory = workingDirectory;
         foreach (string arg in args) start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;
@@ -44,9 +47,8 @@ public static class DesktopProcess
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
-    private static ProcessStartInfo StartInfo()
+    private static ProcessStartInfo StartInfo(string folder)
     {
-        string folder = OutputFolder();
         string appHost = Path.Combine(folder, OperatingSystem.IsWindows() ? "Quiverline.Desktop.exe" : "Quiverline.Desktop");
         if (File.Exists(appHost)) return new ProcessStartInfo(appHost);
         var viaDotnet = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
@@ -65,7 +67,8 @@ public static class DesktopProcess
         return Path.Combine([root.FullName, .. parts]);
     }
 
-    private static string OutputFolder()
+    /// <summary>The folder of the built executable, its assets beside it.</summary>
+    public static string OutputFolder()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = here.Name;

@@ -16,7 +16,7 @@ public sealed class LayoutDumpTests : IDisposable
         Skip.If(noDisplay is not null, noDisplay);
         string dump = Path.Combine(folder, "layout.jsonl");
 
-        var result = DesktopProcess.Run(["--window", "1600x900", "--frames", "120", "--dump-layout", dump, "--data-dir", folder]);
+        var result = DesktopProcess.Run(["--window", "1200x800", "--frames", "120", "--dump-layout", dump, "--data-dir", folder]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         List<JsonElement> widgets = File.ReadAllLines(dump).Select(line => JsonDocument.Parse(line).RootElement).ToList();
@@ -25,11 +25,11 @@ public sealed class LayoutDumpTests : IDisposable
             foreach (string key in new[] { "name", "kind", "rect", "interactable", "text", "textColor", "backColor", "banner" })
                 Assert.True(w.TryGetProperty(key, out _), $"{key} missing in {w}");
         }
-        // The 9:16 area of a 1600 x 900 window is 506 pixels wide, from x = 547.
+        // The 9:16 area of a 1200 x 800 window (one that fits the virtual display) is 450 pixels wide, from x = 375.
         JsonElement accept = widgets.Single(w => w.GetProperty("name").GetString() == "BtnAccept");
         float[] rect = accept.GetProperty("rect").EnumerateArray().Select(v => v.GetSingle()).ToArray();
-        Assert.InRange(rect[0], 547f, 1053f - rect[2]);
-        Assert.InRange(rect[1], 0f, 900f - rect[3]);
+        Assert.InRange(rect[0], 375f, 825f - rect[2]);
+        Assert.InRange(rect[1], 0f, 800f - rect[3]);
         Assert.True(accept.GetProperty("interactable").GetBoolean());
         Assert.Matches("^#[0-9A-F]{6}$", accept.GetProperty("backColor").GetString()!);
         // Nothing behind the consent popup takes a press.

@@ -43,6 +43,23 @@ public sealed class WindowSmokeTest : IDisposable
         AssertNotFlat(image);
     }
 
+    [SkippableFact]
+    public void A_window_bigger_than_the_display_opens_at_what_the_display_shows_with_a_notice()
+    {
+        string? noDisplay = DesktopProcess.NoDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        string shot = Path.Combine(folder, "huge.png");
+
+        var result = DesktopProcess.Run(["--window", "16384x16384", "--frames", "3", "--screenshot", shot, "--data-dir", folder]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains("A 16384x16384 window does not fit the ", result.Error);
+        PngImage image = PngImage.Load(shot);
+        // No display in use shows 16384 pixels; the area is 9:16 within a square window fitted to it.
+        Assert.InRange(image.Height, 160, 8192);
+        Assert.Equal(image.Height * 9 / 16, image.Width, 1.0);
+    }
+
     // Window size, the game area it letterboxes to (always 9:16) and the share of it the world is drawn at.
     [SkippableTheory]
     [InlineData(540, 960, 540, 960, "1")]

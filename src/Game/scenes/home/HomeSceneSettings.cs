@@ -36,7 +36,7 @@ public static class HomeSceneSettings
         Button all = UiFactory.Button("BtnAllSettings", root, Centre, new Vector2(0f, -245f), new Vector2(600f, 84f), "", UiTheme.PanelLight);
         UiFactory.LocalizedCaption(all, LocaleTables.Settings, SettingsTexts.AllSettings, UiTheme.SmallSize);
         all.OnClick.AddListener(settingsScreen.Open);
-        RectTransform version = UiFactory.Rect("Version", root, new Vector2(0.5f, 0f), new Vector2(0f, 245f), new Vector2(800f, 60f));
+        RectTransform version = UiFactory.Rect("Version", root, new Vector2(0.5f, 0f), new Vector2(0f, 222f), new Vector2(800f, 52f));
         LocalizedLabel versionText = UiFactory.LocalizedText("Text", version, LocaleTables.HomeScene, HomeTexts.Version, UiTheme.SmallSize);
         versionText.GameObject.GetComponent<Label>()!.Color = UiTheme.TextMuted;
         versionText.SetArgument("0", GameInfo.Version);

@@ -18,7 +18,7 @@ public static class ServicesConfigFile
     /// <summary>The game's configuration: the shipped file under the assets folder, overridden from the data folder.</summary>
     /// <exception cref="ServicesConfigException">The shipped file is missing, malformed or out of range.</exception>
     public static ServicesConfig LoadForGame() =>
-        Load(Path.Combine(GameContent.Root, "config", ServicesConfig.FileName), Path.Combine(DataFolder.Path, ServicesConfig.FileName));
+        Load(Path.Combine(GameContent.ConfigFolder, ServicesConfig.FileName), Path.Combine(DataFolder.Path, ServicesConfig.FileName));
 
     /// <exception cref="ServicesConfigException">The shipped file is missing, malformed or out of range.</exception>
     public static ServicesConfig Load(string shippedPath, string? overridePath)

@@ -22,7 +22,7 @@ public sealed class ConsentSettings
     /// <summary>The terms of service's address, or null when it is unusable.</summary>
     public string? TermsLink { get; private init; }
 
-    public static ConsentSettings LoadForGame() => Load(Path.Combine(GameContent.Root, "config", FileName));
+    public static ConsentSettings LoadForGame() => Load(Path.Combine(GameContent.ConfigFolder, FileName));
 
     public static ConsentSettings Load(string path)
     {

@@ -51,6 +51,9 @@ public static class Icons
     /// <summary>White; the revive countdown tints it and fills it round.</summary>
     public static Sprite Ring { get; } = UiIcons.Ring();
 
+    /// <summary>The program's icon, for the release packages (not one of the screens' icons).</summary>
+    public static Sprite App { get; } = AppIcon.Make();
+
     /// <summary>Upgrade icons indexed by upgrade id.</summary>
     public static IReadOnlyList<Sprite> Upgrades => upgrades;
 
