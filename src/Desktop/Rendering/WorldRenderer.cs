@@ -20,9 +20,6 @@ public sealed class WorldRenderer : IDisposable
 
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.6f));
 
-    /// <summary>Radius of the sphere around each unit shape, by <see cref="Shape"/>.</summary>
-    private static readonly float[] BoundingRadius = [0.8661f, 0.5f, 0.7072f, 0.7072f, 1f, 0.7072f];
-
     // Below these radii on screen the coarser meshes look the same and cost a fraction: under
     // software GL the frame is bound by triangles, so every level counts.
     private const float CoarseBelowPixels = 28f;
@@ -110,11 +107,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void Add(Shape shape, in Matrix4x4 world, EngineColor color, Vector3 emission, bool unlit)
     {
-        if (color.A <= 0f || (uint)shape >= (uint)BoundingRadius.Length) return;
-        float scale = MathF.Sqrt(MathF.Max(
-            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        if (!frustum.Sees(world.Translation, BoundingRadius[(int)shape] * scale, out float depth, out float pixelRadius)) return;
+        if (color.A <= 0f || !frustum.Sees(shape, world, out float depth, out float pixelRadius)) return;
         int slot = MeshLibrary.Slot(shape, DetailFor(pixelRadius));
         InstanceBatch batch = color.A < 1f ? translucent[slot] : opaque[slot];
         ref ShapeInstance instance = ref batch.Add(depth);

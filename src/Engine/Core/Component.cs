@@ -21,9 +21,21 @@ public abstract class Component : EngineObject
     internal bool EnabledCalled;
     internal byte ListFlags;
 
-    public GameObject GameObject { get; internal set; } = null!;
+    private GameObject gameObject = null!;
+    private Transform transform = null!;
 
-    public Transform Transform => GameObject.Transform;
+    public GameObject GameObject
+    {
+        get => gameObject;
+        internal set
+        {
+            gameObject = value;
+            transform = value.Transform;
+        }
+    }
+
+    /// <summary>The object's transform. PERF: held here, so the many reads of it in frame code do not go through the object.</summary>
+    public Transform Transform => transform;
 
     /// <summary>Shortcut to the object's rectangle transform; only valid on UI objects.</summary>
     public RectTransform RectTransform => (RectTransform)GameObject.Transform;

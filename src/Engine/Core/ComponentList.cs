@@ -9,6 +9,7 @@ internal sealed class ComponentList<T> where T : class
     private readonly List<Component> items = new(256);
     private readonly List<Component> pending = new(64);
     private readonly byte flag;
+    private bool leaving;
     private static readonly Comparison<Component> CompareSequence = (a, b) => a.Sequence.CompareTo(b.Sequence);
     private static readonly IComparer<Component> BySequence = Comparer<Component>.Create(CompareSequence);
 
@@ -25,10 +26,20 @@ internal sealed class ComponentList<T> where T : class
         pending.Add(component);
     }
 
+    /// <summary>A component of this list was switched off, disabled or destroyed: the next commit takes it out.</summary>
+    public void NoteLeaving() => leaving = true;
+
     public void Commit()
     {
-        // PERF: most frames remove nothing; slots are only written from the first removal on, since each
-        // write of a reference into the list costs a type check.
+        if (leaving) RemoveLeavers();
+        if (pending.Count > 0) AddPending();
+    }
+
+    // PERF: only after a component left, so a frame in which none did visits no component here; slots
+    // are only written from the first removal on, since each write of a reference into the list costs a type check.
+    private void RemoveLeavers()
+    {
+        leaving = false;
         int write = 0;
         for (int read = 0; read < items.Count; read++)
         {
@@ -41,8 +52,10 @@ internal sealed class ComponentList<T> where T : class
             else c.ListFlags &= (byte)~flag;
         }
         if (write < items.Count) items.RemoveRange(write, items.Count - write);
-        if (pending.Count == 0) return;
+    }
 
+    private void AddPending()
+    {
         // PERF: sorting with an IComparer wraps its Compare in a new delegate on every call; a Comparison does not.
         pending.Sort(CompareSequence);
         bool appendOnly = items.Count == 0 || items[^1].Sequence < pending[0].Sequence;

@@ -48,6 +48,7 @@ public sealed partial class Runtime
         else if (!wanted && c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            NoteLeaving(c);
             Routines.StopAll(c);
             Invoke(c, static x => x.OnDisable());
         }
@@ -76,11 +77,20 @@ public sealed partial class Runtime
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            NoteLeaving(c);
             Routines.StopAll(c);
             Invoke(c, static x => x.OnDisable());
         }
         c.IsDestroyed = true;
         if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+    }
+
+    // The lists it is in take it out at their next commit.
+    private void NoteLeaving(Component c)
+    {
+        if ((c.ListFlags & UpdateFlag) != 0) updatables.NoteLeaving();
+        if ((c.ListFlags & LateFlag) != 0) lateUpdatables.NoteLeaving();
+        if ((c.ListFlags & FixedFlag) != 0) fixedUpdatables.NoteLeaving();
     }
 
     private void Activate(Component c)

@@ -65,11 +65,11 @@ public abstract class Collider : Component
 
     /// <summary>
     /// The object's layer, kept here by <see cref="GameObject.Layer"/>. PERF: like the transform
-    /// below, held by the collider so the step's pass over every collider touches no other object.
+    /// (see <see cref="Component.Transform"/>), held by the collider so the step's pass over every
+    /// collider touches no other object.
     /// </summary>
     internal int ObjectLayer;
 
-    private Transform ownTransform = null!;
 
     // The transform's world version the step shape was computed at; -1 when a size changed since.
     private int shapeVersion = -1;
@@ -82,7 +82,7 @@ public abstract class Collider : Component
     /// </summary>
     internal void RefreshStepShape()
     {
-        int version = ownTransform.WorldVersion;
+        int version = Transform.WorldVersion;
         if (version == shapeVersion) return;
         StepShape = ComputeShape();
         StepBounds = StepShape.Bounds;
@@ -96,7 +96,6 @@ public abstract class Collider : Component
     protected internal override void OnEnable()
     {
         world = GameObject.Runtime.Physics;
-        ownTransform = Transform;
         ObjectLayer = GameObject.Layer;
         ShapeChanged();
         world.Add(this);

@@ -71,6 +71,8 @@ public sealed partial class PhysicsWorld
         int keptCount = 0;
         for (int i = 0; i < kept.Length; i++)
         {
+            if (i + 2 * PrefetchStride < kept.Length) CachePrefetch.Object(kept[i + 2 * PrefetchStride].Collider);
+            if (i + PrefetchStride < kept.Length) CachePrefetch.Object(kept[i + PrefetchStride].Collider.Transform);
             SweepEntry e = kept[i];
             if (!e.Current) continue;
             Measure(ref e, axis, ref low, ref high);

@@ -23,6 +23,9 @@ public sealed partial class PhysicsWorld
     private int nextStamp;
     private int count;
 
+    /// <summary>How many items ahead the step's passes start loading the objects they will visit.</summary>
+    private const int PrefetchStride = 8;
+
     internal PhysicsWorld(Runtime runtime) => triggers = new TriggerTracker(runtime, Layers);
 
     /// <summary>Which layers may form trigger pairs; every layer meets every layer until a scene says otherwise.</summary>
@@ -42,7 +45,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves bodies by their velocity and raises trigger enter, stay and exit for this step.</summary>
     internal void FixedStep(float dt)
     {
-        for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt, Gravity);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            // The body two strides ahead, and the transform of the one a stride ahead (its body is in by now).
+            if (i + 2 * PrefetchStride < bodies.Count) CachePrefetch.Object(bodies[i + 2 * PrefetchStride]);
+            if (i + PrefetchStride < bodies.Count) CachePrefetch.Object(bodies[i + PrefetchStride].Transform);
+            bodies[i].Integrate(dt, Gravity);
+        }
         CompactWhenSparse();
         Order();
         SweepLayers();

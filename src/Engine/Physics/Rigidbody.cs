@@ -11,7 +11,6 @@ namespace Quiverline.Engine.Physics;
 public sealed class Rigidbody : Component, ISlotted
 {
     private PhysicsWorld? world;
-    private Transform ownTransform = null!;
     private Vector3 pendingPosition;
     private bool hasPendingPosition;
 
@@ -42,20 +41,18 @@ public sealed class Rigidbody : Component, ISlotted
         if (hasPendingPosition)
         {
             hasPendingPosition = false;
-            ownTransform.Position = pendingPosition;
+            Transform.Position = pendingPosition;
             return;
         }
         if (IsKinematic) return;
         if (UseGravity) Velocity += gravity * dt;
-        if (Velocity != Vector3.Zero) ownTransform.Position += Velocity * dt;
+        if (Velocity != Vector3.Zero) Transform.Position += Velocity * dt;
     }
 
     /// <summary>Joins the world when active and enabled; colliders below find it from then on.</summary>
     protected internal override void OnEnable()
     {
         world = GameObject.Runtime.Physics;
-        // PERF: held here, so the step's pass over the bodies does not go through the object.
-        ownTransform = Transform;
         world.AddBody(this);
     }
 

@@ -24,13 +24,16 @@ public static class RunScreenEntries
     public const string Yes = "Yes";
     public const string No = "No";
 
+    /// <summary>The sign at the top of a run that shows where the next boss stands.</summary>
+    public const string BossAhead = "BossAhead";
+
     /// <summary>Every entry: the screens' texts, then the row names keyed by their type's name.</summary>
     public static string[] All()
     {
         var keys = new List<string>
         {
             ReviveTitle, ReviveButton, ReviveClose, EndTitle, EndScore, EndGold, EndPlayAgain, EndHome, EndTutorial,
-            PauseTitle, PauseResume, PauseRestart, PauseHome, PauseFocus, RestartAsk, HomeAsk, Yes, No,
+            PauseTitle, PauseResume, PauseRestart, PauseHome, PauseFocus, RestartAsk, HomeAsk, Yes, No, BossAhead,
         };
         keys.AddRange(Enum.GetNames<ItemSettingType>());
         return keys.ToArray();

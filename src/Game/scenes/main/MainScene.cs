@@ -124,6 +124,22 @@ public static class MainScene
         return skies;
     }
 
+    // Below the score, where nothing pressable is; placed over the boss's lane by its component.
+    private static void BossSign(Transform root, GameManager game)
+    {
+        Image sign = UiFactory.Panel("BossAhead", root, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(340f, 90f), UiTheme.Negative.WithAlpha(1f), 45f);
+        sign.RaycastTarget = false;
+        RectTransform caption = UiFactory.Rect("Caption", sign.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 80f));
+        UiFactory.LocalizedText("Text", caption, LocaleTables.RunScreens, RunScreenEntries.BossAhead, UiTheme.BodySize);
+        sign.GameObject.SetActive(false);
+        new GameObject("BossAheadSign").AddComponent<BossAheadSign>(s =>
+        {
+            s.map = game.MapManager;
+            s.camera = game.camController.cam;
+            s.sign = sign.RectTransform;
+        });
+    }
+
     private static UIManager Hud(GameManager game)
     {
         Canvas canvas = UiFactory.Canvas("RunCanvas", sortOrder: 1);
@@ -166,6 +182,7 @@ public static class MainScene
             u.scoretxt = score;
         });
         hud.uiManager = manager;
+        BossSign(root, game);
         MainSceneAwards.MergePopup(root, hud);
         MainSceneAwards.Panel(root, hud, manager);
         return manager;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Quiverline.Engine;
-using Quiverline.Engine.Rendering;
 
-namespace Quiverline.Desktop.Rendering;
+namespace Quiverline.Engine.Rendering;
 
 /// <summary>
 /// The camera's view volume in the engine's camera space (x right, y up, z forward), for skipping
-/// shapes that cannot be seen and for telling how large a shape appears.
+/// shapes that cannot be seen before they reach the GL and for telling how large a shape appears.
 /// </summary>
 public readonly struct ViewFrustum
 {
@@ -27,6 +25,24 @@ public readonly struct ViewFrustum
         (sinX, cosX) = MathF.SinCos(halfX);
         (sinY, cosY) = MathF.SinCos(halfY);
         pixelsPerUnitAtDepthOne = screenHeight / (2f * tanY);
+    }
+
+    /// <summary>Radius of the sphere around each unit shape, by <see cref="Shape"/>.</summary>
+    private static readonly float[] BoundingRadius = [0.8661f, 0.5f, 0.7072f, 0.7072f, 1f, 0.7072f];
+
+    /// <summary>
+    /// Whether a unit <paramref name="shape"/> placed by <paramref name="world"/> may show: the sphere
+    /// around it, grown by the matrix's largest scale, meets the view. On success it tells the depth
+    /// of its centre and its radius on screen in pixels.
+    /// </summary>
+    public bool Sees(Shape shape, in Matrix4x4 world, out float depth, out float pixelRadius)
+    {
+        depth = pixelRadius = 0f;
+        if ((uint)shape >= (uint)BoundingRadius.Length) return false;
+        float scale = MathF.Sqrt(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        return Sees(world.Translation, BoundingRadius[(int)shape] * scale, out depth, out pixelRadius);
     }
 
     /// <summary>Whether a sphere at <paramref name="centre"/> (world) may show; on success it tells the depth of its centre and its radius on screen.</summary>
