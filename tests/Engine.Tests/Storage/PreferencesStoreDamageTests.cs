@@ -3,6 +3,8 @@ using Quiverline.Engine.Testing;
 
 namespace Quiverline.Engine.Tests.Storage;
 
+// The log sink is one for the process; the tests that swap it take turns.
+[Collection("Engine log sink")]
 public class PreferencesStoreDamageTests
 {
     [Fact]

@@ -40,12 +40,12 @@ public static class MainSceneConfig
     public static readonly Vector3 CameraRigEuler = new(32f, 0f, 0f);
 
     /// <summary>
-    /// The camera's pose relative to its rig during the final-boss fight: 3.5 higher and looking
-    /// flatter, so the grown figure fits above the archer, who stays at the foot of the picture with
-    /// the track's near end (10.3, the fight section's start) just below the screen's edge.
+    /// The camera's pose relative to its rig during the final-boss fight: higher, farther back and looking
+    /// a little steeper, so the archer stands clear of the picture's foot and both forms of the boss, the
+    /// grown figure's health label included, stay below the gold display.
     /// </summary>
-    public static readonly Vector3 BossFightCameraOffset = new(0f, 2.9f, -2f);
-    public static readonly Vector3 BossFightCameraEuler = new(27.5f, 0f, 0f);
+    public static readonly Vector3 BossFightCameraOffset = new(0f, 4.2f, -3.4f);
+    public static readonly Vector3 BossFightCameraEuler = new(37f, 0f, 0f);
 
     /// <summary>
     /// Camera depths of the labels over the track: full size up to the nearest enemies, shrinking
