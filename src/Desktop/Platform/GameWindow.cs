@@ -21,6 +21,9 @@ public sealed class GameWindow : IDisposable
 
     public GameArea Area { get; private set; }
 
+    /// <summary>Mouse-button and key changes queued since the last frame, hooked as soon as the window opens so presses made while loading are kept too.</summary>
+    internal WindowEvents Events { get; private set; } = null!;
+
     public RenderTexture2D Target => target;
 
     /// <summary>Fails with one clear line when there is no display to open a window on, or it refuses the connection.</summary>
@@ -63,7 +66,7 @@ public sealed class GameWindow : IDisposable
         // Escape belongs to the game (it pauses a run), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        var window = new GameWindow { windowedWidth = width, windowedHeight = height };
+        var window = new GameWindow { windowedWidth = width, windowedHeight = height, Events = WindowEvents.Hook() };
         if (fullscreen) window.ToggleFullscreen();
         window.Refresh();
         return window;

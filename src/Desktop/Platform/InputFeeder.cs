@@ -55,7 +55,7 @@ public sealed class InputFeeder : IInputSource
     {
         this.runtime = runtime;
         this.window = window;
-        events = WindowEvents.Hook();
+        events = window.Events;
         if (!events.Active) Log.Info("Mouse buttons and keys are read once per frame here: a press shorter than a frame may be missed.");
     }
 

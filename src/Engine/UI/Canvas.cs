@@ -30,6 +30,13 @@ public sealed class Canvas : Component
     /// <summary>Draws after the world labels and anchored UI (popups over health bars); hit testing still follows <see cref="SortOrder"/>.</summary>
     public bool DrawOverWorldItems { get; set; }
 
+    /// <summary>
+    /// Lays the tree out above the UI system's <see cref="UISystem.BottomReserve"/> (a banner's strip), so
+    /// nothing of it lies under what is drawn there. On by default; off for a canvas that covers the whole
+    /// area on purpose (the banner's own, a splash screen).
+    /// </summary>
+    public bool KeepsClearOfBottomReserve { get; set; } = true;
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -46,7 +53,7 @@ public sealed class Canvas : Component
         registered = true;
         UISystem ui = GameObject.Runtime.UI;
         ui.AddCanvas(this);
-        Fit(ui.ScreenWidth, ui.ScreenHeight, ui.ScaleFactor);
+        Fit(ui.ScreenWidth, ui.ScreenHeight, ui.ScaleFactor, ui.BottomReserve);
     }
 
     /// <summary>Leaves the UI system's draw and hit-test order.</summary>
@@ -57,13 +64,17 @@ public sealed class Canvas : Component
         GameObject.Runtime.UI.RemoveCanvas(this);
     }
 
-    /// <summary>Lays the root out over the whole game area: origin at the bottom left, one unit is <paramref name="scale"/> pixels.</summary>
-    internal void Fit(int screenWidth, int screenHeight, float scale)
+    /// <summary>
+    /// Lays the root out over the game area (above <paramref name="bottomReserve"/> pixels when it keeps clear
+    /// of them): origin at its bottom left, one unit is <paramref name="scale"/> pixels.
+    /// </summary>
+    internal void Fit(int screenWidth, int screenHeight, float scale, float bottomReserve)
     {
         ScaleFactor = scale;
+        float reserve = KeepsClearOfBottomReserve ? Math.Clamp(bottomReserve, 0f, screenHeight) : 0f;
         RectTransform rt = RectTransform;
         rt.LocalScale = new Vector3(scale, scale, 1f);
         rt.LocalRotation = Quaternion.Identity;
-        rt.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(screenWidth / scale, screenHeight / scale));
+        rt.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, reserve), new Vector2(screenWidth / scale, (screenHeight - reserve) / scale));
     }
 }

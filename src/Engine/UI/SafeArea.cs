@@ -26,9 +26,16 @@ public sealed class SafeArea : Component, ISlotted
     /// <summary>Stops following the screen; the rectangle keeps its last fit.</summary>
     protected internal override void OnDisable() => GameObject.Runtime.UI.RemoveSafeArea(this);
 
-    internal void Fit(RectF safe, int screenWidth, int screenHeight)
+    /// <param name="bottomReserve">Pixels the canvas keeps clear of at the bottom, if it does; the anchors are fractions of what is left.</param>
+    internal void Fit(RectF safe, int screenWidth, int screenHeight, float bottomReserve)
     {
-        var screen = new Vector2(screenWidth, screenHeight);
-        RectTransform.SetLayout(safe.Min / screen, safe.Max / screen, RectTransform.Pivot, Vector2.Zero, Vector2.Zero);
+        Transform root = Transform;
+        while (root.Parent is not null) root = root.Parent;
+        float reserve = root.GameObject.GetComponent<Canvas>() is { KeepsClearOfBottomReserve: true } ? bottomReserve : 0f;
+        var origin = new Vector2(0f, reserve);
+        var size = new Vector2(screenWidth, MathF.Max(1f, screenHeight - reserve));
+        Vector2 min = Vector2.Clamp((safe.Min - origin) / size, Vector2.Zero, Vector2.One);
+        Vector2 max = Vector2.Clamp((safe.Max - origin) / size, Vector2.Zero, Vector2.One);
+        RectTransform.SetLayout(min, max, RectTransform.Pivot, Vector2.Zero, Vector2.Zero);
     }
 }

@@ -59,6 +59,13 @@ public sealed class UINavigation
         focusNewScope = false;
     }
 
+    /// <summary>Moves the focus to <paramref name="widget"/> and leaves the mark as it is: shown while keys are in use, hidden otherwise.</summary>
+    public void MoveFocus(Selectable widget)
+    {
+        Focused = widget;
+        Reveal();
+    }
+
     /// <summary>Focuses a widget as if the player had moved to it (and shows the mark).</summary>
     public void Focus(Selectable? widget)
     {

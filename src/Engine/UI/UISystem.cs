@@ -23,6 +23,7 @@ public sealed class UISystem
     private bool canvasesSorted = true;
     private int screenWidth, screenHeight;
     private RectF safeArea;
+    private float bottomReserve;
     private ITextMeasurer textMeasurer = EstimatedTextMeasurer.Instance;
 
     private static readonly IComparer<Canvas> BySortOrder = Comparer<Canvas>.Create(
@@ -42,6 +43,22 @@ public sealed class UISystem
     {
         get => textMeasurer;
         set => textMeasurer = value ?? EstimatedTextMeasurer.Instance;
+    }
+
+    /// <summary>
+    /// Pixels at the bottom of the game area that canvases keep clear of (<see cref="Canvas.KeepsClearOfBottomReserve"/>),
+    /// for an advertisement banner; 0 (the default) gives them the whole area.
+    /// </summary>
+    public float BottomReserve
+    {
+        get => bottomReserve;
+        set
+        {
+            if (value == bottomReserve) return;
+            bottomReserve = value;
+            for (int i = 0; i < canvases.Count; i++) canvases[i].Fit(screenWidth, screenHeight, ScaleFactor, bottomReserve);
+            for (int i = 0; i < safeAreas.Count; i++) safeAreas[i].Fit(safeArea, screenWidth, screenHeight, bottomReserve);
+        }
     }
 
     /// <summary>Screen pixels per canvas unit: the game area's height over 1920.</summary>
@@ -139,7 +156,7 @@ public sealed class UISystem
     {
         RefreshScreen();
         safeAreas.Add(area);
-        area.Fit(safeArea, screenWidth, screenHeight);
+        area.Fit(safeArea, screenWidth, screenHeight, bottomReserve);
     }
 
     internal void RemoveSafeArea(SafeArea area) => safeAreas.Remove(area);
@@ -180,7 +197,7 @@ public sealed class UISystem
         screenHeight = app.ScreenHeight;
         safeArea = app.SafeArea;
         ScaleFactor = screenHeight / Canvas.ReferenceHeight;
-        for (int i = 0; i < canvases.Count; i++) canvases[i].Fit(screenWidth, screenHeight, ScaleFactor);
-        for (int i = 0; i < safeAreas.Count; i++) safeAreas[i].Fit(safeArea, screenWidth, screenHeight);
+        for (int i = 0; i < canvases.Count; i++) canvases[i].Fit(screenWidth, screenHeight, ScaleFactor, bottomReserve);
+        for (int i = 0; i < safeAreas.Count; i++) safeAreas[i].Fit(safeArea, screenWidth, screenHeight, bottomReserve);
     }
 }

@@ -16,6 +16,7 @@ internal sealed class UiLayoutReader
     private readonly List<Canvas> canvases;
     private readonly float screenHeight;
     private readonly Color background;
+    private readonly RectF screen;
 
     private UiLayoutReader(List<UiWidgetInfo> widgets, List<Canvas> canvases, float screenHeight, Color background)
     {
@@ -23,6 +24,7 @@ internal sealed class UiLayoutReader
         this.canvases = canvases;
         this.screenHeight = screenHeight;
         this.background = background with { A = 1f };
+        screen = new RectF(0f, 0f, float.MaxValue, screenHeight);
     }
 
     public static void Read(List<UiWidgetInfo> into, List<Canvas> canvasesInDrawOrder, float screenHeight, Color background)
@@ -32,15 +34,16 @@ internal sealed class UiLayoutReader
         // World-anchored items draw between the two passes; they are not screens and are left out.
         foreach (Canvas canvas in canvasesInDrawOrder)
         {
-            if (!canvas.DrawOverWorldItems) reader.Visit(canvas.RectTransform, 1f, true);
+            if (!canvas.DrawOverWorldItems) reader.Visit(canvas.RectTransform, 1f, true, reader.screen);
         }
         foreach (Canvas canvas in canvasesInDrawOrder)
         {
-            if (canvas.DrawOverWorldItems) reader.Visit(canvas.RectTransform, 1f, true);
+            if (canvas.DrawOverWorldItems) reader.Visit(canvas.RectTransform, 1f, true, reader.screen);
         }
     }
 
-    private void Visit(RectTransform node, float alpha, bool groupsInteractable)
+    /// <param name="clip">What a clipping viewport above leaves visible (pixels, origin top left); widgets are cut to it, and left out when nothing of them shows.</param>
+    private void Visit(RectTransform node, float alpha, bool groupsInteractable, RectF clip)
     {
         if (!node.GameObject.ActiveInHierarchy) return;
         if (node.Group is { } group)
@@ -51,10 +54,23 @@ internal sealed class UiLayoutReader
         if (alpha <= 0f) return;
 
         UiGeometry geometry = UiGeometry.Of(node.WorldMatrix, node.Rect, screenHeight);
-        RectF rect = geometry.Rect;
+        RectF rect = Intersect(geometry.Rect, clip);
+        bool shown = rect.Width > 0f && rect.Height > 0f;
         Selectable? widget = node.Selectable;
         widget?.ApplyVisualState(groupsInteractable, pressed: false, highlighted: false);
-        Graphic? graphic = node.Graphic;
+        int at = widgets.Count;
+        if (shown) Read(node, widget, node.Graphic, rect, alpha, geometry.PixelScale);
+
+        RectF inner = node.ClipsChildren ? Intersect(clip, geometry.Rect) : clip;
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            if (node.GetChild(i) is RectTransform child) Visit(child, alpha, groupsInteractable, inner);
+        }
+        if (shown && widget is not null && widgets[at].Text is null) CarryFirstText(at);
+    }
+
+    private void Read(RectTransform node, Selectable? widget, Graphic? graphic, RectF rect, float alpha, float pixelScale)
+    {
         int at = widgets.Count;
         if (widget is not null)
         {
@@ -75,7 +91,7 @@ internal sealed class UiLayoutReader
                 Text = label.RichText.Plain,
                 TextColor = color,
                 BackColor = behind,
-                FontSize = label.ShownFontSize * geometry.PixelScale,
+                FontSize = label.ShownFontSize * pixelScale,
             };
         }
         else if (graphic is Image { Sprite: null } image)
@@ -90,12 +106,6 @@ internal sealed class UiLayoutReader
             if (overlay.TryGetHole(out RectF hole)) AddDimAround(rect, ToTopLeft(hole), color);
             else fills.Add((rect, color));
         }
-
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            if (node.GetChild(i) is RectTransform child) Visit(child, alpha, groupsInteractable);
-        }
-        if (widget is not null && widgets[at].Text is null) CarryFirstText(at);
     }
 
     // A press at the widget's centre reaches it only when nothing drawn over it catches the pointer first.
@@ -139,6 +149,13 @@ internal sealed class UiLayoutReader
         fills.Add((new RectF(outer.X, hole.YMax, outer.Width, Math.Max(0f, outer.YMax - hole.YMax)), color));
         fills.Add((new RectF(outer.X, hole.Y, Math.Max(0f, hole.X - outer.X), hole.Height), color));
         fills.Add((new RectF(hole.XMax, hole.Y, Math.Max(0f, outer.XMax - hole.XMax), hole.Height), color));
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new RectF(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     private RectF ToTopLeft(RectF bottomLeft) => new(bottomLeft.X, screenHeight - bottomLeft.YMax, bottomLeft.Width, bottomLeft.Height);

@@ -32,6 +32,9 @@ public static class LocaleTables
     /// <summary>Notices over every screen; "SaveBlocked" shows why the save could not be read as "{0}".</summary>
     public const string Notices = "Notices";
 
+    /// <summary>The house advertisements: banner, full-window cards and the mediation's consent card (<see cref="HouseAdTexts"/>).</summary>
+    public const string HouseAds = "HouseAds";
+
     /// <summary>The settings screen (<see cref="SettingsTexts"/>).</summary>
     public const string Settings = "Settings";
 
@@ -58,6 +61,7 @@ public static class LocaleTables
         [RunScreens] = RunScreenEntries.All(),
         [Notices] = [SaveBlockedEntry],
         [Settings] = SettingsTexts.All,
+        [HouseAds] = HouseAdTexts.All,
     };
 
     /// <summary>How many numbered arguments ("{0}", "{1}", ...) an entry takes.</summary>
@@ -69,6 +73,7 @@ public static class LocaleTables
         Notices => 1,
         Settings => SettingsTexts.ArgumentsOf(key),
         Startup => StartupTexts.ArgumentsOf(key),
+        HouseAds => HouseAdTexts.ArgumentsOf(key),
         _ => 0,
     };
 

@@ -9,9 +9,13 @@ public static class UiTheme
     public static readonly Color Panel = new(0.09f, 0.11f, 0.20f);
     public static readonly Color PanelLight = new(0.17f, 0.20f, 0.33f);
     public static readonly Color Accent = new(1f, 0.78f, 0.25f);
-    public static readonly Color Primary = new(0.24f, 0.52f, 0.95f);
-    public static readonly Color Positive = new(0.30f, 0.78f, 0.40f);
-    public static readonly Color Negative = new(0.90f, 0.30f, 0.30f);
+    // Button fills: deep enough that their white captions read at 4.5:1 or more.
+    public static readonly Color Primary = new(0.13f, 0.38f, 0.82f);
+    public static readonly Color Positive = new(0.11f, 0.50f, 0.22f);
+    public static readonly Color Negative = new(0.76f, 0.17f, 0.17f);
+
+    /// <summary>Red for text on the dark panels (a warning), light enough to read there.</summary>
+    public static readonly Color NegativeText = new(1f, 0.47f, 0.47f);
     public static readonly Color Text = Color.White;
     public static readonly Color TextMuted = new(0.72f, 0.76f, 0.88f);
     public static readonly Color Outline = new(0.04f, 0.05f, 0.10f, 0.85f);

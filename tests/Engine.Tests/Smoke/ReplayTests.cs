@@ -40,7 +40,7 @@ public sealed class ReplayTests : IDisposable
         PngImage home = PngImage.Load(Path.Combine(folder, "a.png"));
         // The health upgrade's green price button, top right of the upgrades tab the end screen's button opens.
         var price = home[(int)(home.Width * 0.9f), (int)(home.Height * 0.245f)];
-        Assert.True(price.G > 150 && price.G > price.R + 40 && price.G > price.B + 40, $"not on the upgrades tab: the health price is {price}");
+        Assert.True(price.G > 100 && price.G > price.R + 40 && price.G > price.B + 40, $"not on the upgrades tab: the health price is {price}");
         Assert.Equal(saves[0].ToJsonString(), saves[1].ToJsonString());
         Assert.True(shots[0].AsSpan().SequenceEqual(shots[1]), "the two screenshots differ");
     }

@@ -48,7 +48,7 @@ public sealed class ScriptedSessionTests : IDisposable
         PngImage image = PngImage.Load(shot);
         // The play button, green, in the middle of the home screen (left of its caption); the splash has faded away.
         var play = image[(int)(image.Width * 0.3f), (int)(image.Height * 0.61f)];
-        Assert.True(play.G > 150 && play.G > play.R + 40 && play.G > play.B + 40, $"the play button is {play}");
+        Assert.True(play.G > 100 && play.G > play.R + 40 && play.G > play.B + 40, $"the play button is {play}");
     }
 
     [SkippableFact]

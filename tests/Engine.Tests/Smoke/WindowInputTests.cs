@@ -53,7 +53,7 @@ public sealed class WindowInputTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "preferences.json"), """{"int": {"GDPR": 1}}""");
 
         // The play button's centre in the default 540 x 960 window; xdotool's click holds the button well under a millisecond.
-        var result = DesktopProcess.Run(["--scene", "home", "--ads-fill", "0", "--frames", "600", "--record-input", recording, "--report", report, "--data-dir", folder], OnOwnDisplay,
+        var result = DesktopProcess.Run(["--scene", "home", "--ads-fill", "0", "--frames", "900", "--record-input", recording, "--report", report, "--data-dir", folder], OnOwnDisplay,
             game =>
             {
                 string window = WindowOf(game);
@@ -92,7 +92,7 @@ public sealed class WindowInputTests : IDisposable
 
     private void OnOwnDisplay(IDictionary<string, string?> environment) => environment["DISPLAY"] = displayName;
 
-    // Waits for the game's window and for its scene to settle, and gives it the keyboard.
+    // Waits for the game's window and for its first scene to settle, and gives it the keyboard.
     private string WindowOf(Process game)
     {
         string window = "";

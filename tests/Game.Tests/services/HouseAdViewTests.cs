@@ -14,6 +14,7 @@ public class HouseAdViewTests
 
     public HouseAdViewTests()
     {
+        Quiverline.Game.Content.GameContent.LoadTexts(harness.Runtime.Localization);
         ads = new HouseAdMediation(harness.Runtime, new AdStandInSettings { LoadDelaySeconds = 1, ConsentFlow = true }, time);
         view = HouseAdView.Create(ads);
         harness.Build(() => new GameObject("Driver").AddComponent<StandInDriver>(d => d.mediation = ads));
@@ -41,11 +42,11 @@ public class HouseAdViewTests
         ads.Show(AdFormat.Rewarded, "reward");
         harness.Frame();
         Assert.True(view.card.ActiveSelf);
-        Assert.Equal(ads.OpenCard!.Creative.Title, view.cardTitle.Text);
-        Assert.Equal("Reward in 5 s", view.cardStatus.Text);
+        Assert.Equal(ads.OpenCard!.Creative.TitleEntry, view.cardFace.title.Key);
+        Assert.Equal("Reward in 5 s", view.cardStatus.Text.Value);
 
         Pass(5);
-        Assert.StartsWith("Reward earned", view.cardStatus.Text);
+        Assert.StartsWith("Reward earned", view.cardStatus.Text.Value);
         ButtonNamed(view.card, "Close").Click();
         harness.Frame();
         Assert.Null(ads.OpenCard);

@@ -41,11 +41,7 @@ public static class HomeScene
         RectTransform views = UiFactory.Fill("TabViews", canvas.Transform);
         views.OffsetMin = new Vector2(0f, MenuHeight);
         views.OffsetMax = new Vector2(0f, -TopBarHeight);
-        var home = canvas.GameObject.AddComponent<UIHome>(h =>
-        {
-            h.IsDestroy = true;
-            h._tabViewsRect = views;
-        });
+        var home = canvas.GameObject.AddComponent<UIHome>(h => h.IsDestroy = true);
 
         var tabViews = new GameObject?[HomeTexts.Tabs.Length];
         home.HomeTab = HomeSceneHomeTab.Build(views, out tabViews[(int)ETabSelectType.HOME]);

@@ -52,8 +52,9 @@ public static class HomeSceneAchievements
         claimedText.Color = UiTheme.TextMuted;
         claimed.GameObject.SetActive(false);
 
-        // The cover dims the whole row, claim button included, while the goal is still to reach.
-        Image locked = UiFactory.Panel("Locked", row, Centre, Vector2.Zero, new Vector2(980f, RowHeight), new Color(0.05f, 0.06f, 0.1f, 0.62f), 28f);
+        // The cover dims the whole row, claim button included, while the goal is still to reach; light
+        // enough that the goal itself still reads.
+        Image locked = UiFactory.Panel("Locked", row, Centre, Vector2.Zero, new Vector2(980f, RowHeight), new Color(0.05f, 0.06f, 0.1f, 0.35f), 28f);
         Image lockedCaption = UiFactory.Panel("Caption", locked.Transform, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(230f, 110f), UiTheme.Panel, 36f);
         UiFactory.LocalizedText("Text", lockedCaption.Transform, LocaleTables.HomeScene, HomeTexts.Locked, UiTheme.SmallSize);
 

@@ -19,9 +19,7 @@ public static class HomeSceneMenu
         Image background = UiFactory.Panel("MenuBG", root, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080f, HomeScene.MenuHeight), UiTheme.Panel, 0f);
         background.RectTransform.Pivot = new Vector2(0.5f, 0f);
         background.RectTransform.AnchoredPosition = Vector2.Zero;
-        home._menuBG = background.RectTransform;
 
-        // The buttons sit in a strip of the menu's designed height, so a taller menu (a banner below) keeps them in place.
         RectTransform strip = UiFactory.Rect("Tabs", background.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -HomeScene.MenuHeight / 2f), new Vector2(1080f, HomeScene.MenuHeight));
         int count = tabViews.Length;
         float width = 1080f / count;

@@ -38,6 +38,8 @@ public static class LoadingScene
         ConsentSettings consent = ConsentSettings.LoadForGame();
 
         Canvas canvas = UiFactory.Canvas("LoadingCanvas", SortOrder);
+        // The splash covers everything; the banner waits until it has gone.
+        canvas.KeepsClearOfBottomReserve = false;
         canvas.DrawOverWorldItems = true;
         RectTransform screen = UiFactory.Fill("UILoading", canvas.Transform);
         // The splash takes every press, so nothing reaches the home screen loading behind it.

@@ -71,10 +71,14 @@ public static class MainScene
         MainSceneAwards.OpenOffersOnChests(player.GetComponent<PlayerCollision>()!, game.uiManager.UIGamePlay, game.ItemManager);
         MainSceneAwards.ShowMerges(player, game.uiManager.UIGamePlay.uiMergePet!);
         MainScenePause.Build(game.uiManager.UIGamePlay, player);
-        MainSceneScreens.Build(game, game.uiManager.UIGamePlay.goldTxt!);
+        Label gold = game.uiManager.UIGamePlay.goldTxt!;
+        // The gold text sits in its own rectangle on the gold pill.
+        MainSceneScreens.Build(game, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
+        map.bossSlowPace = RidingPaceNearBoss;
+        map.bossSlowReach = BossSlowReach;
         map.skyboxObjArr = Skies();
         map.skyView = new SkyView(camera, runtime.Rendering.Settings, light);
         map.skyLooks = [.. SkyLooks.All];
@@ -152,7 +156,10 @@ public static class MainScene
         steer.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
         steer.GameObject.AddComponent<OnScreenJoystick>(j => j.Radius = 120f);
 
-        Label score = UiFactory.Text("scoretxt", root, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(600f, 110f), "0", UiTheme.TitleSize);
+        // The score sits on a dark pill: the sky and the track behind it are too light for white text.
+        Image scoreBack = UiFactory.Panel("scoretxt", root, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(300f, 110f), UiTheme.Panel, 55f);
+        scoreBack.RaycastTarget = false;
+        Label score = UiFactory.Text("Text", scoreBack.Transform, "0", UiTheme.TitleSize);
         Image goldPill = UiFactory.Panel("GoldPill", root, new Vector2(0f, 1f), new Vector2(220f, -150f), new Vector2(340f, 96f), UiTheme.Panel, 48f);
         UiFactory.Icon("GoldIcon", goldPill.Transform, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 76f, Icons.Gold);
         Label gold = UiFactory.Text("goldTxt", goldPill.Transform, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(200f, 80f), "0", UiTheme.BodySize, TextAlign.Left);

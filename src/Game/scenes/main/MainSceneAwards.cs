@@ -69,7 +69,7 @@ public static class MainSceneAwards
         UiFactory.Icon("GoldIcon", ads.Transform, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), 56f, Icons.Gold);
 
         RectTransform notice = UiFactory.Rect("notEnoughGold", backdrop, Middle, new Vector2(-230f, -680f), new Vector2(460f, 70f));
-        UiFactory.LocalizedText("Text", notice, OfferTable, "NotEnoughGold", UiTheme.SmallSize).GetComponent<Label>()!.Color = UiTheme.Negative;
+        UiFactory.LocalizedText("Text", notice, OfferTable, "NotEnoughGold", UiTheme.SmallSize).GetComponent<Label>()!.Color = UiTheme.NegativeText;
         notice.GameObject.SetActive(false);
         RectTransform hint = UiFactory.Rect("Keys", backdrop, Middle, new Vector2(0f, -800f), new Vector2(1000f, 70f));
         UiFactory.LocalizedText("Text", hint, OfferTable, "Keys", UiTheme.SmallSize).GetComponent<Label>()!.Color = UiTheme.TextMuted;

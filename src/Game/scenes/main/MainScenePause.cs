@@ -32,8 +32,13 @@ internal static class MainScenePause
         Transform root = hud.uiManager.Transform;
         Button settings = UiFactory.Button("btnSetting", root, new Vector2(1f, 1f), new Vector2(-100f, -150f), new Vector2(120f, 120f), "", Color.Clear);
         UiFactory.Icon("Icon", settings.Transform, Centre, Vector2.Zero, 120f, Icons.Button(ButtonIcon.Settings));
+        // Right above the steering surface, so every screen opened over the run (offer, revive, end,
+        // pause) dims the gear and takes its presses: it looks as inactive as it is.
+        settings.Transform.SetSiblingIndex(1);
         RectTransform screen = MainSceneScreens.Layer("UISetting", root);
         Transform panel = UiFactory.Panel("Panel", screen, Centre, Vector2.Zero, new Vector2(1000f, 1780f)).Transform;
+        // Designed for the whole screen; a banner's strip leaves less.
+        panel.GameObject.AddComponent<ShrinkToFit>();
         Localise(UiFactory.Text("Title", panel, Centre, new Vector2(0f, 790f), new Vector2(900f, 110f), "", UiTheme.TitleSize), E.PauseTitle);
 
         var items = new List<ItemElement>();

@@ -23,24 +23,35 @@ internal static class MainSceneScreens
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
-    public static void Build(GameManager game, Label goldDisplay)
+    /// <param name="goldPill">The gold display's pill, left undimmed under the end screen.</param>
+    public static void Build(GameManager game, Label goldDisplay, RectTransform goldPill)
     {
         UIManager manager = game.uiManager;
         Transform root = manager.Transform;
         manager.uiRevive = Revive(root, manager);
-        manager.UIEndGame = EndGame(root, game, goldDisplay);
+        manager.UIEndGame = EndGame(root, game, goldDisplay, goldPill);
         // The end screen points the guide's hand at the upgrades and flies the advertisement's gold in.
         TutorialHandRecipe.Ensure();
         HomeSceneCurrency.BuildPool();
     }
 
-    /// <summary>A full-screen layer that dims what is under it and takes the presses meant for it.</summary>
-    public static RectTransform Layer(string name, Transform parent, float topInset = 0f)
+    /// <summary>
+    /// A full-screen layer that dims everything under it, the top bar included, and takes the presses meant
+    /// for it; with <paramref name="clearOf"/>, that one rectangle is left undimmed (it is never pressable).
+    /// </summary>
+    public static RectTransform Layer(string name, Transform parent, RectTransform? clearOf = null)
     {
         RectTransform layer = UiFactory.Fill(name, parent);
-        RectTransform dim = UiFactory.Fill("Dim", layer);
-        dim.OffsetMax = new Vector2(0f, -topInset);
-        dim.GameObject.AddComponent<Image>(i => i.Color = Dim);
+        if (clearOf is not null)
+        {
+            layer.GameObject.AddComponent<CutoutOverlay>(o =>
+            {
+                o.Color = Dim;
+                o.Target = clearOf;
+            });
+            return layer;
+        }
+        UiFactory.Fill("Dim", layer).GameObject.AddComponent<Image>(i => i.Color = Dim);
         return layer;
     }
 
@@ -75,12 +86,10 @@ internal static class MainSceneScreens
         return screen.GameObject;
     }
 
-    // The dimming stops short of the top bar, so the gold display stays clear while the gold counts into it.
-    private const float TopBarHeight = 260f;
-
-    private static GameObject EndGame(Transform root, GameManager game, Label goldDisplay)
+    private static GameObject EndGame(Transform root, GameManager game, Label goldDisplay, RectTransform goldPill)
     {
-        RectTransform screen = Layer("UIEndGame", root, TopBarHeight);
+        // The gold display stays clear while the gold counts into it; the rest of the top bar dims with the run.
+        RectTransform screen = Layer("UIEndGame", root, goldPill);
         Transform panel = UiFactory.Panel("Panel", screen, Centre, Vector2.Zero, new Vector2(860f, 1180f)).Transform;
         Localise(UiFactory.Text("Title", panel, Centre, new Vector2(0f, 480f), new Vector2(800f, 120f), "", UiTheme.TitleSize), E.EndTitle);
         Muted(Localise(UiFactory.Text("ScoreCaption", panel, Centre, new Vector2(0f, 340f), new Vector2(700f, 70f), ""), E.EndScore));

@@ -1,17 +1,22 @@
 using Quiverline.Engine;
+using Quiverline.Game.Content;
 
 namespace Quiverline.Game.Services.StandIns;
 
-/// <summary>What a house advertisement shows: one of the game's own features.</summary>
-public sealed record HouseAdCreative(string Title, string Body, Color Accent)
+/// <summary>What a house advertisement shows: one of the game's own features, its texts under <see cref="Key"/> in <see cref="LocaleTables.HouseAds"/>.</summary>
+public sealed record HouseAdCreative(string Key, Color Accent)
 {
     public static readonly IReadOnlyList<HouseAdCreative> All =
     [
-        new("Flying swords", "Earn a blade that hunts enemies down on its own.", new Color(0.33f, 0.62f, 0.95f)),
-        new("Dogs and dragons", "Three pets of one star merge into a stronger one.", new Color(0.95f, 0.55f, 0.2f)),
-        new("Boss awards", "Beat a boss, pick one of three awards and raise it in stars.", new Color(0.75f, 0.35f, 0.9f)),
-        new("Permanent upgrades", "Spend your gold between runs and start every run stronger.", new Color(0.95f, 0.8f, 0.25f)),
-        new("Achievements", "Claim gold for every milestone of your archer.", new Color(0.35f, 0.8f, 0.45f)),
-        new("The final boss", "The track stops: face the giant on foot, sword against bow.", new Color(0.9f, 0.3f, 0.3f)),
+        new(HouseAdTexts.Creatives[0], new Color(0.33f, 0.62f, 0.95f)),
+        new(HouseAdTexts.Creatives[1], new Color(0.95f, 0.55f, 0.2f)),
+        new(HouseAdTexts.Creatives[2], new Color(0.75f, 0.35f, 0.9f)),
+        new(HouseAdTexts.Creatives[3], new Color(0.95f, 0.8f, 0.25f)),
+        new(HouseAdTexts.Creatives[4], new Color(0.35f, 0.8f, 0.45f)),
+        new(HouseAdTexts.Creatives[5], new Color(0.9f, 0.3f, 0.3f)),
     ];
+
+    public string TitleEntry => HouseAdTexts.Title(Key);
+
+    public string BodyEntry => HouseAdTexts.Body(Key);
 }

@@ -58,6 +58,8 @@ public sealed class TutorialHand : Singleton<TutorialHand>
     {
         _maskControl.SetActive(true);
         _maskTut.Target = rect;
+        // Keys follow the guide: Enter presses what the hole shows, never what the last step left focused.
+        if (rect.GameObject.GetComponentInChildren<Selectable>() is { } widget) GameObject.Runtime.UI.Navigation.MoveFocus(widget);
     }
 
     public void KillHandTutTween()

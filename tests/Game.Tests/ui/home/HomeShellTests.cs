@@ -185,34 +185,3 @@ public sealed class HomeFrameAllocationTests : IDisposable
 
     private static readonly Engine.Rendering.UiDrawList DrawList = new();
 }
-
-public sealed class HomeBannerTests : IDisposable
-{
-    private readonly TestEnvironment env = new();
-
-    public void Dispose() => env.Dispose();
-
-    [Theory]
-    [InlineData(false, true, true)]
-    [InlineData(false, false, false)]
-    [InlineData(true, true, false)]
-    public void The_menu_grows_by_the_banner_in_canvas_units_only_with_ads_on_and_a_banner(bool disableAds, bool banner, bool grows)
-    {
-        var run = new HomeSceneRun(_ =>
-        {
-            var sdk = Game.Services.Ads.SDKCallerRecipe.CreateForGame(1f, true);
-            sdk.disableAds = disableAds;
-            sdk._adNetwork.EnableBanner = banner;
-        }, screenWidth: 540, screenHeight: 960);
-        var designed = run.Home._menuBG!.SizeDelta;
-        run.Harness.Step(0.3f);
-
-        var ads = Game.Services.Ads.SDKCaller.I!._adNetwork;
-        // 100 pixels of banner on a 960-pixel screen are 200 canvas units.
-        float expected = grows ? MathF.Max(ads.GetBannerOffset(), ads.GetBannerAdptHeight()) * 2f : 0f;
-        Assert.Equal(designed.Y + expected, run.Home._menuBG.SizeDelta.Y, 2);
-        Assert.Equal(designed.X, run.Home._menuBG.SizeDelta.X);
-        if (grows) Assert.True(run.Home._menuBG.SizeDelta.Y - designed.Y >= 200f - 0.01f);
-        Assert.Equal(run.Home._menuBG.SizeDelta.Y, run.Home._tabViewsRect!.OffsetMin.Y, 2);
-    }
-}

@@ -87,6 +87,47 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(Vector3.Zero, Hand._handTut.Position);
     }
 
+    [Fact]
+    public void The_keyboard_focus_follows_the_guide_so_enter_presses_what_the_hole_shows()
+    {
+        var run = Open([0], healthPrice: 8);
+        Engine.UI.UINavigation keys = run.Harness.Runtime.UI.Navigation;
+        Assert.Same(run.Tab(ETabSelectType.ACHIVEMENT)._BT, keys.Focused);
+        Press(run, Engine.Input.Key.Enter);
+        Assert.Same(run.Tab(ETabSelectType.ACHIVEMENT), run.Menu._currentTab);
+        run.Harness.Step(0.1f);
+        UIAchievementItem row = run.Home.AchievementTab._achievementItemList[0];
+        Assert.Same(row._btnClaim, keys.Focused);
+        Press(run, Engine.Input.Key.Enter);
+        run.Harness.Step(0.1f);
+        Assert.Same(run.Tab(ETabSelectType.UPGRADE)._BT, keys.Focused);
+        Press(run, Engine.Input.Key.Enter);
+        run.Harness.Step(0.1f);
+        UIUpgradeItem health = run.Home.UpgradeTab.UpgradeItemList[0];
+        Press(run, Engine.Input.Key.Enter);
+        run.Harness.Step(0.1f);
+        Press(run, Engine.Input.Key.Enter);
+        run.Harness.Step(0.1f);
+        Assert.Equal(2, run.Data.GameData.GetUpgradeLevel(0));
+
+        // The guide moved on to the home tab: Enter goes home and buys nothing more.
+        Assert.Same(run.Tab(ETabSelectType.HOME)._BT, keys.Focused);
+        int gold = run.Data.GameData.GetPlayerGold();
+        Press(run, Engine.Input.Key.Enter);
+        run.Harness.Step(0.3f);
+        Assert.Same(run.Tab(ETabSelectType.HOME), run.Menu._currentTab);
+        Assert.Equal(gold, run.Data.GameData.GetPlayerGold());
+        Assert.Same(run.Home.HomeTab._btnPlay, keys.Focused);
+    }
+
+    private static void Press(HomeSceneRun run, Engine.Input.Key key)
+    {
+        run.Harness.Runtime.Input.SetKey(key, true);
+        run.Harness.Frame();
+        run.Harness.Runtime.Input.SetKey(key, false);
+        run.Harness.Frame();
+    }
+
     [Theory]
     [InlineData(0, 2)]  // 20 gold after the claim: up to level 2
     [InlineData(4, 3)]  // 24 gold: up to level 3
