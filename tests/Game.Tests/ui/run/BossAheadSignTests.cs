@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Rendering;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Tests.Scenes;
