@@ -1,4 +1,3 @@
-using Quiverline.Desktop.Rendering;
 using Quiverline.Game.Data;
 
 namespace Quiverline.Desktop.Platform;

@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Input;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Data;
 using Quiverline.Game.UI.Settings;

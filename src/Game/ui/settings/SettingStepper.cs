@@ -17,7 +17,7 @@ public sealed class SettingStepper : Component
     /// <summary>The values offered, in the order the buttons step through them; a stored value between two shows as the lower.</summary>
     public int[] values = [];
 
-    /// <summary>The text entry of each value (<see cref="SettingsTexts.Percent"/> and the like take the value as "{0}").</summary>
+    /// <summary>The text entry of each value (<see cref="Content.SettingsTexts.Percent"/> and the like take the value as "{0}").</summary>
     public string[] entries = [];
 
     public Button less = null!;
