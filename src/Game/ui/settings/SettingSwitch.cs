@@ -5,8 +5,11 @@ using Quiverline.Game.Data;
 
 namespace Quiverline.Game.UI.Settings;
 
-/// <summary>An on/off setting (0 or 1 in the preferences) on a switch; each change is written at once and announced.</summary>
-public sealed class SettingSwitch : Component
+/// <summary>
+/// An on/off setting (0 or 1 in the preferences) on a switch; each change is written at once and
+/// announced. The switch also follows the setting when something else changes it (F11 and fullscreen).
+/// </summary>
+public sealed class SettingSwitch : Component, IUpdatable
 {
     public PlayerSettings settings = null!;
     public IntSetting setting = null!;
@@ -30,6 +33,15 @@ public sealed class SettingSwitch : Component
     protected override void OnEnable()
     {
         toggle.SetIsOnWithoutNotify(settings.IsOn(setting));
+        PlaceKnob();
+    }
+
+    /// <summary>Every frame while shown: a setting changed elsewhere moves the switch, without writing it back.</summary>
+    public void Update()
+    {
+        bool on = settings.IsOn(setting);
+        if (on == toggle.IsOn) return;
+        toggle.SetIsOnWithoutNotify(on);
         PlaceKnob();
     }
 
