@@ -10,6 +10,12 @@ public static class MainSceneConfig
     /// <summary>Sections on the ring; with the slot length they fill the track from the archer to the re-entry point.</summary>
     public const int Sections = 4;
 
+    /// <summary>The riding pace's share while a boss stands within <see cref="BossSlowReach"/> ahead: riding would otherwise pass each boss twice as fast as running.</summary>
+    public const float RidingPaceNearBoss = 0.4f;
+
+    /// <summary>How far ahead a boss slows the riding pace: a little beyond the starting arrow range.</summary>
+    public const float BossSlowReach = 14f;
+
     /// <summary>Distance between slots: the re-entry z over the sections.</summary>
     public const float SlotLength = MapManager.StartPosZRecycle / Sections;
 
@@ -71,7 +77,11 @@ public static class MainSceneConfig
 
     /// <summary>Damage of one pet per star, from star 1.</summary>
     public static readonly int[] DogDamage = [8, 20, 45, 90, 180];
-    public static readonly int[] DragonDamage = [15, 40, 90, 180, 360];
+
+    public static readonly int[] DragonDamage = [30, 80, 180, 360, 720];
+
+    /// <summary>Pets' hits grow by this factor every wave, as the enemies' health does (the wave table's growth), so a pet's share holds over the run.</summary>
+    public const float PetDamageGrowthPerWave = 1.03f;
 
     /// <summary>Degrees between neighbouring arrows of the fan.</summary>
     public const float ArrowFanAngle = 4f;
