@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Quiverline.Engine;
-using Quiverline.Engine.Testing;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Scenes;
 using Quiverline.Game.UI.Run;

@@ -8,7 +8,7 @@ using TarnCore.Game.Model;
 
 namespace Quiverline.Bench;
 
-/// <summary>The save file with ten stored runs: written at once at save points, handed to the worker after changes, read at start.</summary>
+/// <summary>The save file with ten stored runs: handed to the worker in play, written at once at quitting and a run's end, read at start.</summary>
 [MemoryDiagnoser]
 public class SaveFileBenchmarks
 {
@@ -36,19 +36,32 @@ public class SaveFileBenchmarks
                 ArrowDamage = 1.25e6f, SwordDamage = 3.5e5f, ImpactDamage = 1200, DogDamage = 8000, DragonDamage = 12000,
             });
         }
-        manager.SaveData();
+        manager.SaveDataNow();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => BenchDataFolder.Remove(folder);
+    public void Cleanup()
+    {
+        manager.WaitForPendingSave();
+        BenchDataFolder.Remove(folder);
+    }
 
+    /// <summary>What a save in play costs its frame (the per-wave save among them): the snapshot taken and handed to the worker.</summary>
     [Benchmark]
-    public void SaveData() => manager.SaveData();
+    public void SaveData()
+    {
+        manager.GameData.PlayerData.MainProgress.CrossWave++;
+        manager.SaveData();
+    }
+
+    /// <summary>A write at once, as at quitting and at the end of a run: serialise, write, flush to disk, rename.</summary>
+    [Benchmark]
+    public void SaveDataNow() => manager.SaveDataNow();
 
     [Benchmark]
     public void LoadData() => manager.LoadData();
 
-    /// <summary>What a coalesced save costs the frame it is handed over at: the worker does the disk.</summary>
+    /// <summary>The snapshot alone.</summary>
     [Benchmark]
     public byte[] SerializeForWorker() => RecordFile.Serialize(manager.GameData.PlayerData);
 }

@@ -35,8 +35,17 @@ public sealed class TestEnvironment : IDisposable
 
     public string PathOf(string fileName) => Path.Combine(Folder, fileName);
 
+    /// <summary>The save's text once the save's worker has written what it was handed.</summary>
+    public string SaveText()
+    {
+        Quiverline.Game.Data.GameDataManager.Instance?.WaitForPendingSave();
+        return File.ReadAllText(PathOf(Quiverline.Game.Data.GameDataManager.DefaultSaveName));
+    }
+
     public void Dispose()
     {
+        // A save still on its way would land in a folder about to go, or log into the next test.
+        Quiverline.Game.Data.GameDataManager.Instance?.WaitForPendingSave();
         Log.Enabled = true;
         Log.SetSink((level, line) => Console.Error.WriteLine($"[{level}] {line}"));
         try

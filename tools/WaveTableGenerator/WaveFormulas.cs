@@ -14,18 +14,18 @@ public static class WaveFormulas
 
     public const int RowsWritten = LoopsWritten * RunReach.WavesPerLoop;
 
-    /// <summary>Per-wave compound growth; ≈ ×35 per loop of 103 waves, so each loop asks for a stronger save than the one before.</summary>
-    public const double GrowthPerWave = 1.035;
+    /// <summary>Per-wave compound growth; ≈ ×93 per loop of 103 waves, so each loop asks for a stronger save than the one before.</summary>
+    public const double GrowthPerWave = 1.045;
 
     /// <summary>Waves over which the linear part of the strength adds one more unit of the start value.</summary>
     public const double LinearWaves = 35;
 
     public const double MobHealthAtStart = 15;
-    public const double BossAttackAtStart = 3;
+    public const double BossAttackAtStart = 4.2;
     public const double HealthUnitAtStart = 3;
 
-    /// <summary>Boss health as a multiple of an ordinary enemy's health in the same wave.</summary>
-    public const double IdleBossFactor = 10, SwordBossFactor = 14, DragonBossFactor = 18, FinalBossFactor = 16;
+    /// <summary>Boss health as a multiple of an ordinary enemy's health in the same wave; the two standing bosses are weak, so a first run meets the sword and the bow colours.</summary>
+    public const double IdleBossFactor = 3, SwordBossFactor = 14, DragonBossFactor = 18, FinalBossFactor = 12;
 
     /// <summary>Gold at the end of wave w: a base, a steady wage per wave and a small bonus for long runs.</summary>
     public const double GoldBase = 10, GoldPerWave = 3.5, GoldPerWaveSquared = 0.004;

@@ -8,12 +8,17 @@ namespace Quiverline.Desktop.Rendering;
 /// outwards: the sky, the islands and the clouds carry on to the edges of a wide window instead of black
 /// bars, yet plainly sit behind the game. The blur comes free from shrinking the frame twice with bilinear
 /// filtering and stretching the smallest copy back up; the controls stay in the game area drawn over it.
+/// Only a narrow strip of the frame's edge is mirrored, however wide the bar: a wider one would carry the
+/// middle of the picture (the archer, a button) out to the window's far edge as a detached blob.
 /// </summary>
 public sealed class SideFill : IDisposable
 {
     // Each step shrinks by this factor; two steps leave about 1/36 of the frame's width.
     private const int Step = 6;
     private static readonly Color Dim = new(150, 156, 168, 255);
+
+    // The most of the frame's width (or height) a bar mirrors: the scene's own edge, not what stands inside it.
+    private const float EdgeShare = 0.12f;
 
     private RenderTexture2D half;
     private RenderTexture2D small;
@@ -36,15 +41,15 @@ public sealed class SideFill : IDisposable
         float w = texture.Width, h = texture.Height;
         if (area.X > 0)
         {
-            // The bar takes as much of the frame's edge as its own width, at most half of it, mirrored.
-            float columns = w * MathF.Min(0.5f, (float)area.X / area.Width);
+            // The bar takes as much of the frame's edge as its own width, at most the edge strip, mirrored.
+            float columns = w * MathF.Min(EdgeShare, (float)area.X / area.Width);
             int right = area.X + area.Width;
             Bar(texture, new Rectangle(0f, 0f, -columns, -h), new Rectangle(0, area.Y, area.X, area.Height));
             Bar(texture, new Rectangle(w - columns, 0f, -columns, -h), new Rectangle(right, area.Y, windowWidth - right, area.Height));
         }
         if (area.Y > 0)
         {
-            float rows = h * MathF.Min(0.5f, (float)area.Y / area.Height);
+            float rows = h * MathF.Min(EdgeShare, (float)area.Y / area.Height);
             int bottom = area.Y + area.Height;
             // Stored bottom-up: the frame's top rows are the texture's last ones.
             Bar(texture, new Rectangle(0f, h - rows, w, rows), new Rectangle(area.X, 0, area.Width, area.Y));

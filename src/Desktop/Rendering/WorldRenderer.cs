@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Quiverline.Engine.Color;

@@ -11,7 +11,7 @@ internal static class CampaignTable
     {
         int length = campaigns.Count == 0 ? 0 : campaigns[0].Length;
         var table = new Table().Border(TableBorder.Rounded)
-            .Title(string.Create(CultureInfo.InvariantCulture, $"{campaigns.Count} campaigns of {length} runs from seed {seed} in {wall.TotalSeconds:0.0} s"));
+            .Title(string.Create(CultureInfo.InvariantCulture, $"{campaigns.Count} campaign{(campaigns.Count == 1 ? "" : "s")} of {length} runs from seed {seed} in {wall.TotalSeconds:0.0} s"));
         table.AddColumn("Campaign");
         table.AddColumn(new TableColumn("first final boss at run").RightAligned());
         table.AddColumn(new TableColumn("game hours to then").RightAligned());

@@ -37,7 +37,11 @@ public sealed record RunFigures(
     /// <summary>The run beat the first final boss (the track went on into a second loop).</summary>
     public bool BeatFirstFinalBoss => Loop >= 2;
 
-    public int BossesBeaten => BossesBeatenAt.Length == 0 ? 0 : BossesBeatenAt.Count(c => c == ' ') + 1;
+    public int BossesBeaten => Count(BossesBeatenAt);
+
+    public int BossesMetCount => Count(BossesMet);
+
+    private static int Count(string waves) => waves.Length == 0 ? 0 : waves.Count(c => c == ' ') + 1;
 
     public double GoldPerMinute => Seconds > 0 ? GoldEarned * 60.0 / Seconds : 0;
 }

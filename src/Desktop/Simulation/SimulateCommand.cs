@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Quiverline.Desktop.Hosting;
 using Quiverline.Engine.Storage;
 using Spectre.Console;
-using Spectre.Console.Rendering;
 
 namespace Quiverline.Desktop.Simulation;
 

@@ -24,12 +24,14 @@ internal static class SimulatedRun
     {
         PrepareFolder(folder, save);
         DataFolder.UseOnThisThread(folder);
+        GameDataManager? data = null;
         try
         {
             var session = new HeadlessSession(seed, SceneIds.Main, autopilot: true, bank, autopilotRevives: revive);
             GameManager game = GameObject.FindObjectOfType<GameManager>()
                 ?? throw new InvalidOperationException("The game scene has no run controller.");
-            PlayerData player = GameDataManager.Instance!.GameData.PlayerData;
+            data = GameDataManager.Instance!;
+            PlayerData player = data.GameData.PlayerData;
             long goldBefore = player.Resources.Gold;
             var end = new RunEndWatch(game.recordManager);
             game.recordManager = end;
@@ -48,6 +50,8 @@ internal static class SimulatedRun
         }
         finally
         {
+            // The save's worker may still be writing the last wave; the next run empties this folder.
+            data?.WaitForPendingSave();
             DataFolder.UseOnThisThread(null);
         }
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quiverline.Engine.Rendering;
 
 namespace Quiverline.Engine.UI;
 

@@ -1,5 +1,3 @@
-using Quiverline.Engine.Rendering;
-
 namespace Quiverline.Engine.UI;
 
 /// <summary>

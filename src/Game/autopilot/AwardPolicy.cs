@@ -12,7 +12,7 @@ public static class AwardPolicy
     /// <summary>Award kinds from most to least damage; doubling the enemies comes last, it only adds danger.</summary>
     private static readonly ItemType[] Ranking =
     [
-        ItemType.Arrow, ItemType.Sword, ItemType.Crit, ItemType.PiercingGloves, ItemType.SpeedyCape, ItemType.Dragon,
+        ItemType.Arrow, ItemType.Dragon, ItemType.Sword, ItemType.Crit, ItemType.PiercingGloves, ItemType.SpeedyCape,
         ItemType.Dog, ItemType.Lifesteal, ItemType.ImpactBelt, ItemType.Health, ItemType.DoubleEnemy,
     ];
 

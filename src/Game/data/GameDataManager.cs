@@ -10,8 +10,9 @@ using TarnCore.Game.Model;
 namespace Quiverline.Game.Data;
 
 /// <summary>
-/// The persistent player data service: loads the save when created, writes it when asked and when the
-/// application quits, and offers the gold operations.
+/// The persistent player data service: loads the save when created, hands a snapshot to its worker
+/// when asked and after changes, writes it at once when the application quits, and offers the gold
+/// operations.
 /// </summary>
 public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationListener, IUpdatable
 {
@@ -65,9 +66,11 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         if (Instance == this) GameObject.Runtime.FrameEnded += SaveIfChanged;
     }
 
+    /// <summary>Runs when the object is destroyed: what its worker was handed is on disk before the service is gone.</summary>
     protected override void OnDestroy()
     {
         if (Instance == this) GameObject.Runtime.FrameEnded -= SaveIfChanged;
+        WaitForPendingSave();
     }
 
     /// <summary>
@@ -88,6 +91,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     /// </summary>
     public void LoadData()
     {
+        // A snapshot still on its way to the disk is newer than the file.
+        if (HasInstance && Instance != this) Instance!.WaitForPendingSave();
+        WaitForPendingSave();
         PlayerData data = GameData.PlayerData;
         bool existed = TarnDataUtilies.LoadData(_saveName, ref data, out RecordFileLoad load,
             replaced =>
@@ -109,14 +115,29 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         data.Achievement.AchievementClaimed.Clear();
         data.Upgrade.UpgradeLevel.Clear();
         PlayerDataRepair.Complete(data, UpgradesData);
-        SaveData();
+        SaveDataNow();
     }
 
     /// <summary>
-    /// Writes the live tree at once. A failed write is one log line and leaves the previous save whole;
-    /// while saving is blocked nothing is written.
+    /// Hands a snapshot of the live tree to the save's worker, which writes it between frames: the frame
+    /// pays for the snapshot only, never for the disk. A failed write is one log line, leaves the previous
+    /// save whole and is tried again a second later; while saving is blocked nothing is written.
     /// </summary>
     public void SaveData()
+    {
+        if (SaveBlockedReason is not null) return;
+        PlayerData data = GameData.PlayerData;
+        HandToWorker(data, PlayerDataFingerprint.Of(data));
+    }
+
+    /// <summary>
+    /// Writes the live tree at once, on this thread, for the few callers that must know the file is on
+    /// disk when it returns: the first start (whether the folder takes a save is known before play),
+    /// quitting, the end of a run (its gold and record are in the file before the end screen shows)
+    /// and a bought end of advertisements. A failed write is one log line and leaves
+    /// the previous save whole; while saving is blocked nothing is written.
+    /// </summary>
+    public void SaveDataNow()
     {
         if (SaveBlockedReason is not null) return;
         PlayerData data = GameData.PlayerData;
@@ -152,10 +173,15 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         }
         if (fingerprint == savedFingerprint) return;
         if (lastSaveAt is { } last && SaveClock.GetElapsedTime(last).TotalSeconds < SecondsBetweenSaves) return;
+        HandToWorker(data, fingerprint);
+    }
+
+    private void HandToWorker(PlayerData data, ulong fingerprint)
+    {
         MarkSaved(data, fingerprint);
         try
         {
-            // PERF: serialising allocates (about 80 KB with ten records); it happens at most once a second, and only after a change.
+            // PERF: the snapshot allocates (about 80 KB with ten records); it is taken after a change only, the disk is the worker's.
             saveWriter.WriteLater(SavePath, RecordFile.Serialize(data));
         }
         catch (InvalidDataException e)
@@ -245,5 +271,5 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     }
 
     /// <summary>Called when the application quits: the live tree is written one last time.</summary>
-    void IApplicationListener.OnApplicationQuit() => SaveData();
+    void IApplicationListener.OnApplicationQuit() => SaveDataNow();
 }

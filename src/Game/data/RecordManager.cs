@@ -8,7 +8,8 @@ namespace Quiverline.Game.Data;
 
 /// <summary>
 /// The record of the current run: counts its play time in game time, collects the damage sums the
-/// weapons add, reports each new wave once and hands the finished record to the player data.
+/// weapons add, reports each new wave the run reaches once (and saves it) and hands the finished
+/// record to the player data.
 /// </summary>
 public sealed class RecordManager : Component, IUpdatable, IRunRecord
 {
@@ -35,6 +36,11 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
 
     public Record CurrentRecord => record;
 
+    /// <summary>Runs when the object is created: follows the waves the run reaches.</summary>
+    protected override void Awake() => GameManager.WaveReached += RecordCrossWave;
+
+    protected override void OnDestroy() => GameManager.WaveReached -= RecordCrossWave;
+
     /// <summary>Runs before the first frame: the run starts with an empty record.</summary>
     protected override void Start()
     {
@@ -43,13 +49,12 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
         stored = false;
     }
 
-    /// <summary>Runs every frame: play time (frozen with the game), the analytics checkpoint, a new wave.</summary>
+    /// <summary>Runs every frame: play time (frozen with the game) and the analytics checkpoint.</summary>
     public void Update()
     {
         // The stored record is a snapshot; time on the end screen is not play time.
         if (!stored) record.Duration += Time.DeltaTime;
         SDKCaller.In(GameObject.Runtime)?._analytics.CheckPointEvent();
-        RecordCrossWave();
     }
 
     public void AddArrowDamage(float value) => record.ArrowDamage += value;
@@ -82,10 +87,9 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
         SaveRecord();
     }
 
-    /// <summary>Reports a wave the run reaches for the first time, up to wave 100, and writes it to the save.</summary>
-    public void RecordCrossWave()
+    /// <summary>Reports a wave the run reaches for the first time, up to wave 100, and hands it to the save.</summary>
+    private void RecordCrossWave(int wave)
     {
-        int wave = GameManager.CurrentWave;
         if (wave > LastReportedWave || wave <= currentWave) return;
         SDKCaller.In(GameObject.Runtime)?.LogEvent(WaveEventName(wave));
         if (GameDataManager.HasInstance)

@@ -11,8 +11,13 @@ namespace Quiverline.Game.Gallery;
 public static class GalleryModelPage
 {
     private const int Columns = 3;
-    private const float Cell = 2.6f;
-    private const float Fit = 2.0f;
+
+    // Columns closer than rows: the stage is seen from above at a slant, so the near rows spread wider on
+    // screen, and a row's models stand up into the row behind; the extra depth keeps each name clear.
+    private const float CellX = 2.1f, CellZ = 3.4f;
+    private const float Fit = 1.9f;
+
+    private static readonly Color NameBacking = new(0f, 0f, 0f, 0.45f);
 
     public static GameObject Build(Transform stage, int first, int count)
     {
@@ -22,7 +27,7 @@ public static class GalleryModelPage
         for (int i = first; i < last; i++)
         {
             int slot = i - first;
-            var cellCentre = new Vector3((slot % Columns - (Columns - 1) / 2f) * Cell, 0f, (rows - 1 - slot / Columns) * Cell);
+            var cellCentre = new Vector3((slot % Columns - (Columns - 1) / 2f) * CellX, 0f, (rows - 1 - slot / Columns) * CellZ);
             GameObject holder = GameObject.Create(ModelCatalog.All[i].Name, page.Transform);
             holder.Transform.LocalPosition = cellCentre;
             holder.AddComponent<Turntable>(t => t.DegreesPerSecond = 25f);
@@ -32,12 +37,16 @@ public static class GalleryModelPage
             entry.Rig?.Invoke(model);
 
             var label = GameObject.Create("Name", page.Transform);
-            label.Transform.LocalPosition = cellCentre + new Vector3(0f, 0f, -Cell * 0.42f);
+            label.Transform.LocalPosition = cellCentre + new Vector3(0f, 0f, -CellZ * 0.36f);
             label.AddComponent<WorldLabel>(l =>
             {
                 l.Text = ModelCatalog.All[i].Name;
                 l.FontSize = 26f;
                 l.OutlineWidth = 2f;
+                // A long name breaks onto two lines within its column instead of running into the next.
+                l.MaxWorldWidth = CellX * 0.95f;
+                l.WrapToFit = true;
+                l.BackingColor = NameBacking;
             });
         }
         return page;

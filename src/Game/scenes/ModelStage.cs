@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 

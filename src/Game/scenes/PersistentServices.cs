@@ -42,5 +42,5 @@ public static class PersistentServices
     }
 
     // A broker left behind by an earlier game in this process is no broker of this one.
-    private static bool HasBroker => SDKCaller.I is { IsDestroyed: false } broker && broker.GameObject.Runtime == Runtime.Current;
+    private static bool HasBroker => SDKCaller.In(Runtime.Current) is not null;
 }

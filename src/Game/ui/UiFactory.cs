@@ -7,7 +7,7 @@ namespace Quiverline.Game.UI;
 
 /// <summary>
 /// Builds the widgets screens are made of, in the game's look. Positions and sizes are canvas
-/// units (1080 x 1920, y up); <paramref name="anchor"/> arguments are points of the parent (0 to 1).
+/// units (1080 x 1920, y up); <c>anchor</c> arguments are points of the parent (0 to 1).
 /// </summary>
 public static class UiFactory
 {

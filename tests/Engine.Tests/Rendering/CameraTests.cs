@@ -6,7 +6,8 @@ namespace Quiverline.Engine.Tests.Rendering;
 
 public class CameraTests
 {
-    private static Camera MakeCamera(Harness h)
+    // The camera is made in the runtime of the harness just created, whose screen size it reads.
+    private static Camera MakeCamera()
     {
         var camera = new GameObject("cam").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 12, -4);
@@ -19,8 +20,8 @@ public class CameraTests
     [InlineData(1080, 1920)]
     public void World_to_screen_and_back_round_trips(int width, int height)
     {
-        var h = new Harness(screenWidth: width, screenHeight: height);
-        Camera cam = MakeCamera(h);
+        _ = new Harness(screenWidth: width, screenHeight: height);
+        Camera cam = MakeCamera();
         var world = new Vector3(2.5f, 0, 11);
         Vector3 screen = cam.WorldToScreenPoint(world);
         Assert.InRange(screen.X, width / 2f, width);
@@ -31,7 +32,7 @@ public class CameraTests
     [Fact]
     public void The_point_straight_ahead_is_the_screen_centre_and_up_is_up()
     {
-        var h = new Harness(screenWidth: 540, screenHeight: 960);
+        _ = new Harness(screenWidth: 540, screenHeight: 960);
         var cam = new GameObject("cam").AddComponent<Camera>();
         Vector3 centre = cam.WorldToScreenPoint(new Vector3(0, 0, 10));
         Assert.Equal(270f, centre.X, 3);

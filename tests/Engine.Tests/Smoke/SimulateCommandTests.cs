@@ -117,7 +117,7 @@ public sealed class SimulateCommandTests : IDisposable
         Assert.True(int.Parse(rows[0][Column(csv, "gold_earned")]) >= 50);
         Assert.True(levels[1].Sum() > 0);
         Assert.All(Enumerable.Range(0, 13), id => Assert.True(levels[2][id] >= levels[1][id]));
-        Assert.Contains("campaigns of 3 runs", result.Output);
+        Assert.Contains("1 campaign of 3 runs", result.Output);
     }
 
     [Theory]

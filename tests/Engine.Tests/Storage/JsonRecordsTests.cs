@@ -42,10 +42,10 @@ public class JsonRecordsTests
         [NonSerialized] public int Skipped = 9;
         public long Big = 9007199254740993;
         public Tier Tier = Tier.Gold;
-#pragma warning disable CS0414 // only reflection reads these two
+#pragma warning disable CS0414, IDE0044, IDE0051 // only reflection reads these two
         [SerializeField] private int secret = 4;
         private int unmarked = 8;
-#pragma warning restore CS0414
+#pragma warning restore CS0414, IDE0044, IDE0051
         public readonly int Fixed = 2;
         public Entry Nested = new() { Score = 7 };
         public Pair Both = new() { A = 1, B = 2 };

@@ -1,4 +1,3 @@
-using Quiverline.Engine;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Scenes;

@@ -3,7 +3,6 @@ using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Tests.Core;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.Toolkit;
 using Quiverline.Game.UI.Run;

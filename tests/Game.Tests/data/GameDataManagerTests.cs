@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
-using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Data;
@@ -71,6 +70,7 @@ public sealed class GameDataManagerTests : IDisposable
         });
 
         manager.SaveData();
+        manager.WaitForPendingSave();
 
         Assert.EndsWith(
             "\"RecordList\":[{\"Score\":42,\"Time\":\"05/03/2024\",\"Duration\":1.5," +
@@ -189,6 +189,7 @@ public sealed class GameDataManagerTests : IDisposable
         GameDataManager first = Create(asset);
         first.AddPlayerGold(40);
         first.SaveData();
+        first.WaitForPendingSave();
         first.AddPlayerGold(5);
 
         GameDataManager duplicate = Create(asset);

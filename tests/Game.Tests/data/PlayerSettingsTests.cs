@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Data;
 

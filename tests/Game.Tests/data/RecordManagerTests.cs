@@ -85,9 +85,10 @@ public sealed class RecordManagerTests : IDisposable
 
     private void MainProgressCheck(int wave, int expected)
     {
-        run.Game.currentWave = wave;
+        run.Game.ReachWave(wave);
         run.Frame();
         Assert.Equal(expected, run.Data.GameData.PlayerData.MainProgress.CrossWave);
+        run.Data.WaitForPendingSave();
         var file = new PlayerData();
         JsonRecords.Populate(File.ReadAllText(Path.Combine(DataFolder.Path, "company.game")), file);
         Assert.Equal(expected, file.MainProgress.CrossWave);

@@ -1,7 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Data;
-using TarnCore.Game.Model;
 using Record = TarnCore.Game.Model.Record;
 
 namespace Quiverline.Game.Tests.Data;

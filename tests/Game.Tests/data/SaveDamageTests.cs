@@ -1,10 +1,7 @@
-using System.Text;
 using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
-using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
-using Quiverline.Game.UI;
 using TarnCore.Game.Model;
 using Record = TarnCore.Game.Model.Record;
 
@@ -85,6 +82,7 @@ public sealed class SaveDamageTests : IDisposable
 
         GameDataManager manager = Create();
         manager.SaveData();
+        manager.WaitForPendingSave();
 
         var stored = new PlayerData();
         Assert.Empty(JsonRecords.PopulateLeniently(File.ReadAllBytes(SavePath), stored));
@@ -138,6 +136,7 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Single(env.LogLines, l => l.Level == LogLevel.Error && l.Line.Contains("No space left on device."));
         StorageFaults.Inject = null;
         manager.SaveData();
+        manager.WaitForPendingSave();
         Assert.True(File.Exists(SavePath));
     }
 
@@ -163,6 +162,7 @@ public sealed class SaveDamageTests : IDisposable
         GameDataManager manager = Create();
         manager.GameData.PlayerData.Resources.Gold = 400;
         manager.SaveData();
+        manager.WaitForPendingSave();
 
         Assert.Equal("", manager.GameData.PlayerData.Achievement.PlayerName);
         Assert.Contains("\"Gold\":400", File.ReadAllText(SavePath));
@@ -183,6 +183,7 @@ public sealed class SaveDamageTests : IDisposable
         StorageFaults.Inject = null;
         manager.AddPlayerGold(50);
         manager.SaveData();
+        manager.WaitForPendingSave();
         harness.Runtime.Application.NotifyQuitting();
 
         Assert.Equal(content, File.ReadAllText(SavePath));
@@ -206,7 +207,7 @@ public sealed class SaveDamageTests : IDisposable
     {
         GameDataManager manager = Create();
         manager.AddPlayerGold(10);
-        manager.SaveData();
+        manager.SaveDataNow();
         string before = File.ReadAllText(SavePath);
         StorageFaults.Inject = (step, _) =>
         {
@@ -214,7 +215,7 @@ public sealed class SaveDamageTests : IDisposable
         };
 
         manager.AddPlayerGold(90);
-        manager.SaveData();
+        manager.SaveDataNow();
 
         Assert.Equal(before, File.ReadAllText(SavePath));
         Assert.Equal([SaveName], Directory.GetFiles(env.Folder).Select(Path.GetFileName));

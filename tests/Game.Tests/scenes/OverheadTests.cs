@@ -1,8 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
-using Quiverline.Engine.Animation;
 using Quiverline.Engine.Rendering;
-using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Animation;
 using Quiverline.Game.Core.Player;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
-using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Scenes;
 

@@ -67,6 +67,7 @@ public sealed class GameDataAdsPlayerDataTests : IDisposable
 
     private PlayerData SavedData()
     {
+        GameDataManager.Instance?.WaitForPendingSave();
         PlayerData data = new();
         Assert.True(TarnDataUtilies.LoadData("company.game", ref data));
         return data;

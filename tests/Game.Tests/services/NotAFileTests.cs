@@ -4,7 +4,6 @@ using Quiverline.Game.Content.Sound;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.StandIns;
-using TarnCore.Game.Model;
 
 namespace Quiverline.Game.Tests.Services;
 

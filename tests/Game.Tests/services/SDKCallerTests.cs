@@ -1,4 +1,3 @@
-using Quiverline.Engine;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.StandIns;
 

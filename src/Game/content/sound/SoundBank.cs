@@ -11,7 +11,7 @@ namespace Quiverline.Game.Content.Sound;
 /// <remarks>
 /// Cached rather than synthesised on every start: synthesis keeps all cores busy for about 0.2 s, and 0.3 to
 /// 0.4 s in a fresh process on a 15-core machine (more on 8 cores, or while the machine is busy), right when
-/// the game is starting; reading the cache takes about 12 ms. <see cref="Load"/> uses the cache,
+/// the game is starting; reading the cache takes about 12 ms. <see cref="Load(string)"/> uses the cache,
 /// <see cref="Build"/> always synthesises.
 /// </remarks>
 public sealed class SoundBank

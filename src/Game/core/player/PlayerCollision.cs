@@ -109,8 +109,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
         {
             PlayerInfo.TakeSwordFly();
             GameManager.MapManager.TakeFirsrChess();
-            if (SDKCaller.I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == GameObject.Runtime)
-                sdk.LogEvent(string.Format(CultureInfo.InvariantCulture, BossChoiceEvent, 0, 0));
+            SDKCaller.In(GameObject.Runtime)?.LogEvent(string.Format(CultureInfo.InvariantCulture, BossChoiceEvent, 0, 0));
         }
         firstPickChessBoss = false;
     }

@@ -28,8 +28,7 @@ public sealed partial class PlayerInfo
         if (ChoiceRuleOf(id) is not { } rule) return;
         rule.Apply(this, value);
         string name = ChoiceEventName(rule, value, GameManager.CurrentWave);
-        if (SDKCaller.I is { IsDestroyed: false } sdk && sdk.GameObject.Runtime == GameObject.Runtime)
-            sdk.LogEvent(name);
+        SDKCaller.In(GameObject.Runtime)?.LogEvent(name);
     }
 
     /// <summary>An ordinary chest's offer: the same changes, unlogged, and the dog choice brings a dog.</summary>

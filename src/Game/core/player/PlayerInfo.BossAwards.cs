@@ -169,7 +169,7 @@ public sealed partial class PlayerInfo
 
     private void LogBossAward(int code, int star)
     {
-        if (SDKCaller.I is not { IsDestroyed: false } sdk || sdk.GameObject.Runtime != GameObject.Runtime) return;
+        if (SDKCaller.In(GameObject.Runtime) is not { } sdk) return;
         string name = bossEventNames[code, star] ??= string.Format(CultureInfo.InvariantCulture, PlayerCollision.BossChoiceEvent, code, star);
         sdk.LogEvent(name);
     }

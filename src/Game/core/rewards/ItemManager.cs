@@ -55,7 +55,9 @@ public sealed partial class ItemManager : Component
     private Sprite?[] finalIcons = [];
     private bool built;
 
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public ArrowType arrowType => arrowTypePicked;
+#pragma warning restore IDE1006
 
     public bool FirstPickItem => firstPickItem;
 

@@ -141,13 +141,26 @@ public sealed class GameManager : Component
 
     public float Progess() => (float)progessCount / totalWave;
 
+    /// <summary>
+    /// Raised with the wave each time the run reaches one ("wave reached"): the wave marker of a section
+    /// passed, or the wave a run starts at. The run's record and the save follow it.
+    /// </summary>
+    public event Action<int>? WaveReached;
+
     /// <summary>The archer passed a section's wave marker.</summary>
     public void NextWave(bool containBossE1)
     {
         progessCount++;
-        currentWave++;
+        ReachWave(currentWave + 1);
         uiManager.UIGamePlay.UpdateUIProgess(Progess());
         if (containBossE1) StartFinalBossFight();
+    }
+
+    /// <summary>Makes <paramref name="wave"/> the run's wave and raises <see cref="WaveReached"/>.</summary>
+    public void ReachWave(int wave)
+    {
+        currentWave = wave;
+        WaveReached?.Invoke(wave);
     }
 
     // The fight starts at the section of the new wave whose final boss is on; its boosters go.
@@ -202,7 +215,7 @@ public sealed class GameManager : Component
         if (GameDataManager.HasInstance && data is not null)
         {
             data.AddPlayerGold(GameStaticData.Instance!.WaveData.ArrowWaveData[currentWave].Gold);
-            data.SaveData();
+            data.SaveDataNow();
         }
         MapManager.CanMove = false;
         IsPlayGame = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Game.Content.Art.Models;
+using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 
@@ -33,6 +34,15 @@ public sealed class MapManager : Component, ILateUpdatable
 
     /// <summary>Seconds of game time for one slot step (a period: smaller is faster).</summary>
     public float moveSpeed;
+
+    /// <summary>
+    /// While the archer rides, the track runs at this share of its pace whenever a living boss (not the
+    /// final one) stands within <see cref="bossSlowReach"/> ahead, so the boss stays in reach long enough
+    /// to be beaten at the riding pace (scene tuning; 1 keeps the pace).
+    /// </summary>
+    public float bossSlowPace = 1f;
+
+    public float bossSlowReach;
 
     public float coolDown;
     public int currentVerticalSpeedScore;
@@ -90,7 +100,7 @@ public sealed class MapManager : Component, ILateUpdatable
     public void LoopMap()
     {
         if (!canMove) return;
-        coolDown += Time.DeltaTime;
+        coolDown += Time.DeltaTime * (BossInReach() ? bossSlowPace : 1f);
         if (coolDown >= moveSpeed)
         {
             SwithPosList(false);
@@ -99,6 +109,24 @@ public sealed class MapManager : Component, ILateUpdatable
         }
         float fraction = coolDown / moveSpeed;
         for (int i = 0; i < mapList.Count; i++) mapList[i].Move(fraction);
+    }
+
+    private bool BossInReach()
+    {
+        if (bossSlowPace >= 1f || !gameManager.playerInfo.OwnerFlyingSword()) return false;
+        float archerZ = gameManager.playerTrans.Position.Z;
+        for (int s = 0; s < mapList.Count; s++)
+        {
+            BaseBoss[] bosses = mapList[s].bossArr;
+            for (int b = 0; b < bosses.Length; b++)
+            {
+                BaseBoss boss = bosses[b];
+                if (boss.BossType == BossType.BOSSE1 || !boss.GameObject.ActiveSelf) continue;
+                float ahead = boss.Transform.Position.Z - archerZ;
+                if (ahead >= 0f && ahead <= bossSlowReach) return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Gives every section its next slot step and rotates the ring; refills the recycled one (all of them on <paramref name="init"/>).</summary>

@@ -34,7 +34,7 @@ public sealed class StartAtWave : Component
         List<WaveDataElement> waves = GameStaticData.Instance!.WaveData.ArrowWaveData;
         MapManager map = gameManager.MapManager;
         int lastFinal = LastFinalBossBefore(wave);
-        gameManager.currentWave = wave;
+        gameManager.ReachWave(wave);
         gameManager.loopCount = LoopOf(wave);
         // After a final boss the bar restarts from 0 and counts the waves since; the first loop counts from 1.
         gameManager.progessCount = lastFinal < 0 ? wave + 1 : wave - lastFinal;

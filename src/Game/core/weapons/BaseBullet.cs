@@ -1,6 +1,5 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Physics;
-using Quiverline.Engine.Pooling;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Toolkit;
 

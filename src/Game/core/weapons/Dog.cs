@@ -110,7 +110,7 @@ public sealed class Dog : Component, IUpdatable
         attackCooldown += Time.DeltaTime;
         if (attackCooldown <= timeAttack) return;
         attackCooldown = 0f;
-        dogManager.Target?.TakeDamage(damage * dogNumberInThisStar, BulletType.Dog);
+        dogManager.Target?.TakeDamage(damage * dogNumberInThisStar * dogManager.WaveDamageScale, BulletType.Dog);
     }
 
     public void RandomPoint()

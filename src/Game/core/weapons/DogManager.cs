@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Input;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
@@ -27,6 +26,12 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     public Dog[] dragonList = [];
 
     public GameManager gameManager = null!;
+
+    /// <summary>Bites grow by this factor every wave, so dogs keep up with the enemies' health (scene tuning).</summary>
+    public float damageGrowthPerWave = 1f;
+
+    /// <summary>What a bite is worth at the run's current wave, as a multiple of the star's damage.</summary>
+    public float WaveDamageScale => MathF.Pow(damageGrowthPerWave, gameManager.CurrentWave);
     public BaseEnemy? enemyTargetList;
 
     /// <summary>The merge animation; absent until the pet merge popup is in the scene.</summary>

@@ -71,11 +71,12 @@ public sealed class Dragon : Component
         if (!game.IsPlayGame) return;
         game.feedback?.PlaySound(SoundFX.DragonIdle);
         int shots = star < 3 ? 1 : 3;
+        float each = damage * (float)dragonNumberInThisStar * dragonManager.WaveDamageScale;
         ObjectPool pool = GameObject.Runtime.Pool;
         for (int i = 0; i < shots && i < attackPoint.Length; i++)
         {
             Transform point = attackPoint[i];
-            pool.Spawn(dragonBullet, point.Position, point.WorldRotation, game.poolContainer).GetInfo(damage * (float)dragonNumberInThisStar, FireballSpeed, 0f, 0f, BulletType.Dragon);
+            pool.Spawn(dragonBullet, point.Position, point.WorldRotation, game.poolContainer).GetInfo(each, FireballSpeed, 0f, 0f, BulletType.Dragon);
         }
     }
 

@@ -20,6 +20,12 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
     public Dragon[] dragonList = [];
 
     public GameManager gameManager = null!;
+
+    /// <summary>Fireballs grow by this factor every wave, so dragons keep up with the enemies' health (scene tuning).</summary>
+    public float damageGrowthPerWave = 1f;
+
+    /// <summary>What a fireball is worth at the run's current wave, as a multiple of the star's damage.</summary>
+    public float WaveDamageScale => MathF.Pow(damageGrowthPerWave, gameManager.CurrentWave);
     public Dictionary<Dragon, int> dragonDict = new();
     public Vector2 minLeftPos;
     public Vector2 maxLeftPos;

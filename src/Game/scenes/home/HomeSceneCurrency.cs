@@ -49,7 +49,7 @@ public static class HomeSceneCurrency
         canvas.DrawOverWorldItems = true;
         RectTransform poolRect = UiFactory.Fill("UIIMGPool", canvas.Transform);
         ImageUIPool pool = poolRect.GameObject.AddComponent<ImageUIPool>();
-        if (SDKCaller.I is { } sdk) pool.holdWhile = sdk.IsRewardAdOpen;
+        if (SDKCaller.In(canvas.GameObject.Runtime) is { } sdk) pool.holdWhile = sdk.IsRewardAdOpen;
         pool.templateList.Add(new PoolItemTemplate<Image>
         {
             TemplateObj = parent => UiFactory.Icon("GoldIcon", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, FlyingIconSize, Icons.Gold),

@@ -3,7 +3,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
-using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Settings;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quiverline.Engine;
-using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Services.Loading;

@@ -77,6 +77,8 @@ public static class MainScene
 
         map.gameManager = game;
         map.mapType = MapType.Sky;
+        map.bossSlowPace = RidingPaceNearBoss;
+        map.bossSlowReach = BossSlowReach;
         map.skyboxObjArr = Skies();
         map.skyView = new SkyView(camera, runtime.Rendering.Settings, light);
         map.skyLooks = [.. SkyLooks.All];

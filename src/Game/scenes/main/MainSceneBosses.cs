@@ -9,7 +9,6 @@ using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
-using static Quiverline.Game.Scenes.MainSceneConfig;
 
 namespace Quiverline.Game.Scenes;
 

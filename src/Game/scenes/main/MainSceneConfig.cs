@@ -10,6 +10,12 @@ public static class MainSceneConfig
     /// <summary>Sections on the ring; with the slot length they fill the track from the archer to the re-entry point.</summary>
     public const int Sections = 4;
 
+    /// <summary>The riding pace's share while a boss stands within <see cref="BossSlowReach"/> ahead: riding would otherwise pass each boss twice as fast as running.</summary>
+    public const float RidingPaceNearBoss = 0.4f;
+
+    /// <summary>How far ahead a boss slows the riding pace: a little beyond the starting arrow range.</summary>
+    public const float BossSlowReach = 14f;
+
     /// <summary>Distance between slots: the re-entry z over the sections.</summary>
     public const float SlotLength = MapManager.StartPosZRecycle / Sections;
 
@@ -34,12 +40,12 @@ public static class MainSceneConfig
     public static readonly Vector3 CameraRigEuler = new(32f, 0f, 0f);
 
     /// <summary>
-    /// The camera's pose relative to its rig during the final-boss fight: 3.5 higher and looking
-    /// flatter, so the grown figure fits above the archer, who stays at the foot of the picture with
-    /// the track's near end (10.3, the fight section's start) just below the screen's edge.
+    /// The camera's pose relative to its rig during the final-boss fight: higher, farther back and looking
+    /// a little steeper, so the archer stands clear of the picture's foot and both forms of the boss, the
+    /// grown figure's health label included, stay below the gold display.
     /// </summary>
-    public static readonly Vector3 BossFightCameraOffset = new(0f, 2.9f, -2f);
-    public static readonly Vector3 BossFightCameraEuler = new(27.5f, 0f, 0f);
+    public static readonly Vector3 BossFightCameraOffset = new(0f, 4.2f, -3.4f);
+    public static readonly Vector3 BossFightCameraEuler = new(37f, 0f, 0f);
 
     /// <summary>
     /// Camera depths of the labels over the track: full size up to the nearest enemies, shrinking
@@ -71,7 +77,11 @@ public static class MainSceneConfig
 
     /// <summary>Damage of one pet per star, from star 1.</summary>
     public static readonly int[] DogDamage = [8, 20, 45, 90, 180];
-    public static readonly int[] DragonDamage = [15, 40, 90, 180, 360];
+
+    public static readonly int[] DragonDamage = [30, 80, 180, 360, 720];
+
+    /// <summary>Pets' hits grow by this factor every wave, as the enemies' health does (the wave table's growth), so a pet's share holds over the run.</summary>
+    public const float PetDamageGrowthPerWave = 1.03f;
 
     /// <summary>Degrees between neighbouring arrows of the fan.</summary>
     public const float ArrowFanAngle = 4f;

@@ -228,6 +228,7 @@ public static class MainScenePlayer
         DogManager manager = pack.AddComponent<DogManager>(m =>
         {
             m.gameManager = game;
+            m.damageGrowthPerWave = PetDamageGrowthPerWave;
             m.dogMovePointList = [points.Transform];
             m.dragonList = dogs;
         });
@@ -256,6 +257,7 @@ public static class MainScenePlayer
         DragonManager manager = flock.AddComponent<DragonManager>(m =>
         {
             m.gameManager = game;
+            m.damageGrowthPerWave = PetDamageGrowthPerWave;
             m.dragonList = dragons;
         });
         for (int star = 1; star <= StarLevels; star++)

@@ -1,4 +1,3 @@
-using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 

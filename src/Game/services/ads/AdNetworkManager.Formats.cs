@@ -151,7 +151,7 @@ public sealed partial class AdNetworkManager
     private void OnOpenHidden(AdInfo info)
     {
         _mediation.Load(AdFormat.AppOpen, AppOpenAdsID);
-        SDKCaller? broker = SDKCaller.I;
+        SDKCaller? broker = SDKCaller.In(GameObject.Runtime);
         if (IsAlive(broker)) broker.adsOpenIntervalCount = 0f;
     }
 
@@ -170,10 +170,9 @@ public sealed partial class AdNetworkManager
             new AnalyticsParameter(AdEvents.ImpressionCurrency, AdEvents.Currency),
         ]);
 
-    private static void ResetInterCounters()
+    private void ResetInterCounters()
     {
-        SDKCaller? broker = SDKCaller.I;
-        if (!IsAlive(broker)) return;
+        if (SDKCaller.In(GameObject.Runtime) is not { } broker) return;
         broker.adsIntervalCount = 0f;
         broker.adsIntervalButtonCount = 0f;
     }

@@ -42,7 +42,9 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
     private bool initRequested;
 
     /// <summary>Set when the mediation reports that it has initialised (after its consent flow).</summary>
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public bool isInitCompelte { get; private set; }
+#pragma warning restore IDE1006
 
     /// <summary>Initialises the mediation and sets up the formats; <c>NoAds</c> leaves only rewarded advertisements. Once per launch.</summary>
     public void InitSDK()
@@ -161,15 +163,13 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
         isInitCompelte = true;
     }
 
-    private static void LogAnalytics(string name)
+    private void LogAnalytics(string name)
     {
-        SDKCaller? broker = SDKCaller.I;
-        if (IsAlive(broker)) broker._analytics.LogEvent(name);
+        SDKCaller.In(GameObject.Runtime)?._analytics.LogEvent(name);
     }
 
-    private static void LogAnalytics(string name, AnalyticsParameter[] parameters)
+    private void LogAnalytics(string name, AnalyticsParameter[] parameters)
     {
-        SDKCaller? broker = SDKCaller.I;
-        if (IsAlive(broker)) broker._analytics.LogEvent(name, parameters);
+        SDKCaller.In(GameObject.Runtime)?._analytics.LogEvent(name, parameters);
     }
 }

@@ -20,7 +20,7 @@ public sealed class GameDataAdsPlayerData : IAdsPlayerData
     {
         if (Save is not { } save) return;
         save.VipSetting.NoAds = true;
-        GameDataManager.Instance!.SaveData();
+        GameDataManager.Instance!.SaveDataNow();
     }
 
     public void StoreCheckpoint(int checkpoint)

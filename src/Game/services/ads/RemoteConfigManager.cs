@@ -22,7 +22,9 @@ public sealed class RemoteConfigManager : Component
     /// <summary>Source of <see cref="_CancellationToken"/>; the loading screen cancels it when it ends first.</summary>
     public CancellationTokenSource? _CancellationTokenSource;
 
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public RemoteData _RemoteData => _remoteData;
+#pragma warning restore IDE1006
 
     /// <summary>Set once a fetched configuration has been activated (or <see cref="ApplyData"/> was called). May be set on a worker thread.</summary>
     public bool IsFetchedData => isFetchedData;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quiverline.Engine;
-using Quiverline.Engine.Storage;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Services.Ads;
@@ -87,7 +86,7 @@ public sealed class UILoading : Component, IUpdatable
         SceneOperation load = GameObject.Runtime.Scenes.LoadScene(_sceneID, LoadSceneMode.Additive);
         // Objects the home screen makes from now on belong to it, not to this scene that is about to go.
         load.Completed += MakeActive;
-        SDKCaller broker = SDKCaller.I!;
+        SDKCaller broker = SDKCaller.In(GameObject.Runtime)!;
         fetch = broker._remoteConfig.FetchRemoteData();
 
         if (_privacyFlowType == PrivacyFlow.CMP)
@@ -135,7 +134,7 @@ public sealed class UILoading : Component, IUpdatable
         Tweens.Kill(_icon.RectTransform);
         Tweens.Kill(_fillbar);
         Tweens.Kill(_canvasGroup);
-        SDKCaller broker = SDKCaller.I!;
+        SDKCaller broker = SDKCaller.In(GameObject.Runtime)!;
         broker._adNetwork.ShowBanner();
         broker.ShowAppOpenFirstStart();
         if (fetch is { IsCompleted: false }) broker._remoteConfig._CancellationTokenSource?.Cancel();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Icons;
 

@@ -24,7 +24,9 @@ public sealed class UIAchievementItem : Component
     public Label? _description;
     public AchievementDataElement? _dataElement;
 
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public RectTransform _ClaimRect => _btnClaim.RectTransform;
+#pragma warning restore IDE1006
 
     private static SOGameData Data => GameDataManager.Instance!.GameData;
 

@@ -14,10 +14,14 @@ public sealed class UIAchievementTab : Component
     public LocalizedLabel? _txtStatus;
     public UIAchievementItem[] _achievementItemList = [];
 
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public RectTransform itemScrollerParent => _contentRTransf;
+#pragma warning restore IDE1006
 
     /// <summary>The rows in table order (not in the order shown).</summary>
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public UIAchievementItem[] _UpgradeModels => _achievementItemList;
+#pragma warning restore IDE1006
 
     /// <summary>Runs before the first update: checks the all-upgrades goal, then makes the rows.</summary>
     protected override void Start()

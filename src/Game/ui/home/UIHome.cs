@@ -1,7 +1,4 @@
-using System.Numerics;
 using Quiverline.Engine;
-using Quiverline.Engine.UI;
-using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.UI.Home;

@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Data.Ids;
@@ -28,7 +27,9 @@ public sealed class UIHomeTab : Component
     public Color _bonusActiveColor = Color.White, _bonusActiveTextColor = Color.Black;
 
     /// <summary>The play button's image rectangle, for the guided tutorial.</summary>
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public RectTransform btPlayRect => _btnPlay!.RectTransform;
+#pragma warning restore IDE1006
 
     /// <summary>Runs when the object is created: the home screen always runs at normal speed.</summary>
     protected override void Awake() => Time.TimeScale = 1f;
@@ -50,14 +51,14 @@ public sealed class UIHomeTab : Component
     public void LoadGameScene()
     {
         GameObject.Runtime.Scenes.LoadScene(SceneIds.Main);
-        if (SDKCaller.I is { } sdk) sdk.LogEvent(StartGameEvent);
+        if (SDKCaller.In(GameObject.Runtime) is { } sdk) sdk.LogEvent(StartGameEvent);
     }
 
     public void OpenMenuSetting() => _menuSetting?.SetActive(true);
 
     public void AdsBonusFirstChoice()
     {
-        if (SDKCaller.I is not { } sdk || !sdk.CheckRewardState()) return;
+        if (SDKCaller.In(GameObject.Runtime) is not { } sdk || !sdk.CheckRewardState()) return;
         sdk.RewardSubcribe(SetBonusFirstChoice);
         sdk.ShowRewardAds();
         sdk.LogEvent(BonusChoiceRewardEvent);

@@ -4,7 +4,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
-using TarnCore.Game.Model;
 
 namespace Quiverline.Game.UI.Home;
 

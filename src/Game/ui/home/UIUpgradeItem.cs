@@ -4,7 +4,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
-using TarnCore.Game.Model;
 
 namespace Quiverline.Game.UI.Home;
 
@@ -33,7 +32,9 @@ public sealed class UIUpgradeItem : Component
     public UpgradeDataElement? _dataElement;
     public readonly List<Image> _starList = new();
 
+#pragma warning disable IDE1006 // the design gives this name letter for letter
     public RectTransform _BtnUpgradeRect => _btnUpgrade.RectTransform;
+#pragma warning restore IDE1006
 
     private static SOGameData Data => GameDataManager.Instance!.GameData;
 
@@ -105,7 +106,7 @@ public sealed class UIUpgradeItem : Component
         EventActionManager.Instance?.OnGoldUpdate?.Invoke();
         UIHome.Instance?.ShowUpgradeModel(row.ID);
         UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.UPGRADE, _tab.CheckAllUpgradeState());
-        SDKCaller.I?.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
+        SDKCaller.In(GameObject.Runtime)?.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
         Data.CheckUnlockAllStoreItemArchievemnt();
     }
 

@@ -2,7 +2,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
-using TarnCore.Game.Model;
 
 namespace Quiverline.Game.UI.Home;
 
@@ -53,7 +52,7 @@ public sealed class UIUpgradeTab : Component
 
     public void OnClickAdsGetGold()
     {
-        if (SDKCaller.I is not { } sdk || !sdk._adNetwork.IsRewardReady()) return;
+        if (SDKCaller.In(GameObject.Runtime) is not { } sdk || !sdk._adNetwork.IsRewardReady()) return;
         sdk._adNetwork.RewardSubcribe(GetAdsGold);
         sdk._adNetwork.ShowRewardAd();
         sdk.LogEvent(AdsGoldEvent);

@@ -6,7 +6,6 @@ using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Ads;
-using Quiverline.Game.Toolkit;
 using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.UI.Run;

@@ -17,7 +17,7 @@ public sealed class SettingStepper : Component
     /// <summary>The values offered, in order; a stored value between two of them shows as the nearer lower one.</summary>
     public int[] values = [];
 
-    /// <summary>The text entry of each value (<see cref="SettingsTexts.Percent"/> and the like take the value as "{0}").</summary>
+    /// <summary>The text entry of each value (<see cref="Content.SettingsTexts.Percent"/> and the like take the value as "{0}").</summary>
     public string[] entries = [];
 
     public Button less = null!;

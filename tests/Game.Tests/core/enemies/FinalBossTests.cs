@@ -106,6 +106,8 @@ public sealed class FinalBossTests : IDisposable
     [Fact]
     public void The_figure_steps_in_grows_and_each_blow_shakes_the_camera_sounds_and_costs_three_and_a_half_times_the_damage()
     {
+        var watch = new Tests.Core.Run.RecordingRunWatch();
+        run.Game.watch = watch;
         run.Player.HP = 1e6f;
         boss.TakeDamage(boss.HP + 1f, BulletType.Sword);
 
@@ -127,6 +129,7 @@ public sealed class FinalBossTests : IDisposable
         Assert.Contains(SoundFX.BossWalk, feedback.Sounds);
         Assert.Contains(SoundFX.BossSwordAttack, feedback.Sounds);
         Assert.Equal(boss.damage * SwordApplyDamage.DamageFactor, lost, 1);
+        Assert.Contains(watch.Hits, hit => hit.Source == HitSource.FinalBossBlow && Math.Abs(hit.Damage - lost) < 0.1f);
         Assert.True(GameDataManager.Instance!.GameData.CheckAchievementUnlock(AchievementIds.StruckByFinalBossSword));
     }
 

@@ -1,6 +1,5 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
-using Quiverline.Engine.Testing;
 using Quiverline.Game.Core.Player;
 
 namespace Quiverline.Game.Tests.Core.Player;

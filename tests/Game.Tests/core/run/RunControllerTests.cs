@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.Tests.Core.Run;
 

@@ -12,18 +12,8 @@ namespace Quiverline.Game.Tests.Core.Run;
 /// <summary>What the run tells whoever follows it: each blow with the striker that dealt it, and each boss beaten.</summary>
 public sealed class RunWatchTests : IDisposable
 {
-    private sealed class Notes : IRunWatch
-    {
-        public readonly List<(HitSource Source, float Damage, float HealthBefore)> Hits = [];
-        public readonly List<(BossType Kind, int Wave)> Beaten = [];
-
-        public void BossBeaten(BossType kind, int wave) => Beaten.Add((kind, wave));
-
-        public void ArcherHit(HitSource source, float damage, float healthBefore) => Hits.Add((source, damage, healthBefore));
-    }
-
     private readonly TestEnvironment env = new();
-    private readonly Notes notes = new();
+    private readonly RecordingRunWatch notes = new();
 
     public void Dispose() => env.Dispose();
 

@@ -7,7 +7,7 @@ namespace Quiverline.Game.Tests.Core.Run;
 public sealed class ShortNumberKeyTests
 {
     // The short number format reads the number format of the running game's localisation.
-    private readonly Harness harness = new();
+    public ShortNumberKeyTests() => _ = new Harness();
 
     [Theory]
     [InlineData(0f, 1f)]

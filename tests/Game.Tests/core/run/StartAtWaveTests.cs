@@ -1,4 +1,3 @@
-using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quiverline.Engine;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Services.Audio;

@@ -88,10 +88,14 @@ public sealed class DogTests : IDisposable
         Assert.Equal(13, m.DogCount());
     }
 
-    [Fact]
-    public void The_pack_bites_an_enemy_in_reach_with_damage_times_count_and_runs_back_when_it_dies()
+    [Theory]
+    [InlineData(1f, 0, 940f)]
+    [InlineData(1.1f, 5, 903.4f)]
+    public void The_pack_bites_an_enemy_in_reach_with_damage_times_count_grown_by_the_waves_and_runs_back_when_it_dies(float growth, int wave, float healthAfter)
     {
         DogManager m = Started();
+        m.damageGrowthPerWave = growth;
+        run.Game.currentWave = wave;
         m.SpawnDog(2, 2, true);
         BaseEnemy enemy = run.ActiveEnemies(run.Map.mapList[1]).First();
         enemy.SetInfo(1000f);
@@ -104,7 +108,7 @@ public sealed class DogTests : IDisposable
         Assert.Contains(dog.Transform.Parent, enemy.dogContains);
 
         run.Harness.Step(1.5f);
-        Assert.Equal(940f, enemy.HP, 1);
+        Assert.Equal(healthAfter, enemy.HP, 1);
 
         enemy.TakeDamage(10000f, BulletType.Sword);
         run.Frame();

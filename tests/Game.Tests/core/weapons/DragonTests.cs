@@ -50,16 +50,20 @@ public sealed class DragonTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 2, 1, 80f)]
-    [InlineData(3, 1, 3, 40f)]
-    public void A_dragon_fires_its_count_times_its_damage_one_fireball_below_star_three(int star, int count, int shots, float damage)
+    [InlineData(2, 2, 1, 1f, 0, 80f)]
+    [InlineData(3, 1, 3, 1f, 0, 40f)]
+    [InlineData(2, 2, 1, 1.1f, 10, 207.5f)]
+    public void A_dragon_fires_its_count_times_its_damage_grown_by_the_waves_one_fireball_below_star_three(int star, int count, int shots, float growth, int wave, float damage)
     {
         DragonManager m = Started();
+        m.damageGrowthPerWave = growth;
+        run.Game.currentWave = wave;
         m.SpawnDragon(count, star, true);
 
         m.FindDragonWithLevel(star)!.Attack();
 
-        Assert.Equal(Enumerable.Repeat(damage, shots), Fireballs().Select(f => f.damage));
+        Assert.All(Fireballs(), f => Assert.Equal(damage, f.damage, 1));
+        Assert.Equal(shots, Fireballs().Count);
         Assert.All(Fireballs(), f => Assert.Equal(BulletType.Dragon, f.bulletType));
     }
 

@@ -20,7 +20,7 @@ public class NamedIdsTests
         var rows = Tables.UpgradesData.UpgradeDataList;
         var byName = rows.ToDictionary(r => r.UpgradeName.Replace(" ", ""), r => r.ID);
         Assert.Equal(byName.OrderBy(p => p.Value), Named(typeof(UpgradeIds)).OrderBy(p => p.Value));
-        Assert.Equal(rows.Count - 1, UpgradeIds.Last);
+        Assert.Equal(UpgradeIds.Last, rows.Count - 1);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class NamedIdsTests
     {
         Dictionary<string, int> named = Named(typeof(AchievementIds));
         Assert.Equal(named.Count, named.Values.Distinct().Count());
-        Assert.Equal(Tables.AchievementData.AchievementDataList.Count, AchievementIds.Count);
+        Assert.Equal(AchievementIds.Count, Tables.AchievementData.AchievementDataList.Count);
         Assert.All(named.Values, id => Assert.InRange(id, 0, AchievementIds.Last));
     }
 }

@@ -1,4 +1,3 @@
-using Quiverline.Game.Data;
 using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Tests.UI.Home;
@@ -64,7 +63,7 @@ public sealed class AchievementTabTests : IDisposable
         int reward = row._dataElement!.GoldRewardAmount;
 
         row.OnClaim();
-        string saved = File.ReadAllText(env.PathOf("company.game"));
+        string saved = env.SaveText();
         row.OnClaim();
 
         Assert.Equal(reward, run.Data.GameData.GetPlayerGold());

@@ -1,7 +1,6 @@
 using Quiverline.Engine.Input;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data.Ids;
-using Quiverline.Game.Scenes;
 using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Tests.UI.Home;

@@ -1,5 +1,4 @@
 using Quiverline.Game.UI;
-using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using System.Numerics;
 using Quiverline.Engine;

@@ -25,11 +25,11 @@ public sealed class SettingsTests : IDisposable
         popup.ToggleSound._toggle.IsOn = false;
         popup.ToggleDamageDisplay._toggle.IsOn = false;
         Assert.False(setting.MusicOn || setting.SoundOn || setting.DamageDisplay);
-        Assert.DoesNotContain("\"MusicOn\":false", File.ReadAllText(env.PathOf("company.game")));
+        Assert.DoesNotContain("\"MusicOn\":false", env.SaveText());
 
         popup._btnClose!.Click();
         Assert.False(popup.GameObject.ActiveSelf);
-        string saved = File.ReadAllText(env.PathOf("company.game"));
+        string saved = env.SaveText();
         Assert.Contains("\"MusicOn\":false,\"SoundOn\":false", saved);
         Assert.Contains("\"DamageDisplay\":false", saved);
 

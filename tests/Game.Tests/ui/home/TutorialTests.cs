@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quiverline.Game.Data;
 using Quiverline.Game.UI.Home;
 using Tables = Quiverline.Game.Data;
 
@@ -103,7 +102,6 @@ public sealed class TutorialTests : IDisposable
         Assert.Same(run.Tab(ETabSelectType.UPGRADE)._BT, keys.Focused);
         Press(run, Engine.Input.Key.Enter);
         run.Harness.Step(0.1f);
-        UIUpgradeItem health = run.Home.UpgradeTab.UpgradeItemList[0];
         Press(run, Engine.Input.Key.Enter);
         run.Harness.Step(0.1f);
         Press(run, Engine.Input.Key.Enter);

@@ -97,7 +97,7 @@ public sealed class UpgradeTabTests : IDisposable
         Assert.Equal(run.Data.GameResources._StarFillSprite, row._starList[0].Sprite);
         Assert.False(run.Tab(ETabSelectType.UPGRADE)._dot!.ActiveSelf);
         Assert.All(run.Home.UpgradeTab.UpgradeItemList, r => Assert.True(r._locked.ActiveSelf || r._upgraded.ActiveSelf));
-        Assert.Contains("\"UpgradeLevel\":[0,0,0,1", File.ReadAllText(env.PathOf("company.game")));
+        Assert.Contains("\"UpgradeLevel\":[0,0,0,1", env.SaveText());
         Assert.Equal("0", run.Home.CurrencyControl.UIGoldInfo.TxtValue!.Text);
     }
 
@@ -141,7 +141,7 @@ public sealed class UpgradeTabTests : IDisposable
         Assert.Equal(UIUpgradeTab.AdsGold, pool.ItemPool[0].Count(i => i.GameObject.ActiveSelf));
         run.Harness.Step(2f);
         Assert.Equal(0, pool.ItemPool[0].Count(i => i.GameObject.ActiveSelf));
-        Assert.Contains($"\"Gold\":{run0Gold + UIUpgradeTab.AdsGold}", File.ReadAllText(env.PathOf("company.game")));
+        Assert.Contains($"\"Gold\":{run0Gold + UIUpgradeTab.AdsGold}", env.SaveText());
     }
 
     // The arrow damage row (50 gold) becomes affordable only with the reward.

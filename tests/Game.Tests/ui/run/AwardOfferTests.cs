@@ -6,7 +6,6 @@ using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
-using Quiverline.Game.Tests.Core;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.Toolkit;
 using Quiverline.Game.UI.Run;

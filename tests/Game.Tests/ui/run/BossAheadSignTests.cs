@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Rendering;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Tests.Scenes;
@@ -34,5 +33,22 @@ public sealed class BossAheadSignTests : IDisposable
         boss.GameObject.SetActive(false);
         run.Harness.Frame();
         Assert.False(sign.sign.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sign_comes_up_while_the_boss_is_still_far_up_the_track()
+    {
+        var run = new MainSceneRun(startWave: 11);
+        BossAheadSign sign = GameObject.FindObjectOfType<BossAheadSign>()!;
+        float firstSeenAt = -1f;
+        for (int i = 0; i < 600 && firstSeenAt < 0f; i++)
+        {
+            run.Harness.Frame();
+            if (!sign.sign.GameObject.ActiveSelf) continue;
+            BaseBoss boss = run.Map.mapList.SelectMany(s => s.bossArr).First(b => b.GameObject.ActiveInHierarchy && b.BossType != BossType.BOSSE1);
+            firstSeenAt = boss.Transform.Position.Z - 11f;
+        }
+
+        Assert.True(firstSeenAt > 40f, $"the sign came up with the boss {firstSeenAt:0.0} ahead");
     }
 }

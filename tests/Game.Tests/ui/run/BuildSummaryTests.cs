@@ -1,10 +1,8 @@
-using Quiverline.Engine;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
-using Quiverline.Game.Tests.Core;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.UI.Run;
 using TarnCore.Game.Model;

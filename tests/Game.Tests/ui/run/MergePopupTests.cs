@@ -4,7 +4,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Tests.Core;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.UI.Run;
 

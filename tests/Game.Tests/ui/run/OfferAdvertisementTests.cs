@@ -4,7 +4,6 @@ using Quiverline.Game.Core.Player;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.StandIns;
-using Quiverline.Game.Tests.Core;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.Tests.Services;
 using Quiverline.Game.Toolkit;

@@ -1,4 +1,3 @@
-using Quiverline.Game.Tests.Core;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.UI.Run;
 

@@ -48,6 +48,7 @@ internal sealed class RunScreensRig : IDisposable
     /// <summary>The save file as a new launch would read it.</summary>
     public PlayerData SaveFile()
     {
+        GameDataManager.Instance?.WaitForPendingSave();
         var file = new PlayerData();
         JsonRecords.Populate(File.ReadAllText(Path.Combine(DataFolder.Path, "company.game")), file);
         return file;

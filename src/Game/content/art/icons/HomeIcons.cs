@@ -1,4 +1,3 @@
-using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data.Ids;

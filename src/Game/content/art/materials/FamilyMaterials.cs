@@ -1,4 +1,3 @@
-using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 
 namespace Quiverline.Game.Content.Art.Materials;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quiverline.Engine.Animation;
 using static Quiverline.Game.Content.Art.Rigs.Curves;
 
 namespace Quiverline.Game.Content.Art.Rigs;

@@ -1,5 +1,4 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Animation;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
