@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiverline.Engine.Rendering;
 
 namespace Quiverline.Engine.UI;
 
