@@ -14,6 +14,9 @@ public class RunFrameBench : RunLoadBench
     [GlobalSetup(Target = nameof(HeavyFrame))]
     public void SetupHeavy() => Warm(() => HeavyRunLoad.Build(), warmSeconds: 3f);
 
+    [GlobalSetup(Target = nameof(HeavyFrameEveryOption))]
+    public void SetupHeavyEveryOption() => Warm(() => HeavyRunLoad.Build(everyOption: true), warmSeconds: 3f);
+
     [GlobalSetup(Target = nameof(FightFrame))]
     public void SetupFight() => Warm(() => FightRunLoad.Build(), warmSeconds: 3f);
 
@@ -22,4 +25,8 @@ public class RunFrameBench : RunLoadBench
 
     [Benchmark]
     public void FightFrame() => harness.Frame();
+
+    /// <summary>The heavy frame with the largest text, the colour-blind palette, reduced motion and the slowest game speed.</summary>
+    [Benchmark]
+    public void HeavyFrameEveryOption() => harness.Frame();
 }

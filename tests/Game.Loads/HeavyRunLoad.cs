@@ -40,10 +40,11 @@ public static class HeavyRunLoad
     /// <summary>Sideways step between the extra fans of a scaled load, alternating right and left.</summary>
     private const float FanSpacing = 0.6f;
 
-    public static Harness Build(int seed = 1, int scale = 1)
+    /// <param name="everyOption">The load with every run setting switched on (see <see cref="MainSceneHarness.Load"/>).</param>
+    public static Harness Build(int seed = 1, int scale = 1, bool everyOption = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(scale, 1);
-        Harness harness = MainSceneHarness.Load(seed);
+        Harness harness = MainSceneHarness.Load(seed, everyOption);
         Runtime runtime = harness.Runtime;
         harness.Frame();
 

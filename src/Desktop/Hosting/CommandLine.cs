@@ -23,7 +23,7 @@ public static class CommandLine
         new("--data-dir", "DIR", "folder for saves and crash reports", (o, v) => o.DataDir = v),
         new("--seed", "N", "seed of the game's random numbers, for a reproducible run", (o, v) => o.Seed = ParseInt(v, "--seed", int.MinValue)),
         new("--scene", "NAME", $"scene to start in: {string.Join(", ", SceneNames)} (default {SceneCatalog.DefaultScene})", (o, v) => o.Scene = v),
-        new("--window", "WxH", "window size in pixels (default 540x960)", ApplyWindow),
+        new("--window", "WxH", "window size in pixels (default: as last left, at first 540x960)", ApplyWindow),
         new("--fullscreen", null, "start fullscreen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt(v, "--frames", 1)),
         new("--screenshot", "FILE", "save the last frame's game area as a PNG", (o, v) => o.Screenshot = v),
@@ -96,7 +96,7 @@ public static class CommandLine
                 text.Append("  ").Append(left.PadRight(22)).AppendLine(flag.Help);
             }
             text.AppendLine();
-            text.AppendLine("Keys: arrow keys or A/D steer (a gamepad: d-pad or left stick); Escape or a gamepad's Start pauses a run; F11 toggles fullscreen.");
+            text.AppendLine("Keys: arrow keys or A/D steer (a gamepad: d-pad or left stick); Escape or a gamepad's Start pauses a run; F11 toggles fullscreen and back.");
             text.AppendLine("Home menus: arrows or Tab move, Enter presses, Escape goes back (a gamepad: d-pad, A, B).");
             return text.ToString();
         }
@@ -157,6 +157,7 @@ public static class CommandLine
         }
         options.WindowWidth = w;
         options.WindowHeight = h;
+        options.WindowSizeGiven = true;
     }
 }
 

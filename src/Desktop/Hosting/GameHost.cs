@@ -9,6 +9,7 @@ using Quiverline.Engine.Storage;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game;
 using Quiverline.Game.Content;
+using Quiverline.Game.Data;
 using Quiverline.Game.Scenes;
 
 namespace Quiverline.Desktop.Hosting;
@@ -48,10 +49,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the window (or nothing, headless), loads, runs until closed, the frame limit or the script's end, and returns the exit code.</summary>
     public int Run()
     {
+        // Before the window opens: the player's display settings say how.
+        runtime.Preferences.Load(DataFolder.Path);
         IFrameOutput output = options.Headless ? OpenHeadless() : OpenWindow();
         LoadContent();
         // A fixed-step session must draw the same pixels every time, so it never lets the frame times pick the scale.
-        float? fixedScale = options.RenderScale ?? RenderScalePreference.Read(runtime.Preferences) ?? (options.UsesFixedStep ? RenderScale.Max : null);
+        float? fixedScale = options.RenderScale ?? StoredRenderScale() ?? (options.UsesFixedStep ? RenderScale.Max : null);
         windowOutput?.UseRenderScale(fixedScale);
         runtime.Scenes.LoadImmediately(sceneIndex);
         if (!options.Headless) LoadingScreen.Show();
@@ -69,8 +72,11 @@ public sealed class GameHost : IDisposable
 
         int screenshot = options.Screenshot is null ? ExitCodes.Ok : ScreenshotStep.Save(windowOutput!, options.Screenshot);
         // Written before the quit notice, while the scene still holds the run it describes.
-        int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, options.Report);
+        int report = options.Report is null ? ExitCodes.Ok : ReportFile.Write(runtime, frameTimes, windowOutput, options.Report);
         int layout = options.DumpLayout is null ? ExitCodes.Ok : ReportFile.WriteLayout(runtime, window?.Area.X ?? 0, window?.Area.Y ?? 0, options.DumpLayout);
+        windowOutput?.Display.RememberWindow();
+        // A game that quit by itself has had its quit notice, preferences saved, before the window's place was known.
+        if (runtime.Application.QuitRequested && windowOutput is not null) runtime.Preferences.Save();
         runtime.Application.NotifyQuitting();
         if (stats is not null)
         {
@@ -84,8 +90,13 @@ public sealed class GameHost : IDisposable
     private IFrameOutput OpenWindow()
     {
         GameWindow.RequireDisplay();
-        window = GameWindow.Open(GameInfo.Title, options.WindowWidth, options.WindowHeight, vsync: !options.BenchRender, options.Fullscreen);
-        windowOutput = new WindowOutput(runtime, window, uiSource, unlimitedFrameRate: options.BenchRender);
+        var settings = new PlayerSettings(runtime.Preferences);
+        RectF? remembered = options.WindowSizeGiven ? null : RememberedWindow(settings);
+        int width = remembered is { } r ? (int)r.Width : options.WindowWidth, height = remembered is { } h ? (int)h.Height : options.WindowHeight;
+        bool vsync = !options.BenchRender && settings.IsOn(PlayerSettings.VSync);
+        window = GameWindow.Open(GameInfo.Title, width, height, vsync, options.Fullscreen || settings.IsOn(PlayerSettings.Fullscreen), remembered);
+        var display = new DisplayFollower(settings, window, renderScaleFromSettings: options.RenderScale is null && !options.UsesFixedStep);
+        windowOutput = new WindowOutput(runtime, window, uiSource, display, unlimitedFrameRate: options.BenchRender);
         windowOutput.Load();
         return windowOutput;
     }
@@ -111,10 +122,22 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    // 0 in the settings leaves it to the frame times.
+    private float? StoredRenderScale()
+    {
+        int percent = new PlayerSettings(runtime.Preferences).Get(PlayerSettings.RenderScale);
+        return percent == 0 ? null : percent / 100f;
+    }
+
+    private static RectF? RememberedWindow(PlayerSettings settings) =>
+        settings.TryGet(PlayerSettings.WindowX, out int x) && settings.TryGet(PlayerSettings.WindowY, out int y)
+        && settings.TryGet(PlayerSettings.WindowWidth, out int width) && settings.TryGet(PlayerSettings.WindowHeight, out int height)
+            ? new RectF(x, y, width, height)
+            : null;
+
     // A broken table or text file stops here with one message naming it, before any scene runs.
     private void LoadContent()
     {
-        runtime.Preferences.Load(DataFolder.Path);
         GameContent.LoadTexts(runtime.Localization);
         _ = GameContent.Tables;
     }

@@ -18,6 +18,9 @@ public sealed class HostOptions
 
     public int WindowHeight { get; set; } = DefaultWindowHeight;
 
+    /// <summary>--window named the size, so the window's remembered place and size are not used.</summary>
+    public bool WindowSizeGiven { get; set; }
+
     public bool Fullscreen { get; set; }
 
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>

@@ -1,3 +1,4 @@
+using Quiverline.Desktop.Platform;
 using Quiverline.Engine;
 using Quiverline.Engine.Storage;
 using Quiverline.Game.Services.Report;
@@ -8,8 +9,13 @@ namespace Quiverline.Desktop.Hosting;
 /// <summary>Writes the files a session leaves when the game quits (--report, --dump-layout), atomically, so a reader never sees half a file.</summary>
 public static class ReportFile
 {
-    public static int Write(Runtime runtime, SessionFrameTimes frameTimes, string path) =>
-        Save("report", path, () => SessionReport.Build(runtime, frameTimes.WriteReport));
+    /// <param name="window">The window's own keys; null without a window.</param>
+    public static int Write(Runtime runtime, SessionFrameTimes frameTimes, WindowOutput? window, string path) =>
+        Save("report", path, () => SessionReport.Build(runtime, json =>
+        {
+            frameTimes.WriteReport(json);
+            window?.Window.WriteReport(json);
+        }));
 
     /// <param name="areaX">Left edge of the game area in the window, in pixels.</param>
     /// <param name="areaY">Top edge of the game area in the window, in pixels.</param>

@@ -1,5 +1,9 @@
 using Quiverline.Desktop.Hosting;
+using System.Numerics;
+using System.Text.Json;
 using Quiverline.Desktop.Rendering;
+using RectF = Quiverline.Engine.RectF;
+using WindowPlacement = Quiverline.Engine.WindowPlacement;
 using Quiverline.Engine.Storage;
 using Raylib_cs;
 
@@ -16,8 +20,7 @@ public sealed class GameWindow : IDisposable
     // The smallest window the game area is usable in; a display smaller than that is not fitted below it.
     private const int MinimumWidth = 90, MinimumHeight = 160;
 
-    private int windowedWidth;
-    private int windowedHeight;
+    private RectF windowed;
 
     public GameArea Area { get; private set; }
 
@@ -40,7 +43,8 @@ public sealed class GameWindow : IDisposable
         throw new HostStartupException("No display: neither DISPLAY nor WAYLAND_DISPLAY is set (under a virtual display, run with xvfb-run -a).");
     }
 
-    public static GameWindow Open(string title, int width, int height, bool vsync, bool fullscreen)
+    /// <param name="remembered">Where the window was last left (desktop pixels), put back onto a monitor that exists; null opens it where the system chooses.</param>
+    public static GameWindow Open(string title, int width, int height, bool vsync, bool fullscreen, RectF? remembered = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling hint: the game is drawn into a single-sampled render texture, so a
@@ -66,8 +70,10 @@ public sealed class GameWindow : IDisposable
         // Escape belongs to the game (it pauses a run), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        var window = new GameWindow { windowedWidth = width, windowedHeight = height, Events = WindowEvents.Hook() };
-        if (fullscreen) window.ToggleFullscreen();
+        var window = new GameWindow { Events = WindowEvents.Hook() };
+        if (remembered is { } place) window.PlaceOnMonitor(place);
+        window.windowed = WindowRect();
+        if (fullscreen) window.SetFullscreen(true);
         window.Refresh();
         return window;
     }
@@ -84,17 +90,78 @@ public sealed class GameWindow : IDisposable
         return (fitWidth, fitHeight);
     }
 
-    /// <summary>Borderless at the monitor's size; the second call restores the window's size.</summary>
-    public void ToggleFullscreen()
+    /// <summary>Borderless at the monitor's size, or not.</summary>
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>The window's place and size when last windowed (desktop pixels): what to remember at quit.</summary>
+    public RectF WindowedRect => IsFullscreen ? windowed : WindowRect();
+
+    public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
+
+    /// <summary>
+    /// Borderless over the whole monitor the window is on; back to the window's own place and size.
+    /// Done by hand, with the state kept here, so the game always knows which of the two it is in.
+    /// </summary>
+    public void SetFullscreen(bool on)
     {
-        bool leaving = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (!leaving)
+        if (on == IsFullscreen) return;
+        if (on)
         {
-            windowedWidth = Raylib.GetScreenWidth();
-            windowedHeight = Raylib.GetScreenHeight();
+            windowed = WindowRect();
+            int monitor = Raylib.GetCurrentMonitor();
+            Vector2 origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
+            Raylib.SetWindowPosition((int)origin.X, (int)origin.Y);
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         }
-        Raylib.ToggleBorderlessWindowed();
-        if (leaving) Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
+            Raylib.SetWindowSize((int)windowed.Width, (int)windowed.Height);
+            Raylib.SetWindowPosition((int)windowed.X, (int)windowed.Y);
+        }
+        IsFullscreen = on;
+    }
+
+    public void SetVSync(bool on)
+    {
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>The report's "window": whether fullscreen, the window's place and size, and its monitor's size.</summary>
+    public void WriteReport(Utf8JsonWriter json)
+    {
+        RectF now = WindowRect();
+        int monitor = Raylib.GetCurrentMonitor();
+        json.WriteStartObject("window");
+        json.WriteBoolean("fullscreen", IsFullscreen);
+        json.WriteNumber("x", (int)now.X);
+        json.WriteNumber("y", (int)now.Y);
+        json.WriteNumber("width", (int)now.Width);
+        json.WriteNumber("height", (int)now.Height);
+        json.WriteNumber("monitorWidth", Raylib.GetMonitorWidth(monitor));
+        json.WriteNumber("monitorHeight", Raylib.GetMonitorHeight(monitor));
+        json.WriteEndObject();
+    }
+
+    private void PlaceOnMonitor(RectF remembered)
+    {
+        Span<RectF> monitors = stackalloc RectF[Math.Clamp(Raylib.GetMonitorCount(), 0, 16)];
+        for (int i = 0; i < monitors.Length; i++)
+        {
+            Vector2 origin = Raylib.GetMonitorPosition(i);
+            monitors[i] = new RectF(origin.X, origin.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        RectF place = WindowPlacement.OntoMonitor(remembered, monitors);
+        Raylib.SetWindowSize((int)place.Width, (int)place.Height);
+        Raylib.SetWindowPosition((int)place.X, (int)place.Y);
+    }
+
+    private static RectF WindowRect()
+    {
+        Vector2 at = Raylib.GetWindowPosition();
+        return new RectF(at.X, at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>Called once per frame before drawing: follows window size changes.</summary>

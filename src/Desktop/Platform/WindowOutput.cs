@@ -2,6 +2,7 @@ using Quiverline.Desktop.Hosting;
 using Quiverline.Desktop.Rendering;
 using Quiverline.Desktop.Ui;
 using Quiverline.Engine;
+using Quiverline.Engine.Input;
 using Quiverline.Engine.Rendering;
 using System.Diagnostics;
 using Raylib_cs;
@@ -29,21 +30,26 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     private DeviceRequests? devices;
     private readonly WorldTarget worldTarget = new();
     private RenderScale renderScale = RenderScale.Automatic();
+    private readonly FullscreenKey fullscreenKey = new();
     private bool framePending;
     private uint pendingTarget;
     private long lastFrameStart;
     private int framesDrawn;
 
     /// <param name="unlimitedFrameRate">Run as fast as possible (benchmarks) instead of the game's target frame rate.</param>
-    public WindowOutput(Runtime runtime, GameWindow window, UiFrameSource uiSource, bool unlimitedFrameRate)
+    public WindowOutput(Runtime runtime, GameWindow window, UiFrameSource uiSource, DisplayFollower display, bool unlimitedFrameRate)
     {
         this.runtime = runtime;
         this.window = window;
+        Display = display;
         this.uiSource = uiSource;
         this.unlimitedFrameRate = unlimitedFrameRate;
     }
 
     public GameWindow Window => window;
+
+    /// <summary>The display settings the window follows.</summary>
+    public DisplayFollower Display { get; }
 
     /// <summary>Draw calls, triangles and the GL's wait over the frames after the warm-up.</summary>
     public RenderStats Stats { get; } = new();
@@ -75,15 +81,19 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
 
     public void BeforeFrame()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+        Display.Follow(this);
         window.Refresh();
         runtime.Application.SetScreenSize(window.Area.Width, window.Area.Height);
-        // Follow the game's wish (-1: as fast as the display allows).
-        int fps = runtime.Clock.TargetFrameRate;
-        Raylib.SetTargetFPS(unlimitedFrameRate || fps < 0 ? 0 : fps);
+        // The player's frame cap (0: as fast as the display allows) stands in for the game's own 60.
+        Raylib.SetTargetFPS(unlimitedFrameRate ? 0 : Display.FrameCap);
     }
 
-    public void AfterFrame(float frameSeconds) => audio!.Update(frameSeconds);
+    public void AfterFrame(float frameSeconds)
+    {
+        audio!.Update(frameSeconds);
+        // Read as the game reads keys, so an input script's F11 toggles too.
+        if (fullscreenKey.Pressed(runtime.Input.GetKey(Key.F11), Raylib.GetTime())) Display.ToggleFullscreen();
+    }
 
     public void Draw()
     {

@@ -21,6 +21,7 @@ public sealed class Label : Graphic
     private bool fitValid;
     private int fitTextVersion, fitLayoutVersion;
     private ITextMeasurer? fitMeasurer;
+    private float fitScale;
     private float fittedSize;
 
     public Label() => RaycastTarget = false;
@@ -84,21 +85,27 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or the fitted size with <see cref="AutoSize"/>.</summary>
+    /// <summary>
+    /// The size the text is drawn at: <see cref="FontSize"/>, or the fitted size with <see cref="AutoSize"/>,
+    /// times the UI's <see cref="UISystem.TextScale"/>.
+    /// </summary>
     public float ShownFontSize
     {
         get
         {
-            if (!autoSize) return fontSize;
-            ITextMeasurer measurer = GameObject.Runtime.UI.TextMeasurer;
+            UISystem ui = GameObject.Runtime.UI;
+            float textScale = ui.TextScale;
+            if (!autoSize) return fontSize * textScale;
+            ITextMeasurer measurer = ui.TextMeasurer;
             RectTransform rt = RectTransform;
-            if (!fitValid || fitTextVersion != richText.Version || fitLayoutVersion != rt.LayoutVersion || fitMeasurer != measurer)
+            if (!fitValid || fitTextVersion != richText.Version || fitLayoutVersion != rt.LayoutVersion || fitMeasurer != measurer || fitScale != textScale)
             {
                 RectF r = rt.Rect;
-                fittedSize = TextFitter.FitSize(richText.Plain, r.Width, r.Height, wrap, minFontSize, maxFontSize, measurer);
+                fittedSize = TextFitter.FitSize(richText.Plain, r.Width, r.Height, wrap, minFontSize * textScale, maxFontSize * textScale, measurer);
                 fitTextVersion = richText.Version;
                 fitLayoutVersion = rt.LayoutVersion;
                 fitMeasurer = measurer;
+                fitScale = textScale;
                 fitValid = true;
             }
             return fittedSize;

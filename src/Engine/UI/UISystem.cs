@@ -46,6 +46,22 @@ public sealed class UISystem
     }
 
     /// <summary>
+    /// Every label and world label is drawn at its size times this (the player's text size, 1 to 1.5).
+    /// A label that fits its text to its rectangle fits it between its own limits times this.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "A text scale is above 0.");
+            textScale = value;
+        }
+    }
+
+    private float textScale = 1f;
+
+    /// <summary>
     /// Pixels at the bottom of the game area that canvases keep clear of (<see cref="Canvas.KeepsClearOfBottomReserve"/>),
     /// for an advertisement banner; 0 (the default) gives them the whole area.
     /// </summary>

@@ -91,7 +91,7 @@ public sealed class WorldLabel : Component, ISlotted
         box = default;
         pixelSize = 0f;
         if (richText.Plain.Length == 0 || Color.A <= 0f || screen.Z > MaxDepth) return false;
-        float scale = canvasScale * MathF.Abs(Transform.LossyScale.X) * DepthScale(screen.Z);
+        float scale = canvasScale * GameObject.Runtime.UI.TextScale * MathF.Abs(Transform.LossyScale.X) * DepthScale(screen.Z);
         // Width grows linearly with size, so it is measured once per text at the reference size.
         float referenceWidth = ReferenceWidth(measurer);
         placedLines = 1;

@@ -41,10 +41,10 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
 
     protected override void OnDestroy() => GameManager.WaveReached -= RecordCrossWave;
 
-    /// <summary>Runs before the first frame: the run starts with an empty record.</summary>
+    /// <summary>Runs before the first frame: the run starts with an empty record at the run's game speed.</summary>
     protected override void Start()
     {
-        record = new Record();
+        record = new Record { GameSpeed = GameManager.gameSpeed };
         currentWave = 0;
         stored = false;
     }
@@ -123,6 +123,7 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
             ImpactDamage = live.ImpactDamage,
             DogDamage = live.DogDamage,
             DragonDamage = live.DragonDamage,
+            GameSpeed = live.GameSpeed,
         };
     }
 }

@@ -31,6 +31,7 @@ public static class SaveFigureRanges
         record.ImpactDamage = Changed(record.ImpactDamage, Damage(record.ImpactDamage), ref changed);
         record.DogDamage = Changed(record.DogDamage, Damage(record.DogDamage), ref changed);
         record.DragonDamage = Changed(record.DragonDamage, Damage(record.DragonDamage), ref changed);
+        record.GameSpeed = Changed(record.GameSpeed, Math.Clamp(record.GameSpeed, PlayerSettings.GameSpeed.Min, PlayerSettings.GameSpeed.Max), ref changed);
         return changed;
     }
 

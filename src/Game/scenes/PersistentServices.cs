@@ -28,7 +28,9 @@ public static class PersistentServices
         if (!HasBroker) SDKCallerRecipe.CreateForGame(options.AdsFill, mediationConsent: ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP);
         if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank());
         // A bad stored setting is dropped with its log line at start, not whenever a screen first reads it.
-        new PlayerSettings(Runtime.Current.Preferences).CheckAll();
+        var settings = new PlayerSettings(Runtime.Current.Preferences);
+        settings.CheckAll();
+        Runtime.Current.UI.TextScale = settings.Share(PlayerSettings.TextScale);
     }
 
     /// <summary>

@@ -153,7 +153,7 @@ public sealed class RunFixture : IDisposable
         });
         ui.uiManager = uiManager;
 
-        Game = gameObject.AddComponent<GameManager>();
+        Game = gameObject.AddComponent<GameManager>(g => g.controls = new ControlBindings(Harness.Runtime.Preferences));
         Map = mapObject.AddComponent<MapManager>();
         var animator = playerObject.AddComponent<PlayerAnimatorController>();
         Player = playerObject.AddComponent<PlayerInfo>(p =>

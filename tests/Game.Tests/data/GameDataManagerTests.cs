@@ -75,7 +75,7 @@ public sealed class GameDataManagerTests : IDisposable
         Assert.EndsWith(
             "\"RecordList\":[{\"Score\":42,\"Time\":\"05/03/2024\",\"Duration\":1.5," +
             $"\"ItemSelectedList\":[{{\"type\":2,\"info\":3,\"icon\":{{\"instanceID\":{icon.InstanceID}}}}}]," +
-            "\"ArrowDamage\":10,\"SwordDamage\":0,\"ImpactDamage\":0,\"DogDamage\":0,\"DragonDamage\":0}]}",
+            "\"ArrowDamage\":10,\"SwordDamage\":0,\"ImpactDamage\":0,\"DogDamage\":0,\"DragonDamage\":0,\"GameSpeed\":100}]}",
             File.ReadAllText(SavePath));
     }
 

@@ -66,6 +66,25 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Contains(env.LogLines, l => l.Line.Contains("\"game_speed\" holds the number 0.8"));
     }
 
+    [Theory]
+    [InlineData("{\"float\": {\"render_scale\": 0.83}}", 83, false)]
+    [InlineData("{\"float\": {\"render_scale\": 5}}", 0, true)]
+    [InlineData("{\"int\": {\"render_scale\": 80}}", 0, true)]
+    [InlineData("{}", 0, false)]
+    public void The_render_scale_is_read_in_percent_from_its_share_and_a_bad_share_means_automatic(string file, int percent, bool logged)
+    {
+        File.WriteAllText(env.PathOf("preferences.json"), file);
+        PlayerSettings settings = Reload();
+
+        Assert.Equal(percent, settings.Get(PlayerSettings.RenderScale));
+        Assert.Equal(logged, env.LogLines.Any(l => l.Line.Contains("\"render_scale\"")));
+
+        settings.Set(PlayerSettings.RenderScale, 85);
+        Assert.Equal(0.85f, settings.Store.GetFloat("render_scale"));
+        settings.Set(PlayerSettings.RenderScale, 0);
+        Assert.False(settings.Store.HasKey("render_scale"));
+    }
+
     [Fact]
     public void Setting_a_value_the_setting_does_not_take_is_refused()
     {

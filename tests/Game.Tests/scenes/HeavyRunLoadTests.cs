@@ -17,12 +17,14 @@ public sealed class HeavyRunLoadTests : IDisposable
     public void Dispose() => env.Dispose();
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void A_steady_heavy_frame_allocates_nothing_and_writes_no_save_however_many_times_the_load(int scale)
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void A_steady_heavy_frame_allocates_nothing_and_writes_no_save_however_many_times_the_load_and_with_every_option(int scale, bool everyOption)
     {
-        Harness harness = HeavyRunLoad.Build(scale: scale);
-        harness.Step(WarmSeconds);
+        Harness harness = HeavyRunLoad.Build(scale: scale, everyOption: everyOption);
+        // At the slowest game speed the same game time takes longer to come by.
+        harness.Step(everyOption ? WarmSeconds / 0.7f : WarmSeconds);
         GameDataManager.Instance!.WaitForPendingSave();
         DateTime savedAt = File.GetLastWriteTimeUtc(env.PathOf(GameDataManager.Instance._saveName));
 

@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Storage;
 using Quiverline.Engine.Testing;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
@@ -10,11 +11,14 @@ namespace Quiverline.Game.Tests.Scenes;
 /// <summary>The game scene built by its builder in a headless harness of its own, from its start or from a later wave.</summary>
 public sealed class MainSceneRun
 {
-    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0, int screenWidth = 1080, int screenHeight = 1920)
+    /// <param name="preferences">Sets the player's preferences before the scene is built.</param>
+    public MainSceneRun(int seed = 1, bool autopilot = false, float frameTime = 1f / 60f, int startWave = 0, int screenWidth = 1080, int screenHeight = 1920,
+        Action<PreferencesStore>? preferences = null)
     {
         Harness = new Harness(seed, frameTime, screenWidth, screenHeight);
         Runtime runtime = Harness.Runtime;
         runtime.MakeCurrent();
+        preferences?.Invoke(runtime.Preferences);
         var options = new GameOptions { Autopilot = autopilot, StartWave = startWave };
         runtime.Scenes.Register(SceneIds.Main, s => MainScene.Build(s, options));
         runtime.Scenes.LoadImmediately(runtime.Scenes.IndexOf(SceneIds.Main));

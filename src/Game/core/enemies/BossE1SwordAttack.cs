@@ -2,6 +2,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Animation;
 using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Data;
 using Quiverline.Game.Services.Audio;
 
 namespace Quiverline.Game.Core.Enemies;
@@ -23,6 +24,9 @@ public sealed class BossE1SwordAttack : Component, IAnimationEventReceiver
     public BoxCollider hitBox = null!;
 
     public ShakePreset myShakerPreset = ShakePreset.Bump;
+
+    /// <summary>With reduced motion the blow does not shake the camera; set with the scene.</summary>
+    public PlayerSettings? settings;
 
     /// <summary>Runs in the animator phase each time playback crosses an event of the figure's animations.</summary>
     public void OnAnimationEvent(string eventName)
@@ -48,7 +52,7 @@ public sealed class BossE1SwordAttack : Component, IAnimationEventReceiver
 
     public void EnableHitBox()
     {
-        CameraShaker.ShakeAll(myShakerPreset);
+        if (settings is not { IsMotionReduced: true }) CameraShaker.ShakeAll(myShakerPreset);
         BossE1.Enviroment.GameManager.feedback?.PlaySound(SoundFX.BossSwordAttack);
         hitBox.Enabled = true;
     }

@@ -4,6 +4,7 @@ using Quiverline.Engine.Input;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Tweening;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Data;
 
 namespace Quiverline.Game.Core.Player;
 
@@ -77,11 +78,14 @@ public sealed class MovePlayer : Component, ILateUpdatable
     public void RotateLocalZ(float zAngle, float time) =>
         RotatePlayerTween = modelRotate.TweenLocalRotation(new Vector3(0f, 0f, zAngle), time);
 
-    private static float KeyAxis()
+    // The player's steering keys and buttons (by default the arrows, A/D, the d-pad and the left stick).
+    private float KeyAxis()
     {
+        InputState input = GameObject.Runtime.Input;
+        ControlBindings controls = gameManager.controls;
         float axis = 0f;
-        if (Input.GetKey(Key.RightArrow) || Input.GetKey(Key.D) || Input.GetButton(GamepadButton.DPadRight) || Input.GetButton(GamepadButton.LeftStickRight)) axis += 1f;
-        if (Input.GetKey(Key.LeftArrow) || Input.GetKey(Key.A) || Input.GetButton(GamepadButton.DPadLeft) || Input.GetButton(GamepadButton.LeftStickLeft)) axis -= 1f;
+        if (controls.Held(input, ControlAction.SteerRight)) axis += 1f;
+        if (controls.Held(input, ControlAction.SteerLeft)) axis -= 1f;
         return axis;
     }
 

@@ -17,6 +17,12 @@ namespace Quiverline.Game.Core.Run;
 /// </summary>
 public sealed class GameManager : Component
 {
+    /// <summary>Percent of game time the run plays at, 70 to 100; set with the scene from the player's setting and kept for the run.</summary>
+    public int gameSpeed = 100;
+
+    /// <summary>The player's keys and buttons for steering, pausing and the offer; set with the scene.</summary>
+    public ControlBindings controls = null!;
+
     public const int TotalWave = 103;
     public const int StartCoinReroll = 2;
     public const string FinishWaveEvent = "finish_game_wave_{0}";
@@ -106,6 +112,9 @@ public sealed class GameManager : Component
 
     public int LoopCount => loopCount;
 
+    /// <summary>The share of game time the run plays at, from the player's game speed (an assist).</summary>
+    public float RunTimeScale => gameSpeed / 100f;
+
     public int Score
     {
         get => score;
@@ -127,7 +136,7 @@ public sealed class GameManager : Component
     protected override void Start()
     {
         loopCount = 1;
-        Time.TimeScale = 1f;
+        Time.TimeScale = RunTimeScale;
         int track = AudioManager.RandomGameplayTrack(GameObject.Runtime.Random);
         if (AudioManager.HasInstance) AudioManager.Instance!.PlayMusicBackground(track);
         nextWaveAddVerticalSpeed = 0;
@@ -203,7 +212,7 @@ public sealed class GameManager : Component
         playerInfo.Revive();
         MapManager.CanMove = !isAttackingWithBossE1;
         IsPlayGame = true;
-        Time.TimeScale = 1f;
+        Time.TimeScale = RunTimeScale;
     }
 
     public void EndGame()

@@ -173,7 +173,7 @@ public sealed class MapManager : Component, ILateUpdatable
     {
         canMove = forceMove;
         gameManager.IsPlayGame = true;
-        if (isResumeGame) Time.TimeScale = 1f;
+        if (isResumeGame) Time.TimeScale = gameManager.RunTimeScale;
     }
 
     public void AddVerticalSpeed()

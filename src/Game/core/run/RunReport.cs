@@ -24,6 +24,7 @@ public sealed class RunReport : Component, IReportSection
         json.WriteBoolean("alive", run.playerInfo.HP > 0f);
         json.WriteNumber("bossesBeaten", run.bossesBeaten);
         json.WriteNumber("finalBossesBeaten", run.finalBossesBeaten);
+        json.WriteNumber("gameSpeed", run.gameSpeed);
         json.WriteStartObject("build");
         WriteBuild(json, run);
         json.WriteEndObject();

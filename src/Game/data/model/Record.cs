@@ -19,4 +19,7 @@ public sealed class Record
     public float ImpactDamage;
     public float DogDamage;
     public float DragonDamage;
+
+    /// <summary>Percent of game time the run was played at (the game speed assist); 100 in records stored before it.</summary>
+    public int GameSpeed = 100;
 }

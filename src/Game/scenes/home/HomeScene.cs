@@ -5,6 +5,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Autopilot;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data;
 using Quiverline.Game.UI;
 using Quiverline.Game.UI.Home;
@@ -55,7 +56,8 @@ public static class HomeScene
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);
         HomeSceneCurrency.BuildPool();
-        UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences));
+        Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
+        UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences), new ControlBindings(runtime.Preferences));
         home.HomeTab._menuSetting = HomeSceneSettings.Build(settings).GameObject;
         TutorialHandRecipe.Ensure();
         if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);

@@ -48,7 +48,7 @@ public static class HomeSceneCurrency
         Canvas canvas = UiFactory.Canvas("GamePoolUI", PoolSortOrder);
         canvas.DrawOverWorldItems = true;
         RectTransform poolRect = UiFactory.Fill("UIIMGPool", canvas.Transform);
-        ImageUIPool pool = poolRect.GameObject.AddComponent<ImageUIPool>();
+        ImageUIPool pool = poolRect.GameObject.AddComponent<ImageUIPool>(p => p.settings = new PlayerSettings(Runtime.Current.Preferences));
         if (SDKCaller.In(canvas.GameObject.Runtime) is { } sdk) pool.holdWhile = sdk.IsRewardAdOpen;
         pool.templateList.Add(new PoolItemTemplate<Image>
         {
@@ -60,7 +60,11 @@ public static class HomeSceneCurrency
         notice.RaycastTarget = false;
         UiFactory.LocalizedText("Text", notice.Transform, LocaleTables.HomeScene, HomeTexts.NotEnoughGold, UiTheme.BodySize);
         notice.GameObject.SetActive(false);
-        UINotiEvent noti = canvas.GameObject.AddComponent<UINotiEvent>(n => n._notEnoughGold = notice.RectTransform);
+        UINotiEvent noti = canvas.GameObject.AddComponent<UINotiEvent>(n =>
+        {
+            n._notEnoughGold = notice.RectTransform;
+            n.settings = new PlayerSettings(Runtime.Current.Preferences);
+        });
 
         return canvas.GameObject.AddComponent<GamePoolUI>(g =>
         {

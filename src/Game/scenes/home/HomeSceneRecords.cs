@@ -65,14 +65,18 @@ public static class HomeSceneRecords
         Label rank = UiFactory.Text("Rank", rankDisc.Transform, "", UiTheme.BodySize);
         Label score = UiFactory.Text("Score", row, new Vector2(0f, 1f), new Vector2(300f, -55f), new Vector2(300f, 80f), "", UiTheme.TitleSize, TextAlign.Left);
         score.Color = UiTheme.Accent;
-        LocalizedLabel date = Localized(row, HomeTexts.Date, new Vector2(300f, -115f), new Vector2(300f, 50f), UiTheme.TextMuted);
-        LocalizedLabel duration = Localized(row, HomeTexts.Duration, new Vector2(650f, -115f), new Vector2(300f, 50f), UiTheme.TextMuted);
+        LocalizedLabel date = Localized(row, HomeTexts.Date, new Vector2(300f, -125f), new Vector2(300f, 50f), UiTheme.TextMuted);
+        LocalizedLabel duration = Localized(row, HomeTexts.Duration, new Vector2(650f, -125f), new Vector2(300f, 50f), UiTheme.TextMuted);
+        // In words, beside the score: a run played at a reduced game speed.
+        LocalizedLabel speed = Localized(row, SettingsTexts.SpeedMark, new Vector2(610f, -55f), new Vector2(260f, 50f), UiTheme.Accent);
+        speed.Table = LocaleTables.Settings;
 
         LocalizedLabel[] damage = new LocalizedLabel[HomeTexts.Damage.Length];
         for (int i = 0; i < damage.Length; i++)
         {
-            var place = new Vector2(190f + (i % 3) * 300f, i < 3 ? -165f : -205f);
-            damage[i] = Localized(row, HomeTexts.Damage[i], place, new Vector2(290f, 44f), UiTheme.Text);
+            // Rows 42 apart and 40 high: at the largest text size the two rows' texts stay clear of each other.
+            var place = new Vector2(190f + (i % 3) * 300f, i < 3 ? -170f : -212f);
+            damage[i] = Localized(row, HomeTexts.Damage[i], place, new Vector2(290f, 40f), UiTheme.Text);
         }
 
         RectTransform bar = UiFactory.Panel("DamageBar", row, new Vector2(0.5f, 1f), new Vector2(0f, -248f), new Vector2(BarWidth, 24f), UiTheme.Panel, 8f).RectTransform;
@@ -102,6 +106,7 @@ public static class HomeSceneRecords
             r.damageBar = segments;
             r.barWidth = BarWidth;
             r.bestMark = best.GameObject;
+            r.speedMark = speed;
         });
     }
 

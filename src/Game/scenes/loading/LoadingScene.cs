@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
 using Quiverline.Game.Autopilot;
 using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
@@ -70,6 +71,7 @@ public static class LoadingScene
             l._icon = icon;
             l._jumpPow = 70f;
             l._jumpDur = 0.6f;
+            l.settings = new PlayerSettings(Runtime.Current.Preferences);
         });
     }
 }

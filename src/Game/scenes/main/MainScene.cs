@@ -4,6 +4,7 @@ using Quiverline.Engine.Input;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
@@ -47,7 +48,12 @@ public static class MainScene
         DirectionalLight light = sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.95f);
         SkyLooks.Day.Apply(camera, runtime.Rendering.Settings, light);
 
-        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        var game = new GameObject("GameManager").AddComponent<GameManager>(g =>
+        {
+            g.gameSpeed = new PlayerSettings(runtime.Preferences).Get(PlayerSettings.GameSpeed);
+            g.controls = new ControlBindings(runtime.Preferences);
+        });
+        Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {

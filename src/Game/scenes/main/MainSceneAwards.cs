@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Core.Player;
@@ -128,6 +129,7 @@ public static class MainSceneAwards
             m.popup = popup.GameObject;
             m.dogIcon = PetIcons(Icons.Dog);
             m.dragonIcon = PetIcons(Icons.Dragon);
+            m.settings = new PlayerSettings(Runtime.Current.Preferences);
         });
         hud.uiMergePet = merge;
         return merge;
@@ -185,6 +187,7 @@ public static class MainSceneAwards
             s.healthString = healthText.Text;
             s.descriptionLabel = description.GameObject;
             s.healthLabel = healthText.GameObject;
+            s.settings = new PlayerSettings(Runtime.Current.Preferences);
         });
     }
 

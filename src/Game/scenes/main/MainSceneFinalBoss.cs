@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
+using Quiverline.Game.Data;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
 using Quiverline.Game.Core.Enemies;
@@ -122,6 +123,7 @@ public static class MainSceneFinalBoss
             r.BossE1 = made;
             r.hitBox = hitBox;
             r.myShakerPreset = BlowShake;
+            r.settings = new PlayerSettings(Runtime.Current.Preferences);
         });
         blow.AddComponent<SwordApplyDamage>(d => d.bossE1 = made);
         return made;

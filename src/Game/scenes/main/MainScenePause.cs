@@ -51,6 +51,8 @@ internal static class MainScenePause
             views.Add(Row(panel, place, items[i]));
         }
 
+        GameSpeedRow(panel, hud.uiManager.gameManager.gameSpeed);
+
         Label focusText = Localise(UiFactory.Text("PauseFocus", panel, Centre, new Vector2(-90f, -560f), new Vector2(720f, 90f), "", UiTheme.SmallSize, TextAlign.Left), E.PauseFocus);
         focusText.Wrap = true;
         Toggle focus = UiFactory.Switch("FocusToggle", panel, Centre, new Vector2(380f, -560f), PauseInput.PauseOnFocusLoss);
@@ -59,7 +61,7 @@ internal static class MainScenePause
         Button resume = Localise(UiFactory.Button("btnResume", panel, Centre, new Vector2(-170f, -680f), new Vector2(560f, 130f), "", UiTheme.Positive), E.PauseResume);
         Button more = UiFactory.Button("btnSettings", panel, Centre, new Vector2(300f, -680f), new Vector2(320f, 130f), "", UiTheme.PanelLight);
         UiFactory.LocalizedCaption(more, LocaleTables.Settings, SettingsTexts.Title, UiTheme.SmallSize);
-        UISettingsScreen settingsScreen = SettingsScreen.Build(new PlayerSettings(Runtime.Current.Preferences));
+        UISettingsScreen settingsScreen = SettingsScreen.Build(new PlayerSettings(Runtime.Current.Preferences), hud.uiManager.gameManager.controls);
         more.OnClick.AddListener(settingsScreen.Open);
         Button reload = Localise(UiFactory.Button("btnReload", panel, Centre, new Vector2(-230f, -810f), new Vector2(420f, 110f), "", UiTheme.PanelLight), E.PauseRestart);
         Button home = Localise(UiFactory.Button("btnHome", panel, Centre, new Vector2(230f, -810f), new Vector2(420f, 110f), "", UiTheme.PanelLight), E.PauseHome);
@@ -91,8 +93,22 @@ internal static class MainScenePause
         {
             p.menu = menu;
             p.settingsScreen = settingsScreen;
+            p.controls = hud.uiManager.gameManager.controls;
         });
         return menu;
+    }
+
+    // Under the last figure of the second column: the game speed the run plays at, fixed for the run.
+    private static void GameSpeedRow(Transform panel, int percent)
+    {
+        var place = new Vector2(240f, FirstRowY - (RowsPerColumn - 1) * RowStep);
+        Transform cell = UiFactory.Panel("RowGameSpeed", panel, Centre, place, CellSize, UiTheme.PanelLight, 20f).Transform;
+        RectTransform name = UiFactory.Rect("nametxt", cell, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(290f, 70f));
+        UiFactory.LocalizedText("Text", name, LocaleTables.Settings, SettingsTexts.GameSpeed, 30f, TextAlign.Left);
+        RectTransform value = UiFactory.Rect("infotxt", cell, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(130f, 70f));
+        LocalizedLabel figure = UiFactory.LocalizedText("Text", value, LocaleTables.Settings, SettingsTexts.Percent, UiTheme.SmallSize, TextAlign.Right);
+        figure.SetArgument("0", percent);
+        figure.GetComponent<Label>()!.Color = UiTheme.Accent;
     }
 
     private static ItemInfoUI Row(Transform panel, Vector2 place, ItemElement item)

@@ -5,6 +5,7 @@ using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Materials;
+using Quiverline.Game.Data;
 using Quiverline.Game.Content.Art.Animation;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Rigs;
@@ -160,7 +161,8 @@ public static class MainScenePlayer
             a.arrowBlueList = MainSceneTemplates.Arrows(ColourFamily.Blue);
             a.arrowVioletList = MainSceneTemplates.Arrows(ColourFamily.Violet);
             a.arrowRedList = MainSceneTemplates.Arrows(ColourFamily.Red);
-            a.bowColorEffect = [FamilyTones.Of(ColourFamily.Blue).Glow, FamilyTones.Of(ColourFamily.Violet).Glow, FamilyTones.Of(ColourFamily.Red).Glow];
+            bool friendly = new PlayerSettings(Runtime.Current.Preferences).IsOn(PlayerSettings.ColourBlind);
+            a.bowColorEffect = [FamilyTones.Of(ColourFamily.Blue, friendly).Glow, FamilyTones.Of(ColourFamily.Violet, friendly).Glow, FamilyTones.Of(ColourFamily.Red, friendly).Glow];
         });
     }
 

@@ -73,9 +73,20 @@ internal sealed class SettingsRows
             s.settings = settings;
             s.setting = setting;
             s.toggle = toggle;
+            s.knob = toggle.Transform.GetChild(1) as RectTransform ?? throw new InvalidOperationException("A switch has its knob second.");
         });
         screen.switches.Add(item);
         return item;
+    }
+
+    /// <summary>A line of explanation under the row above it, over the width of the page.</summary>
+    public void Note(string entry)
+    {
+        RectTransform note = UiFactory.Rect("Note" + entry, page, Centre, new Vector2(0f, y + RowStep / 2f - 70f), new Vector2(900f, 120f));
+        Label label = UiFactory.LocalizedText("Text", note, LocaleTables.Settings, entry, UiTheme.SmallSize, TextAlign.Left).GetComponent<Label>()!;
+        label.Wrap = true;
+        label.Color = UiTheme.TextMuted;
+        y -= RowStep;
     }
 
     private RectTransform Row(string caption)

@@ -21,7 +21,7 @@ public static class SettingsScreen
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TabSize = new(230f, 110f);
 
-    public static UISettingsScreen Build(PlayerSettings settings)
+    public static UISettingsScreen Build(PlayerSettings settings, ControlBindings controls)
     {
         // Made earlier in this same build on a first scene, so its instance is not registered yet.
         AudioManager? audio = GameObject.FindObjectOfType<AudioManager>();
@@ -58,6 +58,9 @@ public static class SettingsScreen
             screen.pages[i] = page.GameObject;
         }
         BuildSound(new SettingsRows(screen.pages[(int)SettingsTab.Sound].Transform, settings, screen));
+        BuildDisplay(new SettingsRows(screen.pages[(int)SettingsTab.Display].Transform, settings, screen));
+        screen.controlsPage = SettingsControls.Build(screen.pages[(int)SettingsTab.Controls].Transform, controls);
+        BuildAccessibility(new SettingsRows(screen.pages[(int)SettingsTab.Accessibility].Transform, settings, screen));
 
         Button back = UiFactory.Button("BtnBack", panel, Centre, new Vector2(0f, -700f), new Vector2(420f, 130f), "", UiTheme.Primary);
         UiFactory.LocalizedCaption(back, LocaleTables.Settings, SettingsTexts.Back, UiTheme.BodySize);
@@ -74,5 +77,27 @@ public static class SettingsScreen
         rows.Percent(SettingsTexts.MasterVolume, PlayerSettings.MasterVolume, 0, 100, PlayerSettings.VolumeStep);
         rows.Percent(SettingsTexts.MusicVolume, PlayerSettings.MusicVolume, 0, 100, PlayerSettings.VolumeStep);
         rows.Percent(SettingsTexts.EffectsVolume, PlayerSettings.EffectsVolume, 0, 100, PlayerSettings.VolumeStep);
+    }
+
+    private static void BuildAccessibility(SettingsRows rows)
+    {
+        rows.Stepper(SettingsTexts.TextSize, PlayerSettings.TextScale, PlayerSettings.TextScale.Choices!, [SettingsTexts.Percent, SettingsTexts.Percent, SettingsTexts.Percent]);
+        rows.Switch(SettingsTexts.ColourBlind, PlayerSettings.ColourBlind);
+        rows.Switch(SettingsTexts.ReducedMotion, PlayerSettings.ReducedMotion);
+        rows.Percent(SettingsTexts.GameSpeed, PlayerSettings.GameSpeed, PlayerSettings.GameSpeed.Min, PlayerSettings.GameSpeed.Max, 10);
+        rows.Note(SettingsTexts.GameSpeedNote);
+    }
+
+    // The window follows these from the next frame on (a headless session has none to follow them).
+    private static void BuildDisplay(SettingsRows rows)
+    {
+        rows.Switch(SettingsTexts.Fullscreen, PlayerSettings.Fullscreen);
+        rows.Switch(SettingsTexts.VSync, PlayerSettings.VSync);
+        rows.Stepper(SettingsTexts.FrameCap, PlayerSettings.FrameCap, [30, 60, 120, 0],
+            [SettingsTexts.FramesPerSecond, SettingsTexts.FramesPerSecond, SettingsTexts.FramesPerSecond, SettingsTexts.Unlimited]);
+        int[] scales = PlayerSettings.RenderScale.Choices!;
+        var entries = new string[scales.Length];
+        for (int i = 0; i < scales.Length; i++) entries[i] = scales[i] == 0 ? SettingsTexts.Automatic : SettingsTexts.Percent;
+        rows.Stepper(SettingsTexts.RenderScale, PlayerSettings.RenderScale, scales, entries);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quiverline.Engine;
+using Quiverline.Game.Data;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Services.Ads;
@@ -59,6 +60,9 @@ public sealed class UILoading : Component, IUpdatable
         _GDPRPopup?.SetActive(false);
     }
 
+    /// <summary>With reduced motion the emblem does not bounce; set with the scene.</summary>
+    public PlayerSettings? settings;
+
     /// <summary>Before the first update: the icon starts bouncing and the loading routine starts.</summary>
     protected override void Start()
     {
@@ -76,9 +80,12 @@ public sealed class UILoading : Component, IUpdatable
         _percentText.Text = (uint)percent < PercentTexts.Length ? PercentTexts[percent] : percent.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    /// <summary>The icon hops on its own spot, endlessly.</summary>
-    public void IconAnim() =>
+    /// <summary>The icon hops on its own spot, endlessly; with reduced motion it stands still.</summary>
+    public void IconAnim()
+    {
+        if (settings is { IsMotionReduced: true }) return;
         _icon.RectTransform.JumpAnchored(_icon.RectTransform.AnchoredPosition, _jumpPow, 1, _jumpDur).SetEase(Ease.OutBounce).SetLoops(-1);
+    }
 
     public IEnumerator<object?> LoadPlayGameScene()
     {

@@ -4,6 +4,7 @@ using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data;
 using Quiverline.Game.Toolkit;
 
@@ -19,6 +20,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 {
     /// <summary>Colours by entry: 0 blue, 1 red, 2 orange, 3 white (see <see cref="ColorType"/> for which type takes which).</summary>
     public Color[] textColor = [];
+
+    /// <summary>With the colour-blind friendly palette on, numbers take its colours; set with the scene.</summary>
+    public PlayerSettings? settings;
 
     public PoolTemplate<PopupText> lifestealPopup = null!;
     public PoolTemplate<PopupText> damagePopup = null!;
@@ -44,6 +48,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
     // PERF: numbers repeat a lot (the same weapon deals the same damage), so their texts are kept, not rebuilt.
     private readonly RecentTexts damageTexts = new(8, static value => "-" + value.ToString(CultureInfo.InvariantCulture));
+    // A critical hit's number ends in "!", so it is told apart by more than its colour.
+    private readonly RecentTexts criticalTexts = new(8, static value => "-" + value.ToString(CultureInfo.InvariantCulture) + "!");
     private readonly RecentTexts lifestealTexts = new(8, static value => "+" + value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Every frame: both windows fill on game time up to their limits, so they stand still at time scale 0.</summary>
@@ -55,7 +61,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     }
 
     /// <summary>
-    /// Shows "-" and the damage truncated to a whole number under <paramref name="parent"/> (an enemy's number
+    /// Shows "-" and the damage truncated to a whole number (a critical hit's with "!" after it) under <paramref name="parent"/> (an enemy's number
     /// anchor): it grows from half size, fades out and hops to the right with a dip. Nothing is shown, and the
     /// window is not restarted, for <see cref="ColorType.None"/>, a damage below 1, or while the window is open.
     /// </summary>
@@ -64,7 +70,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         int shown = (int)value;
         if (!DamageNumbersOn || colorType == ColorType.None || shown == 0 || timeCountShowDamage < timeLimitShopDamagePopup) return;
 
-        PopupText popup = Spawn(damagePopup, parent, damageTexts.Get(shown));
+        PopupText popup = Spawn(damagePopup, parent, (colorType == ColorType.White ? criticalTexts : damageTexts).Get(shown));
         WorldLabel label = popup.label;
         Transform t = popup.Transform;
         t.LocalScale = new Vector3(StartScale);
@@ -77,7 +83,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         popup.ReturnAfter(growFor);
 
         int entry = ColorEntry(colorType);
-        if (entry >= 0 && entry < textColor.Length) label.Color = textColor[entry];
+        Color[] colours = Friendly ? FriendlyColours.DamageNumbers : textColor;
+        if (entry >= 0 && entry < colours.Length) label.Color = colours[entry];
         timeCountShowDamage = 0f;
     }
 
@@ -89,9 +96,12 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     {
         int shown = (int)value;
         if (!DamageNumbersOn || shown == 0 || timeCount < timeLimitShopLifestealPopup) return;
-        Spawn(lifestealPopup, parent, lifestealTexts.Get(shown));
+        PopupText popup = Spawn(lifestealPopup, parent, lifestealTexts.Get(shown));
+        popup.label.Color = Friendly ? FriendlyColours.Lifesteal : DamagePopupTemplates.LifestealColor;
         timeCount = 0f;
     }
+
+    private bool Friendly => settings is { } s && s.IsOn(PlayerSettings.ColourBlind);
 
     /// <summary>The player's damage numbers setting; on when there is no player data (tools, tests of the popups alone).</summary>
     private static bool DamageNumbersOn =>

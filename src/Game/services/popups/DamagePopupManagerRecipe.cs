@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Game.Data;
 
 namespace Quiverline.Game.Services.Popups;
 
@@ -28,6 +29,7 @@ public static class DamagePopupManagerRecipe
         {
             m.IsDestroy = true;
             m.textColor = TextColors();
+            m.settings = new PlayerSettings(Runtime.Current.Preferences);
             m.damagePopup = DamagePopupTemplates.Damage();
             m.lifestealPopup = DamagePopupTemplates.Lifesteal();
             m.timeLimitShopDamagePopup = DamageWindow;

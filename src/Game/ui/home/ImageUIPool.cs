@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Data;
 using TarnCore.Game;
 
 namespace Quiverline.Game.UI.Home;
@@ -15,6 +16,9 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
 {
     public float spawnDur = 0.5f;
     public float moveDur = 0.5f;
+
+    /// <summary>With reduced motion the effect plays in a share of its time; set with the scene.</summary>
+    public PlayerSettings? settings;
 
     /// <summary>The waits of the effect, in real time; made when first updated.</summary>
     public float spawnDelayRT, moveDelayRT;
@@ -66,7 +70,8 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
         burst.Playing = true;
         burst.Flying = false;
         burst.Next = 0;
-        burst.Timer = spawnDelayRT;
+        burst.Pace = settings?.MotionShare ?? 1f;
+        burst.Timer = spawnDelayRT * burst.Pace;
         burst.End = new Vector3(endPos.X, endPos.Y, 0f);
         burst.Icons.Clear();
         var start = new Vector3(startPos.X, startPos.Y, 0f);
@@ -79,7 +84,7 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
             float angle = step * i * MathF.PI / 180f;
             var direction = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
             RectTransform rect = icon.RectTransform;
-            rect.TweenAnchoredPosition(rect.AnchoredPosition + direction * spawnDis, spawnDur).SetRealtime();
+            rect.TweenAnchoredPosition(rect.AnchoredPosition + direction * spawnDis, spawnDur * burst.Pace).SetRealtime();
         }
     }
 
@@ -121,8 +126,8 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
     private void LaunchNext(Burst burst)
     {
         Image icon = burst.Icons[burst.Next++];
-        icon.Transform.TweenPosition(burst.End, moveDur).SetRealtime().OnComplete(ReturnerOf(icon));
-        burst.Timer += moveDelayRT;
+        icon.Transform.TweenPosition(burst.End, moveDur * burst.Pace).SetRealtime().OnComplete(ReturnerOf(icon));
+        burst.Timer += moveDelayRT * burst.Pace;
     }
 
     private Action ReturnerOf(Image icon) => returners.TryGetValue(icon, out Action? back) ? back : NewReturner(icon);
@@ -150,5 +155,8 @@ public sealed class ImageUIPool : TarnMonoPool<Image>, IUpdatable
         public int Next;
         public float Timer;
         public Vector3 End;
+
+        /// <summary>The share of its time this burst plays in.</summary>
+        public float Pace = 1f;
     }
 }

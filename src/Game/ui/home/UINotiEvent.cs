@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Game.Data;
 using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
 
@@ -7,6 +8,9 @@ namespace Quiverline.Game.UI.Home;
 /// <summary>The short notices of the home screen: "not enough gold" pops up and goes again by itself.</summary>
 public sealed class UINotiEvent : Component
 {
+    /// <summary>With reduced motion the animation is toned down; set with the scene.</summary>
+    public PlayerSettings? settings;
+
     public const float PopSeconds = 0.2f;
     public const float HoldSeconds = 0.5f;
 
@@ -30,6 +34,8 @@ public sealed class UINotiEvent : Component
         if (_notEnoughGold.GameObject.ActiveSelf) return;
         _notEnoughGold.LocalScale = System.Numerics.Vector3.Zero;
         _notEnoughGold.GameObject.SetActive(true);
-        _notEnoughGold.TweenLocalScale(1f, PopSeconds).SetEase(Ease.InFlash).SetRealtime().OnComplete(shown);
+        // Reduced motion: the notice grows once instead of flashing in.
+        Ease ease = settings is { IsMotionReduced: true } ? Ease.OutQuad : Ease.InFlash;
+        _notEnoughGold.TweenLocalScale(1f, PopSeconds).SetEase(ease).SetRealtime().OnComplete(shown);
     }
 }

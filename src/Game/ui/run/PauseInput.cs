@@ -1,6 +1,6 @@
 using Quiverline.Engine;
-using Quiverline.Engine.Input;
 using Quiverline.Engine.Storage;
+using Quiverline.Game.Data;
 using Quiverline.Game.UI.Settings;
 
 namespace Quiverline.Game.UI.Run;
@@ -14,6 +14,9 @@ public sealed class PauseInput : Component, IUpdatable, IApplicationListener
     public const string PauseOnFocusLossPreference = "SETTING_PAUSE_ON_FOCUS_LOSS";
 
     public UISetting menu = null!;
+
+    /// <summary>The player's pause key and button (Escape and Start by default); set with the scene.</summary>
+    public ControlBindings controls = null!;
 
     /// <summary>The settings screen opened from the menu; while it is up, Escape and Start are its own.</summary>
     public UISettingsScreen? settingsScreen;
@@ -31,11 +34,11 @@ public sealed class PauseInput : Component, IUpdatable, IApplicationListener
         }
     }
 
-    /// <summary>Every frame: Escape or a gamepad's Start toggles the menu (the menu itself refuses while the run is not in play).</summary>
+    /// <summary>Every frame: the pause key or button toggles the menu (the menu itself refuses while the run is not in play).</summary>
     public void Update()
     {
         if (settingsScreen is { HoldsKeys: true }) return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start)) menu.Toggle();
+        if (controls.Pressed(GameObject.Runtime.Input, ControlAction.Pause)) menu.Toggle();
     }
 
     /// <summary>When the window loses focus mid-run, the run waits in the pause menu.</summary>

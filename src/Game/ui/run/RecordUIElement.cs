@@ -35,6 +35,9 @@ public sealed class RecordUIElement : Component
     /// <summary>Shown on the best run only.</summary>
     public GameObject? bestMark;
 
+    /// <summary>Says the speed of a run played slower than full speed; hidden at full speed.</summary>
+    public LocalizedLabel? speedMark;
+
     public void SetInfo(int rank, int score, string dateTime, float duration, float arrowDamage, float swordDamage, float impactDamage,
         float dogDamage, float dragonDamage, ItemElementBuild[] buildItemRecordList)
     {
@@ -50,6 +53,13 @@ public sealed class RecordUIElement : Component
         SetDamage(DragonDamage, dragonDamage);
         SetBar(arrowDamage, swordDamage, dogDamage, dragonDamage);
         for (int i = 0; i < itemBuildElementUIs.Count; i++) SetBuildView(itemBuildElementUIs[i], buildItemRecordList);
+    }
+
+    public void SetGameSpeed(int percent)
+    {
+        if (speedMark is null) return;
+        speedMark.GameObject.SetActive(percent < 100);
+        speedMark.SetArgument("0", percent);
     }
 
     private void SetDate(string stored)

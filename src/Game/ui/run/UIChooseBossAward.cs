@@ -3,6 +3,7 @@ using Quiverline.Engine.Localization;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Rewards;
+using Quiverline.Game.Data;
 
 namespace Quiverline.Game.UI.Run;
 
@@ -21,6 +22,9 @@ public sealed class UIChooseBossAward : Component
     public List<Image> stars = new();
     public Label? infoTxt;
     public UIManager uiManager = null!;
+
+    /// <summary>With reduced motion the lottery is short and still; set with the scene.</summary>
+    public PlayerSettings? settings;
     public BossItemInfo? itemData;
     public BossE1ItemInfo? E1AwardItem;
     public bool isE1Award;
@@ -77,7 +81,7 @@ public sealed class UIChooseBossAward : Component
         }
     }
 
-    /// <summary>The lottery after a reroll: flickers through <paramref name="iconArr"/> for a second of real time with the caption hidden, then settles.</summary>
+    /// <summary>The lottery after a reroll: flickers through <paramref name="iconArr"/> for a second of real time (with reduced motion, a still third of it) with the caption hidden, then settles.</summary>
     public IEnumerator<object?> IEGachaInfo(Sprite? icon, int starCount, string info, BossItemInfo? item, int index, BossE1ItemInfo? e1Award,
         bool isE1Awrad, int localizeIndex, float health, Sprite?[] iconArr, float delay)
     {
@@ -90,14 +94,22 @@ public sealed class UIChooseBossAward : Component
         descriptionLabel?.SetActive(false);
         healthLabel?.SetActive(false);
         ShowStars(0);
-        if (delay > 0f) yield return Wait.Realtime(delay);
+        bool reduced = settings is { IsMotionReduced: true };
+        // Reduced motion: a short still pause instead of a second of flicker, the slots' stagger shortened alike.
+        float share = reduced ? PlayerSettings.ReducedMotionShare : 1f;
+        if (delay > 0f) yield return Wait.Realtime(delay * share);
+        float seconds = GachaSeconds * share;
+        if (reduced && iconArr.Length > 0) this.icon.Sprite = iconArr[0];
         float timer = 0f;
         int cursor = 0;
-        while (timer < GachaSeconds)
+        while (timer < seconds)
         {
             timer += Time.UnscaledDeltaTime;
-            if (iconArr.Length > 0) this.icon.Sprite = iconArr[cursor];
-            cursor = iconArr.Length == 0 ? 0 : (cursor + 1) % iconArr.Length;
+            if (!reduced && iconArr.Length > 0)
+            {
+                this.icon.Sprite = iconArr[cursor];
+                cursor = (cursor + 1) % iconArr.Length;
+            }
             yield return null;
         }
         SetInfo(icon, starCount, info, item, index, e1Award, isE1Awrad, localizeIndex, health);

@@ -1,11 +1,13 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
+using Quiverline.Game.Data;
 
 namespace Quiverline.Game.UI.Run;
 
 /// <summary>
-/// The offer by keyboard and gamepad: 1, 2, 3 take a slot; the arrows or the D-pad move the pointer and
-/// Enter or the bottom face button take it; R or the left face button reroll.
+/// The offer by keyboard and gamepad, through the player's bindings (by default 1, 2, 3 take a slot;
+/// the arrows or the D-pad move the pointer and Enter, Space or the bottom face button take it; R or
+/// the left face button reroll).
 /// </summary>
 public sealed partial class UIGameplay
 {
@@ -24,20 +26,23 @@ public sealed partial class UIGameplay
             allItemSelect[pick].Choose();
             return;
         }
-        if (Input.GetKeyDown(Key.R) || Input.GetButtonDown(GamepadButton.West)) OnPressButtonReroll();
-        // The first press of the face button with nothing pointed at points at the first slot.
-        if (Input.GetButtonDown(GamepadButton.South) && pointedSlot < 0) Point(0);
+        InputState input = GameObject.Runtime.Input;
+        ControlBindings controls = Game.controls;
+        if (controls.Pressed(input, ControlAction.Reroll)) OnPressButtonReroll();
+        // The first press of the take button with nothing pointed at points at the first slot.
+        if (input.GetButtonDown(controls.ButtonOf(ControlAction.Take)) && pointedSlot < 0) Point(0);
         if (Input.GetKeyDown(Key.LeftArrow) || Input.GetButtonDown(GamepadButton.DPadLeft)) Point(pointedSlot <= 0 ? allItemSelect.Length - 1 : pointedSlot - 1);
         if (Input.GetKeyDown(Key.RightArrow) || Input.GetButtonDown(GamepadButton.DPadRight)) Point(pointedSlot < 0 || pointedSlot >= allItemSelect.Length - 1 ? 0 : pointedSlot + 1);
     }
 
     private int PickedSlot()
     {
-        if (Input.GetKeyDown(Key.Digit1)) return 0;
-        if (Input.GetKeyDown(Key.Digit2)) return 1;
-        if (Input.GetKeyDown(Key.Digit3)) return 2;
-        bool take = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South);
-        if (take && pointedSlot >= 0) return pointedSlot;
+        InputState input = GameObject.Runtime.Input;
+        ControlBindings controls = Game.controls;
+        if (controls.Pressed(input, ControlAction.Slot1)) return 0;
+        if (controls.Pressed(input, ControlAction.Slot2)) return 1;
+        if (controls.Pressed(input, ControlAction.Slot3)) return 2;
+        if (controls.Pressed(input, ControlAction.Take) && pointedSlot >= 0) return pointedSlot;
         return -1;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
+using Quiverline.Game.Data;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Tweening;
 using Quiverline.Game.Core.Weapons;
@@ -12,6 +13,9 @@ namespace Quiverline.Game.UI.Run;
 /// </summary>
 public sealed class UIMergePet : Component, IPetMergePopup
 {
+    /// <summary>With reduced motion the animation is toned down; set with the scene.</summary>
+    public PlayerSettings? settings;
+
     /// <summary>How far the two outer items fly apart: with their width they stay inside the popup.</summary>
     public const float SpreadX = 340f;
 
@@ -67,7 +71,8 @@ public sealed class UIMergePet : Component, IPetMergePopup
         Transform item = itemMergePet[i].Transform;
         yield return Wait.Seconds(i * 0.5f);
         item.TweenLocalPositionX(i == 0 ? -SpreadX : i == 1 ? SpreadX : 0f, 0.2f).SetTarget(item);
-        item.TweenLocalScale(1f, 0.7f).SetEase(Ease.OutBack).SetTarget(item);
+        // Reduced motion: the pet grows without overshooting.
+        item.TweenLocalScale(1f, 0.7f).SetEase(settings is { IsMotionReduced: true } ? Ease.OutQuad : Ease.OutBack).SetTarget(item);
         yield return Wait.Seconds(0.9f - 0.25f * i);
         item.TweenLocalPositionX(0f, 0.25f).SetTarget(item);
         item.TweenLocalScale(StartScale, 0.25f).SetTarget(item);

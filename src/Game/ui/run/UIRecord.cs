@@ -30,6 +30,7 @@ public sealed class UIRecord : Component
             Record r = records[i];
             row.GameObject.SetActive(true);
             row.SetInfo(i + 1, r.Score, r.Time, r.Duration, r.ArrowDamage, r.SwordDamage, r.ImpactDamage, r.DogDamage, r.DragonDamage, r.ItemSelectedList ?? []);
+            row.SetGameSpeed(r.GameSpeed);
         }
         emptyNote?.SetActive(records.Count == 0);
     }

@@ -14,7 +14,7 @@ public sealed class SettingStepper : Component
     public PlayerSettings settings = null!;
     public IntSetting setting = null!;
 
-    /// <summary>The values offered, in order; a stored value between two of them shows as the nearer lower one.</summary>
+    /// <summary>The values offered, in the order the buttons step through them; a stored value between two shows as the lower.</summary>
     public int[] values = [];
 
     /// <summary>The text entry of each value (<see cref="Content.SettingsTexts.Percent"/> and the like take the value as "{0}").</summary>
@@ -44,10 +44,15 @@ public sealed class SettingStepper : Component
     public void Refresh()
     {
         int stored = settings.Get(setting);
-        Index = 0;
-        for (int i = 0; i < values.Length; i++)
+        Index = Array.IndexOf(values, stored);
+        if (Index < 0)
         {
-            if (values[i] <= stored) Index = i;
+            // A value between two steps (a volume of 37) shows as the step below it.
+            Index = 0;
+            for (int i = 0; i < values.Length; i++)
+            {
+                if (values[i] <= stored && values[i] >= values[Index]) Index = i;
+            }
         }
         Show();
     }

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Audio;
 
@@ -23,6 +24,9 @@ public sealed class UISettingsScreen : Component
     public GameObject[] tabMarks = [];
 
     public Button btnClose = null!;
+
+    /// <summary>The controls page; while it waits for a key, Escape stops the wait instead of closing.</summary>
+    public UIControlsPage? controlsPage;
 
     /// <summary>Every row of every page, so a change reaches what it sets.</summary>
     public List<SettingStepper> steppers = new();
@@ -60,6 +64,11 @@ public sealed class UISettingsScreen : Component
     public void Close()
     {
         if (!IsOpen) return;
+        if (controlsPage is { IsWaiting: true })
+        {
+            controlsPage.CancelWait();
+            return;
+        }
         closedFrame = Time.FrameCount;
         GameObject.SetActive(false);
         settings.Store.Save();
@@ -80,5 +89,8 @@ public sealed class UISettingsScreen : Component
     {
         if (setting == PlayerSettings.MasterVolume || setting == PlayerSettings.MusicVolume || setting == PlayerSettings.EffectsVolume)
             audio?.ApplyVolumes();
+        // Every model wearing a family's materials follows at once; the bow's glow effect from the next run.
+        else if (setting == PlayerSettings.TextScale) GameObject.Runtime.UI.TextScale = settings.Share(setting);
+        else if (setting == PlayerSettings.ColourBlind) Palette.UseFriendlyColours(settings.IsOn(setting));
     }
 }

@@ -46,7 +46,7 @@ public sealed class DamagePopupManagerTests
     [InlineData(12.7f, ColorType.Red, "-12", 1)]
     [InlineData(12.7f, ColorType.Orange, "-12", 2)]
     [InlineData(3f, ColorType.Blue, "-3", 0)]
-    [InlineData(1250f, ColorType.White, "-1250", 3)]
+    [InlineData(1250f, ColorType.White, "-1250!", 3)]
     public void A_hit_shows_its_whole_damage_in_its_weapon_colour(float damage, ColorType type, string text, int colourEntry)
     {
         manager.SpawnDamagePopup(enemyA, damage, type);

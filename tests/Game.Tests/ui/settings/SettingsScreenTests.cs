@@ -86,6 +86,40 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_fullscreen_switch_follows_F11_while_the_display_tab_is_shown()
+    {
+        var run = new HomeSceneRun();
+        run.Harness.Step(0.2f);
+        UISettingsScreen screen = OpenFromHome(run);
+        screen.ShowTab(SettingsTab.Display);
+        run.Harness.Frame();
+        SettingSwitch fullscreen = screen.switches.Single(s => s.setting == PlayerSettings.Fullscreen);
+        Assert.False(fullscreen.toggle.IsOn);
+
+        // What the host does on F11.
+        new PlayerSettings(run.Harness.Runtime.Preferences).Set(PlayerSettings.Fullscreen, 1);
+        run.Harness.Frame();
+
+        Assert.True(fullscreen.toggle.IsOn);
+        Assert.Equal(1f, fullscreen.knob.AnchorMin.X);
+    }
+
+    [Fact]
+    public void A_steady_frame_with_the_settings_screen_open_allocates_nothing()
+    {
+        var run = new HomeSceneRun();
+        run.Harness.Step(0.2f);
+        UISettingsScreen screen = OpenFromHome(run);
+        foreach (SettingsTab tab in Enum.GetValues<SettingsTab>()) screen.ShowTab(tab);
+        run.Harness.Step(2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.Harness.Step(2f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void In_a_paused_run_the_settings_screen_takes_Escape_and_the_menu_stays_paused_below_it()
     {
         using var rig = new RunScreensRig();

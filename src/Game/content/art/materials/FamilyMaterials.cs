@@ -13,8 +13,19 @@ public sealed class FamilyMaterials
     internal FamilyMaterials(string name, FamilyTones tones)
     {
         Base = new Material(name + "Base", tones.Base);
-        Light = new Material(name + "Light", tones.Light) { Emission = tones.Light * 0.15f };
-        Glow = new Material(name + "Glow", tones.Glow.WithAlpha(0.55f)) { Emission = tones.Glow, Unlit = true };
+        Light = new Material(name + "Light", tones.Light);
+        Glow = new Material(name + "Glow", tones.Glow) { Unlit = true };
+        Use(tones);
+    }
+
+    /// <summary>Recolours the three materials in place, so every model wearing them follows at once.</summary>
+    internal void Use(FamilyTones tones)
+    {
+        Base.Color = tones.Base;
+        Light.Color = tones.Light;
+        Light.Emission = tones.Light * 0.15f;
+        Glow.Color = tones.Glow.WithAlpha(0.55f);
+        Glow.Emission = tones.Glow;
     }
 
     /// <summary>The family, or null for the plain steel set of weapons that have no colour yet.</summary>

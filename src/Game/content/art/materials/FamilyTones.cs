@@ -20,6 +20,9 @@ public readonly record struct FamilyTones(Color Base, Color Light, Color Glow)
         _ => throw new ArgumentOutOfRangeException(nameof(family), family, "Unknown colour family."),
     };
 
+    /// <summary>The family's tones in the default palette or the colour-blind friendly one.</summary>
+    public static FamilyTones Of(ColourFamily family, bool friendly) => friendly ? FriendlyColours.Of(family) : Of(family);
+
     /// <summary>Parses a colour written in the source; a typo fails at start-up, loudly.</summary>
     public static Color Hex(string text) =>
         Color.TryParseHex(text, out Color c) ? c : throw new FormatException($"Bad colour literal \"{text}\".");

@@ -17,6 +17,12 @@ public static class Palette
 
     public static FamilyMaterials Family(ColourFamily family) => families[(int)family];
 
+    /// <summary>The families in the default palette or the colour-blind friendly one (the "colour_blind" setting), for every model at once.</summary>
+    public static void UseFriendlyColours(bool friendly)
+    {
+        for (int f = 0; f < families.Length; f++) families[f].Use(FamilyTones.Of((ColourFamily)f, friendly));
+    }
+
     /// <summary>The steel set weapons wear before a colour family is chosen; recolours like a family.</summary>
     public static readonly FamilyMaterials Plain = new("Plain", FamilyTones.Plain);
 
