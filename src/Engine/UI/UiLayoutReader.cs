@@ -1,11 +1,13 @@
 using System.Numerics;
+using Quiverline.Engine.Rendering;
 
 namespace Quiverline.Engine.UI;
 
 /// <summary>
 /// Lists the widgets a frame shows, walking the canvases in drawing order as the draw pass does (active
 /// objects, canvas-group alpha above zero), for layout dumps and layout checks. Text colours are read as
-/// seen (state tint and group alpha included, blended over what is behind); the colour behind a text is every plain fill drawn before
+/// seen (state tint and group alpha included, blended over what is behind; of a text with colour tags, the
+/// run that stands out least); the colour behind a text is every plain fill drawn before
 /// it under its centre, blended in order over the camera's background. Not for per-frame use.
 /// </summary>
 internal sealed class UiLayoutReader
@@ -83,8 +85,7 @@ internal sealed class UiLayoutReader
         if (graphic is Label label && label.RichText.Plain.Length > 0)
         {
             Color behind = BehindPoint(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-            Color drawn = label.DrawColor(alpha);
-            Color color = Color.LerpUnclamped(behind, drawn with { A = 1f }, drawn.A) with { A = 1f };
+            Color color = WorstRun(label, alpha, behind);
             widgets[at] = widgets[at] with
             {
                 Text = label.RichText.Plain,
@@ -106,6 +107,21 @@ internal sealed class UiLayoutReader
             else fills.Add((rect, color));
         }
     }
+
+    // The label's own colour, or the colour of a tagged run in it, whichever stands out least from behind.
+    private static Color WorstRun(Label label, float alpha, Color behind)
+    {
+        Color worst = Seen(label.DrawColor(alpha), behind);
+        foreach (TextRun run in label.RichText.Runs)
+        {
+            if (run.Color is not { } tagged) continue;
+            Color seen = Seen(tagged with { A = tagged.A * label.DrawColor(alpha).A }, behind);
+            if (Color.ContrastRatio(seen, behind) < Color.ContrastRatio(worst, behind)) worst = seen;
+        }
+        return worst;
+    }
+
+    private static Color Seen(Color drawn, Color behind) => Color.LerpUnclamped(behind, drawn with { A = 1f }, drawn.A) with { A = 1f };
 
     // A press at the widget's centre reaches it only when nothing drawn over it catches the pointer first.
     private bool IsReachable(Selectable widget, RectF rect)

@@ -13,6 +13,7 @@ using Quiverline.Game.Services.StandIns;
 using Quiverline.Game.Toolkit;
 using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Run;
+using Record = TarnCore.Game.Model.Record;
 
 namespace Quiverline.Game.Tests.UI;
 
@@ -35,10 +36,16 @@ internal sealed class ScreenTour
         Runtime.Preferences.Load(Engine.Storage.DataFolder.Path);
         Runtime.Preferences.SetInt(GDPRPopup.PreferenceKey, 1);
         SceneCatalog.Register(Runtime, GameOptions.Default with { AdsFill = 1f });
+        // Two records, so the records tab shows its cards, the best one marked.
+        PlayerDataRecipe.Ensure();
+        GameDataManager.Instance!.GameData.PlayerData.RecordList.AddRange([RecordOf(1200), RecordOf(800)]);
         Runtime.Scenes.LoadImmediately(sceneIndex);
         Harness.StepUntil(() => Mediation.BannerCreative is not null, 30f);
         Harness.Step(0.5f);
     }
+
+    private static Record RecordOf(int score) =>
+        new() { Score = score, Time = "24/12/2026", Duration = 95f, ArrowDamage = 900f, SwordDamage = 300f, DogDamage = 120f, DragonDamage = 60f };
 
     public Harness Harness { get; }
 

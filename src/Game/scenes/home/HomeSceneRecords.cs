@@ -56,7 +56,7 @@ public static class HomeSceneRecords
     {
         Image background = UiFactory.Panel("Record", parent, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(980f, RowHeight), UiTheme.PanelLight, 28f);
         Transform row = background.Transform;
-        Image best = UiFactory.Panel("Best", row, Centre, Vector2.Zero, new Vector2(980f, RowHeight), new Color(1f, 0.78f, 0.25f, 0.22f), 28f);
+        Image best = UiFactory.Panel("Best", row, Centre, Vector2.Zero, new Vector2(980f, RowHeight), new Color(1f, 0.78f, 0.25f, 0.1f), 28f);
         best.RaycastTarget = false;
         Image badge = UiFactory.Panel("Badge", best.Transform, new Vector2(1f, 1f), new Vector2(-110f, -40f), new Vector2(190f, 60f), UiTheme.Accent, 30f);
         UiFactory.LocalizedText("Text", badge.Transform, LocaleTables.HomeScene, HomeTexts.Best, UiTheme.SmallSize).GameObject.GetComponent<Label>()!.Color = UiTheme.Outline;

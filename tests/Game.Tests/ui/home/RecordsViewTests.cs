@@ -78,8 +78,8 @@ public sealed class RecordsViewTests : IDisposable
         var (_, view) = Open(Run(1, 1f, arrow: 1_234_567.8f, sword: 400_000f, dog: 0f, dragon: 200_000f));
         RecordUIElement row = view.recordList[0];
 
-        Assert.Equal("Arrow: <color=#ff6060>1.23M</color>", row.ArrowDamage.Text.Value);
-        Assert.Equal("Dog: <color=#ff6060>0</color>", row.DogDamage.Text.Value);
+        Assert.Equal("Arrow: <color=#ff9c9c>1.23M</color>", row.ArrowDamage.Text.Value);
+        Assert.Equal("Dog: <color=#ff9c9c>0</color>", row.DogDamage.Text.Value);
         float total = 1_234_567.8f + 400_000f + 200_000f;
         Assert.Equal(row.barWidth * 1_234_567.8f / total, row.damageBar[0].SizeDelta.X, 1);
         Assert.False(row.damageBar[2].GameObject.ActiveSelf);
