@@ -20,6 +20,9 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
 
     public GameManager GameManager = null!;
 
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
+
     /// <summary>The build summary whose entries become the record's build; absent in a scene without it.</summary>
     public IRunBuild? buildSummary;
 
@@ -54,7 +57,7 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
     {
         // The stored record is a snapshot; time on the end screen is not play time.
         if (!stored) record.Duration += Time.DeltaTime;
-        SDKCaller.In(GameObject.Runtime)?._analytics.CheckPointEvent();
+        services.Analytics.CheckPoint();
     }
 
     public void AddArrowDamage(float value) => record.ArrowDamage += value;
@@ -72,12 +75,12 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
     /// </summary>
     public void SaveRecord()
     {
-        if (stored || !GameDataManager.HasInstance) return;
+        if (stored) return;
         stored = true;
         record.Score = GameManager.Score;
         record.Time = DateTime.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
         if (buildSummary is not null) record.ItemSelectedList = buildSummary.GetBuild();
-        GameDataManager.Instance!.GameData.SaveRecord(Snapshot(record));
+        services.Progress.SaveRecord(Snapshot(record));
     }
 
     /// <summary>Stores the run as it stands once more, even when it is stored already (a developer's shortcut).</summary>
@@ -91,13 +94,8 @@ public sealed class RecordManager : Component, IUpdatable, IRunRecord
     private void RecordCrossWave(int wave)
     {
         if (wave > LastReportedWave || wave <= currentWave) return;
-        SDKCaller.In(GameObject.Runtime)?.LogEvent(WaveEventName(wave));
-        if (GameDataManager.HasInstance)
-        {
-            GameDataManager data = GameDataManager.Instance!;
-            data.GameData.PlayerData.MainProgress.CrossWave = wave;
-            data.SaveData();
-        }
+        services.Analytics.LogEvent(WaveEventName(wave));
+        services.Progress.ReachWave(wave);
         currentWave = wave;
     }
 

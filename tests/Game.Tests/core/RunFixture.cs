@@ -153,7 +153,12 @@ public sealed class RunFixture : IDisposable
         });
         ui.uiManager = uiManager;
 
-        Game = gameObject.AddComponent<GameManager>(g => g.controls = new ControlBindings(Harness.Runtime.Preferences));
+        Game = gameObject.AddComponent<GameManager>(g =>
+        {
+            g.controls = new ControlBindings(Harness.Runtime.Preferences);
+            // The real player data with the recording feedback; nothing is reported to a broker.
+            g.services = new RunServices(new PlayerProgress(Data), new NoRunAnalytics(), Feedback);
+        });
         Map = mapObject.AddComponent<MapManager>();
         var animator = playerObject.AddComponent<PlayerAnimatorController>();
         Player = playerObject.AddComponent<PlayerInfo>(p =>
@@ -263,6 +268,7 @@ public sealed class RunFixture : IDisposable
             c.GameManager = Game;
             c.PlayerInfo = Player;
             c.playerUI = Player.playerUI;
+            c.services = Game.services;
         });
         var cam = cameraObject.AddComponent<CameraController>(c =>
         {
@@ -341,6 +347,7 @@ public sealed class RunFixture : IDisposable
                 e.modelScale = model.Transform;
                 e.damageUIContainer = [enemy.Transform];
                 e.Enviroment = section;
+                e.services = Game.services;
                 e.hpTxt = enemy.AddComponent<WorldLabel>();
                 e.dogContains = Enumerable.Range(0, 3).Select(k => GameObject.Create("DogSlot" + k, enemy.Transform).Transform).ToArray();
             });

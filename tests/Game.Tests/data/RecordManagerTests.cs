@@ -23,6 +23,7 @@ public sealed class RecordManagerTests : IDisposable
             records = run.Game.GameObject.AddComponent<RecordManager>(r =>
             {
                 r.GameManager = run.Game;
+                r.services = run.Game.services;
                 r.buildSummary = build;
             });
             run.Game.recordManager = records;

@@ -1,7 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Pooling;
 using Quiverline.Game.Core.Run;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Enemies;
@@ -53,10 +52,8 @@ public class BaseBoss : BaseEnemy
             else run.bossesBeaten++;
             run.watch?.BossBeaten(BossType, Enviroment.WaveID);
         }
-        if (!GameDataManager.HasInstance) return;
-        SOGameData data = GameDataManager.Instance!.GameData;
-        data.UnlockAchievement(AchievementIds.BossDefeated);
-        if (BossType == BossType.DRAGON) data.UnlockAchievement(AchievementIds.DragonBossDefeated);
+        services.Progress.UnlockAchievement(AchievementIds.BossDefeated);
+        if (BossType == BossType.DRAGON) services.Progress.UnlockAchievement(AchievementIds.DragonBossDefeated);
     }
 
     /// <summary>A volley goes out only while the run plays and the boss's section is near the archer's wave.</summary>
@@ -77,5 +74,6 @@ public class BaseBoss : BaseEnemy
         bullet.bulletType = type;
         bullet.damage = damage;
         bullet.firedBy = BossType;
+        bullet.services = services;
     }
 }

@@ -4,7 +4,6 @@ using Quiverline.Engine.Tweening;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Data;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Toolkit;
 using TarnCore.Game.Model;
@@ -37,6 +36,9 @@ public class BaseEnemy : Component, IUpdatable
     public Transform[] damageUIContainer = [];
 
     public Enviroment Enviroment = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public WorldLabel? hpTxt;
 
     private (int, double) shownHealthKey = (-1, 0d);
@@ -117,7 +119,7 @@ public class BaseEnemy : Component, IUpdatable
         if (currentCooldown <= showEffectCooldown) return;
         Rng random = GameObject.Runtime.Random;
         Vector3 at = Transform.Position - Vector3.UnitZ + Vector3.UnitY * random.Range(1f, 1.2f) + Vector3.UnitX * random.Range(-0.2f, 0.2f);
-        if (GameDataManager.HasInstance) GameDataManager.Instance!.SpawnImpactEffect(at);
+        services.Progress.SpawnImpactEffect(at);
         Enviroment.GameManager.feedback?.PlaySound(SoundFX.EnemyGetHit);
         currentCooldown = 0f;
     }

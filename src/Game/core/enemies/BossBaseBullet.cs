@@ -3,7 +3,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
@@ -16,6 +15,9 @@ namespace Quiverline.Game.Core.Enemies;
 public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHandler
 {
     public Rigidbody rb = null!;
+
+    /// <summary>The run's services, handed over by the boss that fires it.</summary>
+    public RunServices services = null!;
 
     /// <summary>Damage dealt to the archer.</summary>
     public float damage;
@@ -62,8 +64,7 @@ public sealed class BossBaseBullet : Component, IFixedUpdatable, ITriggerEnterHa
         if (!GameObject.ActiveInHierarchy || !other.GameObject.CompareTag(KeyGame.PLAYER_TAG)) return;
         if (!other.GameObject.TryGetComponent(out PlayerInfo player)) return;
         player.TakeDamage(damage, Source);
-        if (bulletType == BOOSBULLETTYPE.DRAGONE1 && GameDataManager.HasInstance)
-            GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.HitByFinalBoss);
+        if (bulletType == BOOSBULLETTYPE.DRAGONE1) services.Progress.UnlockAchievement(AchievementIds.HitByFinalBoss);
         GameObject.Runtime.Pool.Recycle(GameObject);
     }
 }

@@ -2,7 +2,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
@@ -15,14 +14,15 @@ public sealed class SwordApplyDamage : Component, ITriggerEnterHandler
 
     public BossE1 bossE1 = null!;
 
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
+
     /// <summary>Runs in the physics step in which another collider enters the hit box.</summary>
     public void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(KeyGame.PLAYER_TAG) || !other.GameObject.TryGetComponent(out ITakeDamageable receiver)) return;
         receiver.TakeDamage(bossE1.damage * DamageFactor, HitSource.FinalBossBlow);
-        if (!GameDataManager.HasInstance) return;
-        SOGameData data = GameDataManager.Instance!.GameData;
-        data.UnlockAchievement(AchievementIds.HitByFinalBoss);
-        data.UnlockAchievement(AchievementIds.StruckByFinalBossSword);
+        services.Progress.UnlockAchievement(AchievementIds.HitByFinalBoss);
+        services.Progress.UnlockAchievement(AchievementIds.StruckByFinalBossSword);
     }
 }

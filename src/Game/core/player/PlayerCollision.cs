@@ -4,7 +4,6 @@ using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Toolkit;
 
@@ -22,6 +21,9 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
 
     public GameManager GameManager = null!;
     public PlayerInfo PlayerInfo = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public PlayeUI? playerUI;
     public bool firstPickChessBoss = true;
 
@@ -109,7 +111,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
         {
             PlayerInfo.TakeSwordFly();
             GameManager.MapManager.TakeFirsrChess();
-            SDKCaller.In(GameObject.Runtime)?.LogEvent(string.Format(CultureInfo.InvariantCulture, BossChoiceEvent, 0, 0));
+            services.Analytics.LogEvent(string.Format(CultureInfo.InvariantCulture, BossChoiceEvent, 0, 0));
         }
         firstPickChessBoss = false;
     }

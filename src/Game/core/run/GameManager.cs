@@ -44,6 +44,9 @@ public sealed class GameManager : Component
     /// <summary>Stores the finished run; absent until the run record exists.</summary>
     public IRunRecord? recordManager;
 
+    /// <summary>The services the scene builder assembled for the run; the builder hands them on to every component it makes.</summary>
+    public RunServices services = RunServices.None;
+
     /// <summary>Floating numbers and sounds; absent until the feedback services are in the scene.</summary>
     public IRunFeedback? feedback;
 

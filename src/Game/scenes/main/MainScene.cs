@@ -34,7 +34,7 @@ public static class MainScene
         Runtime runtime = Runtime.Current;
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
-        Services(runtime);
+        RunServices services = RunServicesRecipe.For(runtime, Services());
 
         var rig = new GameObject("CameraRig");
         rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));
@@ -52,6 +52,7 @@ public static class MainScene
         {
             g.gameSpeed = new PlayerSettings(runtime.Preferences).Get(PlayerSettings.GameSpeed);
             g.controls = new ControlBindings(runtime.Preferences);
+            g.services = services;
         });
         Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
         var map = new GameObject("MapManager").AddComponent<MapManager>();
@@ -63,8 +64,12 @@ public static class MainScene
         game.poolContainer = new GameObject("PoolContainer").Transform;
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
-        game.feedback = new RunFeedback();
-        RecordManager record = game.GameObject.AddComponent<RecordManager>(r => r.GameManager = game);
+        game.feedback = services.Feedback;
+        RecordManager record = game.GameObject.AddComponent<RecordManager>(r =>
+        {
+            r.GameManager = game;
+            r.services = services;
+        });
         game.GameObject.AddComponent<RunReport>(r => r.gameManager = game);
         game.recordManager = record;
         game.MapManager = map;
@@ -116,15 +121,17 @@ public static class MainScene
             });
     }
 
-    private static void Services(Runtime runtime)
+    // Returns the player data service the run's services are made from.
+    private static GameDataManager Services()
     {
-        PlayerDataRecipe.Ensure();
+        GameDataManager data = PlayerDataRecipe.Ensure();
         DamagePopupManagerRecipe.Create();
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {
             s.IsDestroy = true;
             GameContent.Tables.FillStaticData(s);
         });
+        return data;
     }
 
     private static GameObject[] Skies()

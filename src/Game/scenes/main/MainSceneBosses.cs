@@ -119,6 +119,7 @@ public static class MainSceneBosses
         boss.BossType = type;
         boss.modelScale = model.Transform;
         boss.Enviroment = owner;
+        boss.services = owner.GameManager.services;
         var slots = new Transform[3];
         for (int k = 0; k < slots.Length; k++)
         {

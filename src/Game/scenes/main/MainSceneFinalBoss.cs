@@ -125,7 +125,11 @@ public static class MainSceneFinalBoss
             r.myShakerPreset = BlowShake;
             r.settings = new PlayerSettings(Runtime.Current.Preferences);
         });
-        blow.AddComponent<SwordApplyDamage>(d => d.bossE1 = made);
+        blow.AddComponent<SwordApplyDamage>(d =>
+        {
+            d.bossE1 = made;
+            d.services = owner.GameManager.services;
+        });
         return made;
     }
 

@@ -75,6 +75,7 @@ public static class MainScenePlayer
         {
             c.GameManager = game;
             c.PlayerInfo = info;
+            c.services = game.services;
             c.playerUI = overhead;
         });
 

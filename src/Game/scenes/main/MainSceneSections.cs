@@ -97,6 +97,7 @@ public static class MainSceneSections
             e.dogContains = slots;
             e.damageUIContainer = [numbers.Transform];
             e.Enviroment = section;
+            e.services = section.GameManager.services;
             e.hpTxt = label;
         });
     }

@@ -43,6 +43,8 @@ public sealed class RunWatchTests : IDisposable
             .GetComponent<BossBaseBullet>()!;
         bullet.GetInfo(type, 20f, 1f);
         bullet.firedBy = firedBy;
+        // Handed over as the boss that fires it would.
+        bullet.services = run.Game.services;
 
         run.Harness.Step(0.5f);
 

@@ -1,0 +1,21 @@
+using System.Numerics;
+using TarnCore.Game.Model;
+
+namespace Quiverline.Game.Core.Run;
+
+/// <summary>What the run asks of the player data while it plays: upgrade levels, achievements, records and the wave reached.</summary>
+public interface IPlayerProgress
+{
+    int GetUpgradeLevel(int upgradeId);
+
+    void UnlockAchievement(int achievementId);
+
+    /// <summary>Keeps a finished run among the best ones.</summary>
+    void SaveRecord(Record record);
+
+    /// <summary>Marks <paramref name="wave"/> as reached and saves it.</summary>
+    void ReachWave(int wave);
+
+    /// <summary>A short hit effect at <paramref name="at"/>.</summary>
+    void SpawnImpactEffect(Vector3 at);
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Quiverline.Game.Core.Run;
+using TarnCore.Game.Model;
+
+namespace Quiverline.Game.Data;
+
+/// <summary>The run's view of the player data service. Reads the live tree on each call: the service loads it in its creation hook, after the scene build.</summary>
+public sealed class PlayerProgress(GameDataManager data) : IPlayerProgress
+{
+    public int GetUpgradeLevel(int upgradeId) => data.GameData.GetUpgradeLevel(upgradeId);
+
+    public void UnlockAchievement(int achievementId) => data.GameData.UnlockAchievement(achievementId);
+
+    public void SaveRecord(Record record) => data.GameData.SaveRecord(record);
+
+    public void ReachWave(int wave)
+    {
+        data.GameData.PlayerData.MainProgress.CrossWave = wave;
+        data.SaveData();
+    }
+
+    public void SpawnImpactEffect(Vector3 at) => data.SpawnImpactEffect(at);
+}
