@@ -16,6 +16,20 @@ public static class WorldProjection
 
     public static Matrix4x4 View(Camera camera) => camera.ViewMatrix * FlipZ;
 
+    /// <summary>
+    /// Moves the picture up into the view above the camera's <see cref="Camera.ViewBottom"/>: clip y is
+    /// squeezed into the top <c>ViewHeight / ScreenHeight</c> of the target, so the view's bottom edge lands on
+    /// the reserve's top (what lies below is under the banner).
+    /// </summary>
+    public static Matrix4x4 FrameAboveReserve(Camera camera, float screenHeight)
+    {
+        float k = screenHeight > 0f ? camera.ViewHeight / screenHeight : 1f;
+        Matrix4x4 shift = Matrix4x4.Identity;
+        shift.M22 = k;
+        shift.M42 = 1f - k;
+        return shift;
+    }
+
     /// <summary>GL perspective (clip z in [-w, w]) in row-vector form.</summary>
     public static Matrix4x4 Projection(float fieldOfViewDegrees, float aspect, float near, float far)
     {

@@ -66,7 +66,8 @@ public sealed class WorldRenderer : IDisposable
         ParticleFeed.Gather(registry, this);
 
         Matrix4x4 viewProjection = WorldProjection.View(camera)
-            * WorldProjection.Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane);
+            * WorldProjection.Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane)
+            * WorldProjection.FrameAboveReserve(camera, camera.GameObject.Runtime.Application.ScreenHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthTest();

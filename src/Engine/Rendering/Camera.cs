@@ -28,7 +28,14 @@ public sealed class Camera : Component
 
     public static Camera? Main => Runtime.Current.Rendering.MainCamera;
 
-    public float Aspect => (float)GameObject.Runtime.Application.ScreenWidth / GameObject.Runtime.Application.ScreenHeight;
+    /// <summary>Width over height of the view: the game area above the UI system's bottom reserve (a banner's strip).</summary>
+    public float Aspect => GameObject.Runtime.Application.ScreenWidth / ViewHeight;
+
+    /// <summary>Pixels at the bottom of the game area the view is framed above (<see cref="UI.UISystem.BottomReserve"/>).</summary>
+    public float ViewBottom => Math.Clamp(GameObject.Runtime.UI.BottomReserve, 0f, GameObject.Runtime.Application.ScreenHeight - 1f);
+
+    /// <summary>Height in pixels of the view, from <see cref="ViewBottom"/> to the top of the game area.</summary>
+    public float ViewHeight => MathF.Max(1f, GameObject.Runtime.Application.ScreenHeight - ViewBottom);
 
     /// <summary>World position the view is taken from, shake included.</summary>
     public Vector3 EyePosition => Transform.Position + Vector3.Transform(ShakeOffset, Transform.WorldRotation);
@@ -51,7 +58,7 @@ public sealed class Camera : Component
         float z = MathF.Abs(v.Z) < Mathf.Epsilon ? Mathf.Epsilon : v.Z;
         float ndcX = v.X / (z * tanHalf * Aspect);
         float ndcY = v.Y / (z * tanHalf);
-        return new Vector3((ndcX * 0.5f + 0.5f) * app.ScreenWidth, (ndcY * 0.5f + 0.5f) * app.ScreenHeight, v.Z);
+        return new Vector3((ndcX * 0.5f + 0.5f) * app.ScreenWidth, ViewBottom + (ndcY * 0.5f + 0.5f) * ViewHeight, v.Z);
     }
 
     /// <summary>Viewport position: x and y from 0 to 1 across the game area, z the depth.</summary>
@@ -64,7 +71,7 @@ public sealed class Camera : Component
 
     /// <summary>Screen pixels one world unit spans at <paramref name="depth"/> in front of the camera.</summary>
     public float PixelsPerUnitAt(float depth) =>
-        GameObject.Runtime.Application.ScreenHeight / (2f * MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad) * MathF.Max(depth, Mathf.Epsilon));
+        ViewHeight / (2f * MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad) * MathF.Max(depth, Mathf.Epsilon));
 
     /// <summary>The world point at depth <c>screen.Z</c> in front of the camera under the screen point.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
@@ -86,7 +93,7 @@ public sealed class Camera : Component
         var app = GameObject.Runtime.Application;
         float tanHalf = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
         float ndcX = x / app.ScreenWidth * 2f - 1f;
-        float ndcY = y / app.ScreenHeight * 2f - 1f;
+        float ndcY = (y - ViewBottom) / ViewHeight * 2f - 1f;
         return new Vector3(ndcX * tanHalf * Aspect, ndcY * tanHalf, 1f);
     }
 }

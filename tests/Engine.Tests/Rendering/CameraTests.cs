@@ -30,6 +30,22 @@ public class CameraTests
     }
 
     [Fact]
+    public void With_a_banner_s_strip_reserved_the_view_is_framed_above_it_and_round_trips()
+    {
+        var h = new Harness(screenWidth: 540, screenHeight: 960);
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        h.Runtime.UI.BottomReserve = 100f;
+
+        Vector3 centre = cam.WorldToScreenPoint(new Vector3(0, 0, 10));
+        Assert.Equal((270f, 100f + 860f / 2f), (centre.X, centre.Y));
+        Assert.Equal(540f / 860f, cam.Aspect, 4);
+        Vector3 lowest = cam.WorldToScreenPoint(new Vector3(0, -10f * MathF.Tan(30f * Mathf.Deg2Rad), 10));
+        Assert.Equal(100f, lowest.Y, 2);
+        var world = new Vector3(2.5f, -1f, 11);
+        Assert.True(Vector3.Distance(world, cam.ScreenToWorldPoint(cam.WorldToScreenPoint(world))) < 1e-3f);
+    }
+
+    [Fact]
     public void The_point_straight_ahead_is_the_screen_centre_and_up_is_up()
     {
         _ = new Harness(screenWidth: 540, screenHeight: 960);

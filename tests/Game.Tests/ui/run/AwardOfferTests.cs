@@ -59,6 +59,24 @@ public sealed class AwardOfferTests : IDisposable
     }
 
     [Fact]
+    public void A_click_pressed_and_released_between_two_frames_takes_the_slot_it_lands_on()
+    {
+        TouchDragonChest(DragonChest());
+        run.Harness.Frame();
+        RectF slot = Hud.allItemSelect[1].RectTransform.WorldRect;
+        var centre = new System.Numerics.Vector2(slot.X + slot.Width / 2f, slot.Y + slot.Height / 2f);
+
+        // What the window's event queue feeds for an instant click: the down and the up before one frame.
+        run.Harness.Runtime.Input.SetPointer(centre, true, inside: true);
+        run.Harness.Runtime.Input.SetPointer(centre, false, inside: true);
+        run.Harness.Frame();
+        run.Harness.Frame();
+
+        Assert.False(Hud.OfferOpen);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_first_offer_shows_the_three_bows_at_once_without_a_reroll_and_the_pick_dresses_the_bow()
     {
         TouchDragonChest(DragonChest());
