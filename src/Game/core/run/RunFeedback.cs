@@ -5,8 +5,8 @@ using Quiverline.Game.Services.Popups;
 
 namespace Quiverline.Game.Core.Run;
 
-/// <summary>The run's floating numbers and sounds, handed to the damage numbers and the audio service when they are there.</summary>
-public sealed class RunFeedback : IRunFeedback
+/// <summary>The run's floating numbers and sounds, handed to the damage numbers and the audio service the scene builder found.</summary>
+public sealed class RunFeedback(DamagePopupManager popups, IRunSounds sounds) : IRunFeedback
 {
     /// <summary>The colour of a hit's number by its source; body contact shows none.</summary>
     public static ColorType ColourOf(BulletType source) => source switch
@@ -22,26 +22,26 @@ public sealed class RunFeedback : IRunFeedback
 
     public void ShowDamage(Transform anchor, float damage, BulletType source)
     {
-        if (DamagePopupManager.HasInstance) DamagePopupManager.Instance!.SpawnDamagePopup(anchor, damage, ColourOf(source));
+        popups.SpawnDamagePopup(anchor, damage, ColourOf(source));
     }
 
     public void ShowLifesteal(Transform anchor, float amount)
     {
-        if (DamagePopupManager.HasInstance) DamagePopupManager.Instance!.SpawnLifestealPopup(anchor, amount);
+        popups.SpawnLifestealPopup(anchor, amount);
     }
 
     public void PlaySound(SoundFX sound)
     {
-        if (AudioManager.HasInstance) AudioManager.Instance!.PlayOneHit(sound);
+        sounds.PlayOneHit(sound);
     }
 
     public void PlaySwordMoveToEnemySFX()
     {
-        if (AudioManager.HasInstance) AudioManager.Instance!.PlaySwordMoveToEnemySFX();
+        sounds.PlaySwordMoveToEnemySFX();
     }
 
     public void PlaySwordHitSFX()
     {
-        if (AudioManager.HasInstance) AudioManager.Instance!.PlaySwordHitSFX();
+        sounds.PlaySwordHitSFX();
     }
 }

@@ -34,7 +34,9 @@ public static class MainScene
         Runtime runtime = Runtime.Current;
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
-        RunServices services = RunServicesRecipe.For(runtime, Services());
+        GameDataManager data = PlayerDataRecipe.Ensure();
+        RunServices services = RunServicesRecipe.For(runtime, data, DamagePopupManagerRecipe.Create());
+        TablesService();
 
         var rig = new GameObject("CameraRig");
         rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));
@@ -121,17 +123,13 @@ public static class MainScene
             });
     }
 
-    // Returns the player data service the run's services are made from.
-    private static GameDataManager Services()
+    private static void TablesService()
     {
-        GameDataManager data = PlayerDataRecipe.Ensure();
-        DamagePopupManagerRecipe.Create();
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {
             s.IsDestroy = true;
             GameContent.Tables.FillStaticData(s);
         });
-        return data;
     }
 
     private static GameObject[] Skies()

@@ -11,7 +11,7 @@ namespace Quiverline.Game.Services.Audio;
 /// scene can start its own track. The two sword effects, triggered many times a second, are rate-limited here
 /// on game time.
 /// </summary>
-public sealed class AudioManager : Component, IUpdatable
+public sealed class AudioManager : Component, IUpdatable, IRunSounds
 {
     public const string SETTING_MUSIC_KEY = "SETTING_MUSIC_KEY";
     public const string SETTING_SFX_KEY = "SETTING_SFX_KEY";
