@@ -216,6 +216,7 @@ public sealed class RunFixture : IDisposable
             m._enemyLayer = RunLayers.EnemyMask;
             m.swordPrefab = SwordTemplate;
             m.gameManager = Game;
+            m.services = Game.services;
             m.swordContains = swordContains.Transform;
             m.raycastCheckPointArr = new[] { -1.5f, 0f, 1.5f }.Select(x =>
             {
@@ -233,6 +234,7 @@ public sealed class RunFixture : IDisposable
         Dogs = pack.AddComponent<DogManager>(m =>
         {
             m.gameManager = Game;
+            m.services = Game.services;
             m.dogMovePointList = [wander.Transform];
             m.dragonList = Enumerable.Range(1, 5).Select(star =>
             {
@@ -248,6 +250,7 @@ public sealed class RunFixture : IDisposable
         Dragons = flock.AddComponent<DragonManager>(m =>
         {
             m.gameManager = Game;
+            m.services = Game.services;
             m.mergePopup = Merges;
             m.dragonList = Enumerable.Range(1, 5).Select(star =>
             {
@@ -286,6 +289,7 @@ public sealed class RunFixture : IDisposable
         Pool = new GameObject("ItemManager").AddComponent<Quiverline.Game.Core.Rewards.ItemManager>(m =>
         {
             m.GameManager = Game;
+            m.services = Game.services;
             m.arrowBlueIcon = Sprites("ArrowBlue", 5);
             m.arrowVioletIcon = Sprites("ArrowViolet", 5);
             m.arrowRedIcon = Sprites("ArrowRed", 5);
@@ -300,6 +304,7 @@ public sealed class RunFixture : IDisposable
 
         for (int s = 0; s < sectionCount; s++) Sections.Add(BuildSection(s, enemyCount, spawnCount, boosterCount, chestCount));
         Map.gameManager = Game;
+        Map.services = Game.services;
         Map.mapList = new List<Enviroment>(Sections);
         Map.skyboxObjArr = Skies;
     }
@@ -321,6 +326,7 @@ public sealed class RunFixture : IDisposable
         root.Transform.Position = new Vector3(0f, 0f, index * SlotLength);
         var section = root.AddComponent<Enviroment>();
         section.GameManager = Game;
+        section.services = Game.services;
         section.mapManager = Map;
         section.leftHorizontalPos = -1.5f;
         section.rightHorizontalPos = 1.5f;

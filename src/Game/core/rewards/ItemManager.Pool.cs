@@ -166,6 +166,5 @@ public sealed partial class ItemManager
         }
     }
 
-    private static int UpgradeLevel(int id) =>
-        GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(id) : 0;
+    private int UpgradeLevel(int id) => services.Progress.GetUpgradeLevel(id);
 }

@@ -3,7 +3,6 @@ using Quiverline.Engine.Rendering;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Rewards;
@@ -19,6 +18,9 @@ public sealed partial class ItemManager : Component
     public const int OfferSize = 3;
 
     public GameManager GameManager = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public List<BossItemInfo> ItemList = new();
     public List<BossItemInfo> RandomItemList = new(OfferSize);
     public List<BossE1ItemInfo> bossE1ItemInfos = new();
@@ -187,7 +189,7 @@ public sealed partial class ItemManager : Component
             ArrowType.ArrowPurple => AchievementIds.PurpleBowArrows,
             _ => -1,
         };
-        if (id >= 0 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(id);
+        if (id >= 0) services.Progress.UnlockAchievement(id);
     }
 
     private BossItemInfo FirstBow(int slot, Sprite? icon, int localizeId)

@@ -16,6 +16,9 @@ public sealed partial class Enviroment : Component
     public const int LastWaveDoubleUpgrade = 7;
 
     public GameManager GameManager = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public MapManager mapManager = null!;
     public BaseEnemy[] obstacleArr = [];
 
@@ -122,6 +125,5 @@ public sealed partial class Enviroment : Component
         }
     }
 
-    private static int DoubleEnemyUpgradeLevel() =>
-        GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.DoubleEnemy) : 0;
+    private int DoubleEnemyUpgradeLevel() => services.Progress.GetUpgradeLevel(UpgradeIds.DoubleEnemy);
 }

@@ -30,6 +30,9 @@ public sealed class MapManager : Component, ILateUpdatable
     public SkyLook[] skyLooks = [];
     public SkyLook? noSkyLook;
     public GameManager gameManager = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public MapType mapType;
 
     /// <summary>Seconds of game time for one slot step (a period: smaller is faster).</summary>
@@ -89,7 +92,7 @@ public sealed class MapManager : Component, ILateUpdatable
         SwithPosList(true);
         canMove = true;
         currentVerticalSpeedScore = -1;
-        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.SwordRiding) == 1)
+        if (services.Progress.GetUpgradeLevel(UpgradeIds.SwordRiding) == 1)
             moveSpeed *= 0.5f;
         LoadEnviroment(mapType);
     }

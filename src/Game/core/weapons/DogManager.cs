@@ -2,7 +2,6 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Toolkit;
@@ -27,6 +26,9 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
 
     public GameManager gameManager = null!;
 
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
+
     /// <summary>Bites grow by this factor every wave, so dogs keep up with the enemies' health (scene tuning).</summary>
     public float damageGrowthPerWave = 1f;
 
@@ -48,7 +50,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     protected override void Start()
     {
         InitDog();
-        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.Dog) == 1) SpawnDog(1, 1, false);
+        if (services.Progress.GetUpgradeLevel(UpgradeIds.Dog) == 1) SpawnDog(1, 1, false);
     }
 
     public void InitDog()
@@ -66,7 +68,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
     public void SpawnDog(int dragonCount, int star, bool merge)
     {
         DogsGained += dragonCount;
-        if (DogsGained >= PackAchievementDogs && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.PackOfDogs);
+        if (DogsGained >= PackAchievementDogs) services.Progress.UnlockAchievement(AchievementIds.PackOfDogs);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         // Merges are shown only on the first pass through the map.
         gameManager.feedback?.PlaySound(SoundFX.MergePet);
@@ -101,7 +103,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
         if (!dog.GameObject.ActiveSelf && dogDict[dog] != 0)
         {
             dog.GameObject.SetActive(true);
-            if (dog.star == 3 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.ThreeStarDog);
+            if (dog.star == 3) services.Progress.UnlockAchievement(AchievementIds.ThreeStarDog);
         }
         dog.levelUpFX?.Play();
     }

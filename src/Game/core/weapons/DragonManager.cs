@@ -21,6 +21,9 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
 
     public GameManager gameManager = null!;
 
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
+
     /// <summary>Fireballs grow by this factor every wave, so dragons keep up with the enemies' health (scene tuning).</summary>
     public float damageGrowthPerWave = 1f;
 
@@ -48,7 +51,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
         minRightPos = Vector2.Zero;
         maxRightPos = new Vector2(2f, 2f);
         InitDragon();
-        if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.Dragon) == 1) SpawnDragon(1, 1, false);
+        if (services.Progress.GetUpgradeLevel(UpgradeIds.Dragon) == 1) SpawnDragon(1, 1, false);
     }
 
     public void InitDragon()
@@ -61,7 +64,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
     public void SpawnDragon(int dragonCount, int star, bool merge)
     {
         DragonsGained += dragonCount;
-        if (DragonsGained > FlightAchievementDragons && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.FlightOfDragons);
+        if (DragonsGained > FlightAchievementDragons) services.Progress.UnlockAchievement(AchievementIds.FlightOfDragons);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         mergePopup?.MergeAnim(prev, next, true, "", "", MergeLocalizeId);
         gameManager.feedback?.PlaySound(SoundFX.MergePet);
@@ -93,7 +96,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
     public void EnableDragon(Dragon dragon, int i)
     {
         if (dragon.GameObject.ActiveSelf || dragonDict[dragon] == 0) return;
-        if (dragon.star == 3 && GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(AchievementIds.ThreeStarDragon);
+        if (dragon.star == 3) services.Progress.UnlockAchievement(AchievementIds.ThreeStarDragon);
         dragon.GameObject.SetActive(true);
         bool left = GameObject.Runtime.Random.Value < 0.5f;
         dragon.GetInfo(left ? minLeftPos : minRightPos, left ? maxLeftPos : maxRightPos, SwitchDamage(dragon.star));

@@ -6,7 +6,6 @@ using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Audio;
 
@@ -27,6 +26,9 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
     public PoolTemplate<Sword> swordPrefab = null!;
 
     public GameManager gameManager = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public BaseEnemy? enemyTarget;
     public List<Sword> swordList = new();
     public SwordType swordType;
@@ -94,7 +96,7 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
         swordDistance = 10f;
         swordSpeed = 4f;
         swordSpeedPerSword = 10f;
-        int level = GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(UpgradeIds.StartingSwords) : 0;
+        int level = services.Progress.GetUpgradeLevel(UpgradeIds.StartingSwords);
         SpawnSword(level + 1);
     }
 
@@ -223,8 +225,5 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
         _ => null,
     };
 
-    private static void UnlockAchievement(int id)
-    {
-        if (GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(id);
-    }
+    private void UnlockAchievement(int id) => services.Progress.UnlockAchievement(id);
 }

@@ -89,6 +89,7 @@ public static class MainScene
         MainSceneScreens.Build(game, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
 
         map.gameManager = game;
+        map.services = services;
         map.mapType = MapType.Sky;
         map.bossSlowPace = RidingPaceNearBoss;
         map.bossSlowReach = BossSlowReach;

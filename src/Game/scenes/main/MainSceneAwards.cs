@@ -33,6 +33,7 @@ public static class MainSceneAwards
         new GameObject("ItemManager").AddComponent<ItemManager>(m =>
         {
             m.GameManager = game;
+            m.services = game.services;
             m.arrowBlueIcon = Stars(s => Icons.ArrowAward(ColourFamily.Blue, s));
             m.arrowVioletIcon = Stars(s => Icons.ArrowAward(ColourFamily.Violet, s));
             m.arrowRedIcon = Stars(s => Icons.ArrowAward(ColourFamily.Red, s));

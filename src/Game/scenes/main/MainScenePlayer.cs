@@ -209,6 +209,7 @@ public static class MainScenePlayer
             m._enemyLayer = RunLayers.EnemyMask;
             m.swordPrefab = MainSceneTemplates.Sword;
             m.gameManager = game;
+            m.services = game.services;
             m.swordContains = contains;
             m.raycastCheckPointArr = rays;
         });
@@ -231,6 +232,7 @@ public static class MainScenePlayer
         DogManager manager = pack.AddComponent<DogManager>(m =>
         {
             m.gameManager = game;
+            m.services = game.services;
             m.damageGrowthPerWave = PetDamageGrowthPerWave;
             m.dogMovePointList = [points.Transform];
             m.dragonList = dogs;
@@ -260,6 +262,7 @@ public static class MainScenePlayer
         DragonManager manager = flock.AddComponent<DragonManager>(m =>
         {
             m.gameManager = game;
+            m.services = game.services;
             m.damageGrowthPerWave = PetDamageGrowthPerWave;
             m.dragonList = dragons;
         });

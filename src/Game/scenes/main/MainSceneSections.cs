@@ -24,6 +24,7 @@ public static class MainSceneSections
         root.Transform.Position = new Vector3(0f, 0f, index * SlotLength);
         var section = root.AddComponent<Enviroment>();
         section.GameManager = game;
+        section.services = game.services;
         section.mapManager = map;
         section.leftHorizontalPos = -LaneX;
         section.rightHorizontalPos = LaneX;
