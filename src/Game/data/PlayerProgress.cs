@@ -19,5 +19,13 @@ public sealed class PlayerProgress(GameDataManager data) : IPlayerProgress
         data.SaveData();
     }
 
+    public bool IsBonusFirstChoice => data.GameData.PlayerData.MainProgress.IsBonusFirstChoice;
+
+    public void UseBonusFirstChoice()
+    {
+        data.GameData.PlayerData.MainProgress.IsBonusFirstChoice = false;
+        data.SaveData();
+    }
+
     public void SpawnImpactEffect(Vector3 at) => data.SpawnImpactEffect(at);
 }

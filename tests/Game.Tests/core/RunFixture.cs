@@ -157,7 +157,7 @@ public sealed class RunFixture : IDisposable
         {
             g.controls = new ControlBindings(Harness.Runtime.Preferences);
             // The real player data with the recording feedback; nothing is reported to a broker.
-            g.services = new RunServices(new PlayerProgress(Data), new NoRunAnalytics(), Feedback);
+            g.services = new RunServices(new PlayerProgress(Data), new NoRunAnalytics(), Feedback, Tables);
         });
         Map = mapObject.AddComponent<MapManager>();
         var animator = playerObject.AddComponent<PlayerAnimatorController>();
@@ -367,6 +367,7 @@ public sealed class RunFixture : IDisposable
             return gate.AddComponent<Booster>(b =>
             {
                 b.enviroment = section;
+                b.services = Game.services;
                 b.txtInfo = gate.AddComponent<WorldLabel>();
                 b.textColor = colours;
             });
@@ -379,6 +380,7 @@ public sealed class RunFixture : IDisposable
             return chest.AddComponent<Chess>(c =>
             {
                 c.enviroment = section;
+                c.services = Game.services;
                 c.rewardText = chest.AddComponent<WorldLabel>();
                 c.textColors = colours;
             });

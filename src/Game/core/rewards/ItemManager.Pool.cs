@@ -50,7 +50,7 @@ public sealed partial class ItemManager
 
     private BossItemInfo Seeded(ItemType type, bool applyStart)
     {
-        ChooseAwardBoss rows = GameStaticData.Instance!.BossChessData;
+        ChooseAwardBoss rows = services.Tables.BossChessData;
         var item = new BossItemInfo { itemType = type, itemName = type.ToString() };
         switch (type)
         {

@@ -1,6 +1,5 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Run;
@@ -9,6 +8,9 @@ namespace Quiverline.Game.Core.Run;
 public sealed class Booster : Component
 {
     public Enviroment enviroment = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public readonly OfferLabel localizeString = new();
 
     /// <summary>Shows the offer; its colour and text also go into the archer's pick-up popup.</summary>
@@ -33,7 +35,7 @@ public sealed class Booster : Component
         this.id = id;
         // The section is refilled a few waves ahead: health counts in the archer's current wave.
         if (id == ChoiceIds.Health)
-            this.value = value * GameStaticData.Instance!.WaveData.ArrowWaveData[enviroment.GameManager.CurrentWave].health;
+            this.value = value * services.Tables.WaveData.ArrowWaveData[enviroment.GameManager.CurrentWave].health;
         float shown = id == ChoiceIds.SwordCooldown ? MathF.Round((1f - value) * 100f, MidpointRounding.ToEven) : this.value;
         localizeString.Show(id, shown);
         localizeString.Colour(textColor, color);

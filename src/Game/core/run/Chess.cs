@@ -12,6 +12,9 @@ public sealed class Chess : Component
     public const int OfferRows = 11;
 
     public Enviroment enviroment = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public WorldLabel rewardText = null!;
     public Color[] textColors = [];
     public readonly OfferLabel localizeString = new();
@@ -30,12 +33,12 @@ public sealed class Chess : Component
         Rng random = GameObject.Runtime.Random;
         int k = random.Range(1, OfferRows + 1);
         float u = random.Value;
-        MobChessDataElement row = GameStaticData.Instance!.MobChessData.MobChessDataList[k - 1];
+        MobChessDataElement row = services.Tables.MobChessData.MobChessDataList[k - 1];
         localizeString.Colour(textColors, row.textColor);
         id = row.ID;
         float rolled = u < rateTwoStar ? row.twoStarValue : row.threeStarValue;
         if (id == ChoiceIds.Health)
-            rolled *= GameStaticData.Instance.WaveData.ArrowWaveData[enviroment.GameManager.CurrentWave].health;
+            rolled *= services.Tables.WaveData.ArrowWaveData[enviroment.GameManager.CurrentWave].health;
         value = rolled;
         localizeString.Show(id, id == ChoiceIds.SwordCooldown ? (1f - value) * 100f : value);
     }

@@ -34,21 +34,17 @@ public sealed partial class Enviroment
             boosterArr[i].GameObject.SetActive(true);
             RandomDataForBooster(boosterArr[i]);
         }
-        if (waveID != 1 || !GameDataManager.HasInstance) return;
-        GameDataManager data = GameDataManager.Instance!;
-        if (!data.GameData.PlayerData.MainProgress.IsBonusFirstChoice) return;
-        data.GameData.PlayerData.MainProgress.IsBonusFirstChoice = false;
-        data.SaveData();
+        if (waveID == 1 && services.Progress.IsBonusFirstChoice) services.Progress.UseBonusFirstChoice();
     }
 
     public void RandomDataForBooster(Booster booster)
     {
-        GameStaticData tables = GameStaticData.Instance!;
+        GameStaticData tables = services.Tables;
         Rng random = GameObject.Runtime.Random;
         if (waveID == 1)
         {
             FirstChessDataElement first = tables.RandomDataFirstChoices();
-            bool bonus = GameDataManager.HasInstance && GameDataManager.Instance!.GameData.PlayerData.MainProgress.IsBonusFirstChoice;
+            bool bonus = services.Progress.IsBonusFirstChoice;
             bool rare = bonus || random.Value < FirstWaveRareRate;
             booster.LoadInfo("", rare ? "Red" : first.textColor, first.ID, rare ? first.threeStarValue : first.twoStarValue);
             return;

@@ -50,7 +50,7 @@ public sealed partial class Enviroment : Component
     {
         tookBooster = false;
         isContainBossE1 = false;
-        WaveDataElement wave = GameStaticData.Instance!.WaveData.ArrowWaveData[currentWave];
+        WaveDataElement wave = services.Tables.WaveData.ArrowWaveData[currentWave];
         RecycleAllChess();
         ReclycleEnemy(wave);
         RecycleBoss(wave);

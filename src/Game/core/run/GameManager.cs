@@ -45,7 +45,7 @@ public sealed class GameManager : Component
     public IRunRecord? recordManager;
 
     /// <summary>The services the scene builder assembled for the run; the builder hands them on to every component it makes.</summary>
-    public RunServices services = RunServices.None;
+    public RunServices services = null!;
 
     /// <summary>Floating numbers and sounds; absent until the feedback services are in the scene.</summary>
     public IRunFeedback? feedback;

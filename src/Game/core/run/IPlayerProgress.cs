@@ -16,6 +16,12 @@ public interface IPlayerProgress
     /// <summary>Marks <paramref name="wave"/> as reached and saves it.</summary>
     void ReachWave(int wave);
 
+    /// <summary>True while the player's next run starts with a rare first choice.</summary>
+    bool IsBonusFirstChoice { get; }
+
+    /// <summary>Spends the rare first choice and saves.</summary>
+    void UseBonusFirstChoice();
+
     /// <summary>A short hit effect at <paramref name="at"/>.</summary>
     void SpawnImpactEffect(Vector3 at);
 }

@@ -184,7 +184,7 @@ public sealed class MapManager : Component, ILateUpdatable
         Log.Warning(AddSpeedLog);
         currentVerticalSpeedScore++;
         if (gameManager.playerInfo.OwnerFlyingSword())
-            moveSpeed = SwordRidingDistance / GameStaticData.Instance!.ScoreAddVerticalSpeed.ScoreAdd[currentVerticalSpeedScore].Velocity;
+            moveSpeed = SwordRidingDistance / services.Tables.ScoreAddVerticalSpeed.ScoreAdd[currentVerticalSpeedScore].Velocity;
     }
 
     /// <summary>Switches to the sword-riding pace, keeping the sections' place in the step of the starting pace.</summary>
@@ -243,7 +243,7 @@ public sealed class MapManager : Component, ILateUpdatable
     /// <summary>Adds one enemy to every section still ahead of the archer.</summary>
     public void DoubleEnemy()
     {
-        List<WaveDataElement> waves = GameStaticData.Instance!.WaveData.ArrowWaveData;
+        List<WaveDataElement> waves = services.Tables.WaveData.ArrowWaveData;
         for (int i = 0; i < mapList.Count; i++)
         {
             Enviroment section = mapList[i];

@@ -1,11 +1,9 @@
+using Quiverline.Game.Data;
+
 namespace Quiverline.Game.Core.Run;
 
 /// <summary>
 /// The services the run's components use, assembled once by the scene builder and handed to each
 /// component it creates, so play and contact code never looks a service up.
 /// </summary>
-public sealed record RunServices(IPlayerProgress Progress, IRunAnalytics Analytics, IRunFeedback Feedback)
-{
-    /// <summary>Services that do nothing: a component tested on its own, or a scene without them.</summary>
-    public static readonly RunServices None = new(new NoPlayerProgress(), new NoRunAnalytics(), new NoRunFeedback());
-}
+public sealed record RunServices(IPlayerProgress Progress, IRunAnalytics Analytics, IRunFeedback Feedback, GameStaticData Tables);

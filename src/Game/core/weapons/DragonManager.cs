@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Game.Core.Run;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Services.Audio;
 
@@ -84,7 +83,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
 
     /// <summary>The dragon table's damage of a star; stars from 5 on read row 4.</summary>
     public float SwitchDamage(int star) =>
-        GameStaticData.Instance!.BossChessData.Dragon[Math.Clamp(star - 1, 0, TopStarRow)].Damage;
+        services.Tables.BossChessData.Dragon[Math.Clamp(star - 1, 0, TopStarRow)].Damage;
 
     public Dragon? FindDragonWithLevel(int level)
     {

@@ -35,8 +35,8 @@ public static class MainScene
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
-        RunServices services = RunServicesRecipe.For(runtime, data, DamagePopupManagerRecipe.Create());
-        TablesService();
+        DamagePopupManager popups = DamagePopupManagerRecipe.Create();
+        RunServices services = RunServicesRecipe.For(runtime, data, popups, TablesService());
 
         var rig = new GameObject("CameraRig");
         rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));
@@ -124,14 +124,12 @@ public static class MainScene
             });
     }
 
-    private static void TablesService()
-    {
+    private static GameStaticData TablesService() =>
         new GameObject("GameStaticData").AddComponent<GameStaticData>(s =>
         {
             s.IsDestroy = true;
             GameContent.Tables.FillStaticData(s);
         });
-    }
 
     private static GameObject[] Skies()
     {

@@ -98,7 +98,7 @@ public static class MainSceneSections
             e.dogContains = slots;
             e.damageUIContainer = [numbers.Transform];
             e.Enviroment = section;
-            e.services = section.GameManager.services;
+            e.services = section.services;
             e.hpTxt = label;
         });
     }
@@ -143,6 +143,7 @@ public static class MainSceneSections
         return gate.AddComponent<Booster>(b =>
         {
             b.enviroment = section;
+            b.services = section.services;
             b.txtInfo = label;
             b.textColor = OfferColours;
         });
@@ -167,6 +168,7 @@ public static class MainSceneSections
         return chest.AddComponent<Chess>(c =>
         {
             c.enviroment = section;
+            c.services = section.services;
             c.rewardText = label;
             c.textColors = OfferColours;
         });

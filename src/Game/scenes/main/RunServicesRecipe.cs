@@ -10,7 +10,7 @@ namespace Quiverline.Game.Scenes;
 /// <summary>Assembles the run's services once, from the live services, for the main scene's builder to hand out.</summary>
 public static class RunServicesRecipe
 {
-    public static RunServices For(Runtime runtime, GameDataManager data, DamagePopupManager popups)
+    public static RunServices For(Runtime runtime, GameDataManager data, DamagePopupManager popups, GameStaticData tables)
     {
         // A broker made with this very build is not the instance until its creation hook runs at the build's end.
         SDKCaller? broker = SDKCaller.In(runtime) ?? GameObject.FindObjectOfType<SDKCaller>();
@@ -18,6 +18,6 @@ public static class RunServicesRecipe
         // The audio service is made before the scene by the scene catalogue; a scene built on its own plays nothing.
         AudioManager? audio = AudioManager.HasInstance ? AudioManager.Instance : GameObject.FindObjectOfType<AudioManager>();
         IRunSounds sounds = audio is null ? new NoRunSounds() : audio;
-        return new RunServices(new PlayerProgress(data), analytics, new RunFeedback(popups, sounds));
+        return new RunServices(new PlayerProgress(data), analytics, new RunFeedback(popups, sounds), tables);
     }
 }
