@@ -164,6 +164,7 @@ public sealed class RunFixture : IDisposable
         Player = playerObject.AddComponent<PlayerInfo>(p =>
         {
             p.animatorController = animator;
+            p.services = Game.services;
             p.swordFly = swordFly;
             p.shieldFX = shield;
             p.GameManager = Game;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data.Ids;
-using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Core.Player;
@@ -28,7 +27,7 @@ public sealed partial class PlayerInfo
         if (ChoiceRuleOf(id) is not { } rule) return;
         rule.Apply(this, value);
         string name = ChoiceEventName(rule, value, GameManager.CurrentWave);
-        SDKCaller.In(GameObject.Runtime)?.LogEvent(name);
+        services.Analytics.LogEvent(name);
     }
 
     /// <summary>An ordinary chest's offer: the same changes, unlogged, and the dog choice brings a dog.</summary>

@@ -1,7 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Toolkit;
 
@@ -35,6 +34,9 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
     public ArcherAttack? archerAttack;
 
     public GameManager GameManager = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
 
     /// <summary>The sword the archer rides; while it is active the archer owns the flying sword.</summary>
     public GameObject swordFly = null!;
@@ -135,7 +137,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         arrowCount = 1;
         arrowDamageRate = 1f;
         archerAttack?.SetAttackSpeed(arrowFrequency);
-        bool ownsRiding = GameDataManager.HasInstance && GameDataManager.Instance!.GameData.OwnerSwordRiding();
+        bool ownsRiding = UpgradeLevel(UpgradeIds.SwordRiding) != 0;
         swordFly.SetActive(ownsRiding);
         if (ownsRiding) TakeSwordFly();
         UpdateHPUI();
@@ -250,11 +252,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         return (distance, maxDistance);
     }
 
-    private int UpgradeLevel(int id) =>
-        GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetUpgradeLevel(id) : 0;
+    private int UpgradeLevel(int id) => services.Progress.GetUpgradeLevel(id);
 
-    private static void UnlockAchievement(int id)
-    {
-        if (GameDataManager.HasInstance) GameDataManager.Instance!.GameData.UnlockAchievement(id);
-    }
+    private void UnlockAchievement(int id) => services.Progress.UnlockAchievement(id);
 }

@@ -18,6 +18,9 @@ public sealed class StartAtWave : Component
 {
     public GameManager gameManager = null!;
     public PlayerCollision playerCollision = null!;
+
+    /// <summary>The run's services, handed over by whoever makes this component.</summary>
+    public RunServices services = null!;
     public int wave;
 
     /// <summary>Runs when the object is created: the first refill loads from the wave, in the loop's look.</summary>
@@ -31,7 +34,7 @@ public sealed class StartAtWave : Component
     /// <summary>Runs after every other start hook: the counters, pace and riding of the wave reached.</summary>
     protected override void Start()
     {
-        List<WaveDataElement> waves = GameStaticData.Instance!.WaveData.ArrowWaveData;
+        List<WaveDataElement> waves = services.Tables.WaveData.ArrowWaveData;
         MapManager map = gameManager.MapManager;
         int lastFinal = LastFinalBossBefore(wave);
         gameManager.ReachWave(wave);
@@ -44,7 +47,7 @@ public sealed class StartAtWave : Component
         gameManager.score = wave * first.enemySpawnPointArr.Length;
         gameManager.uiManager.UpdateScoreTxt(ScoreText.Of(gameManager.score));
         if (wave > FirstBossWave(waves)) RideTheSword(map, waves);
-        List<ScoreAddVerticalSpeedElemet> steps = GameStaticData.Instance!.ScoreAddVerticalSpeed.ScoreAdd;
+        List<ScoreAddVerticalSpeedElemet> steps = services.Tables.ScoreAddVerticalSpeed.ScoreAdd;
         while (gameManager.nextWaveAddVerticalSpeed < steps.Count && gameManager.score >= steps[gameManager.nextWaveAddVerticalSpeed].Score)
         {
             map.AddVerticalSpeed();
@@ -81,18 +84,18 @@ public sealed class StartAtWave : Component
     }
 
     /// <summary>The loop a wave belongs to: one more for every final boss before it.</summary>
-    public static int LoopOf(int wave)
+    public int LoopOf(int wave)
     {
-        List<WaveDataElement> waves = GameStaticData.Instance!.WaveData.ArrowWaveData;
+        List<WaveDataElement> waves = services.Tables.WaveData.ArrowWaveData;
         int loop = 1;
         for (int w = 0; w < wave && w < waves.Count; w++)
             if (waves[w].bossType == Enviroment.FinalBossCode) loop++;
         return loop;
     }
 
-    private static int LastFinalBossBefore(int wave)
+    private int LastFinalBossBefore(int wave)
     {
-        List<WaveDataElement> waves = GameStaticData.Instance!.WaveData.ArrowWaveData;
+        List<WaveDataElement> waves = services.Tables.WaveData.ArrowWaveData;
         for (int w = Math.Min(wave, waves.Count) - 1; w >= 0; w--)
             if (waves[w].bossType == Enviroment.FinalBossCode) return w;
         return -1;

@@ -119,6 +119,7 @@ public static class MainScene
             new GameObject("StartAtWave").AddComponent<StartAtWave>(s =>
             {
                 s.gameManager = game;
+                s.services = services;
                 s.playerCollision = player.GetComponent<PlayerCollision>()!;
                 s.wave = options.StartWave;
             });

@@ -46,6 +46,7 @@ public static class MainScenePlayer
         PlayerInfo info = player.AddComponent<PlayerInfo>(p =>
         {
             p.animatorController = animation;
+            p.services = game.services;
             p.playerEquipmentManager = equipment;
             p.swordFly = swordFly;
             p.shieldFX = shield;
