@@ -11,6 +11,14 @@ public sealed class PlayerProgress(GameDataManager data) : IPlayerProgress
 
     public void UnlockAchievement(int achievementId) => data.GameData.UnlockAchievement(achievementId);
 
+    public bool HasAchievement(int achievementId) => data.GameData.CheckAchievementUnlock(achievementId);
+
+    public void BankRunGold(int gold)
+    {
+        data.AddPlayerGold(gold);
+        data.SaveDataNow();
+    }
+
     public void SaveRecord(Record record) => data.GameData.SaveRecord(record);
 
     public void ReachWave(int wave)

@@ -5,7 +5,6 @@ using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
-using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI.Run;
 
@@ -223,18 +222,12 @@ public sealed class GameManager : Component
         if (runEnded) return;
         runEnded = true;
         recordManager?.SaveRecord();
-        GameDataManager? data = GameDataManager.Instance;
-        if (GameDataManager.HasInstance && data is not null)
-        {
-            data.AddPlayerGold(GameStaticData.Instance!.WaveData.ArrowWaveData[currentWave].Gold);
-            data.SaveDataNow();
-        }
+        services.Progress.BankRunGold(services.Tables.WaveData.ArrowWaveData[currentWave].Gold);
         MapManager.CanMove = false;
         IsPlayGame = false;
         uiManager.OpenUIEndGame();
         int reported = FinishWaveReported(currentWave);
-        if (reported >= 0 && SDKCaller.In(GameObject.Runtime) is { } sdk)
-            sdk.LogEvent(string.Format(CultureInfo.InvariantCulture, FinishWaveEvent, reported));
+        if (reported >= 0) services.Analytics.LogEvent(string.Format(CultureInfo.InvariantCulture, FinishWaveEvent, reported));
     }
 
     /// <summary>The wave the end-of-run event reports: waves 3–8 as they are, then the first of each band of six; −1 below 3.</summary>
@@ -274,16 +267,15 @@ public sealed class GameManager : Component
     private static readonly int[] ScoreAchievementThresholds = [1000, 2000, 3000, 4000, 5000];
 
     // One score change unlocks at most one achievement: the lowest missing one whose threshold is passed.
-    private static void UnlockScoreAchievement(int value)
+    private void UnlockScoreAchievement(int value)
     {
-        if (!GameDataManager.HasInstance) return;
-        SOGameData data = GameDataManager.Instance!.GameData;
+        IPlayerProgress progress = services.Progress;
         for (int i = 0; i < ScoreAchievementThresholds.Length; i++)
         {
             int id = AchievementIds.FirstScore + i;
             if (value <= ScoreAchievementThresholds[i]) return;
-            if (data.CheckAchievementUnlock(id)) continue;
-            data.UnlockAchievement(id);
+            if (progress.HasAchievement(id)) continue;
+            progress.UnlockAchievement(id);
             return;
         }
     }
@@ -291,7 +283,7 @@ public sealed class GameManager : Component
     // At most one speed step per score change; past the table's last row the pace stays as it is.
     private void TakeSpeedStep(int value)
     {
-        List<ScoreAddVerticalSpeedElemet> steps = GameStaticData.Instance!.ScoreAddVerticalSpeed.ScoreAdd;
+        List<ScoreAddVerticalSpeedElemet> steps = services.Tables.ScoreAddVerticalSpeed.ScoreAdd;
         if (nextWaveAddVerticalSpeed >= steps.Count || value < steps[nextWaveAddVerticalSpeed].Score) return;
         MapManager.AddVerticalSpeed();
         nextWaveAddVerticalSpeed++;
@@ -299,6 +291,6 @@ public sealed class GameManager : Component
 
     public void CheckDisableDoubleEnemy(int waveID)
     {
-        if (GameStaticData.Instance!.WaveData.ArrowWaveData[waveID].bossType != "0") isDoubleEnemy = false;
+        if (services.Tables.WaveData.ArrowWaveData[waveID].bossType != "0") isDoubleEnemy = false;
     }
 }

@@ -10,6 +10,11 @@ public interface IPlayerProgress
 
     void UnlockAchievement(int achievementId);
 
+    bool HasAchievement(int achievementId);
+
+    /// <summary>Adds the run's gold and writes the save at once: the end screen's figures must be on disk.</summary>
+    void BankRunGold(int gold);
+
     /// <summary>Keeps a finished run among the best ones.</summary>
     void SaveRecord(Record record);
 
