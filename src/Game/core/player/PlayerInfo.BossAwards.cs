@@ -3,7 +3,6 @@ using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
-using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 
 namespace Quiverline.Game.Core.Player;
@@ -23,7 +22,7 @@ public sealed partial class PlayerInfo
     public void TakeBossAward(BossItemInfo award, int index)
     {
         int s = award.currentStar;
-        ChooseAwardBoss rows = GameStaticData.Instance!.BossChessData;
+        ChooseAwardBoss rows = services.Tables.BossChessData;
         switch (award.itemType)
         {
             case ItemType.Arrow: TakeArrowAward(rows, s, index); break;
@@ -103,7 +102,7 @@ public sealed partial class PlayerInfo
     }
 
     /// <summary>What a health award heals: ten times the health unit of the current wave.</summary>
-    public float HealthAwardValue() => GameStaticData.Instance!.WaveData.ArrowWaveData[GameManager.CurrentWave].health * 10f;
+    public float HealthAwardValue() => services.Tables.WaveData.ArrowWaveData[GameManager.CurrentWave].health * 10f;
 
     private void TakeArrowAward(ChooseAwardBoss rows, int s, int index)
     {
@@ -169,8 +168,7 @@ public sealed partial class PlayerInfo
 
     private void LogBossAward(int code, int star)
     {
-        if (SDKCaller.In(GameObject.Runtime) is not { } sdk) return;
         string name = bossEventNames[code, star] ??= string.Format(CultureInfo.InvariantCulture, PlayerCollision.BossChoiceEvent, code, star);
-        sdk.LogEvent(name);
+        services.Analytics.LogEvent(name);
     }
 }
