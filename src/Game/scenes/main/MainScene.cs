@@ -35,7 +35,7 @@ public static class MainScene
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
-        DamagePopupManager popups = DamagePopupManagerRecipe.Create();
+        DamagePopupManager popups = DamagePopupManagerRecipe.Create(runtime, data);
         RunServices services = RunServicesRecipe.For(runtime, data, popups, TablesService());
 
         var rig = new GameObject("CameraRig");
@@ -66,7 +66,6 @@ public static class MainScene
         game.poolContainer = new GameObject("PoolContainer").Transform;
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
-        game.feedback = services.Feedback;
         RecordManager record = game.GameObject.AddComponent<RecordManager>(r =>
         {
             r.GameManager = game;

@@ -42,7 +42,11 @@ public static class MainScenePlayer
         var animation = player.AddComponent<PlayerAnimatorController>(a => a.playerAnimator = animator);
         PlayeUI overhead = Overhead(player.Transform, camera);
         GameObject[] pieces = ArcherModel.EquipmentPieces(model);
-        var equipment = player.AddComponent<PlayerEquipmentManager>(e => e.EquipmentArr = pieces);
+        var equipment = player.AddComponent<PlayerEquipmentManager>(e =>
+        {
+            e.EquipmentArr = pieces;
+            e.progress = game.services.Progress;
+        });
         PlayerInfo info = player.AddComponent<PlayerInfo>(p =>
         {
             p.animatorController = animation;

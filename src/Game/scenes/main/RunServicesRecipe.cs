@@ -18,6 +18,8 @@ public static class RunServicesRecipe
         // The audio service is made before the scene by the scene catalogue; a scene built on its own plays nothing.
         AudioManager? audio = AudioManager.HasInstance ? AudioManager.Instance : GameObject.FindObjectOfType<AudioManager>();
         IRunSounds sounds = audio is null ? new NoRunSounds() : audio;
-        return new RunServices(new PlayerProgress(data), analytics, new RunFeedback(popups, sounds), tables);
+        // The gold displays' notice is made with the player data, in this same build on a first scene.
+        EventActionManager? events = EventActionManager.HasInstance ? EventActionManager.Instance : GameObject.FindObjectOfType<EventActionManager>();
+        return new RunServices(new PlayerProgress(data, events), analytics, new RunFeedback(popups, sounds), tables);
     }
 }

@@ -24,6 +24,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     /// <summary>With the colour-blind friendly palette on, numbers take its colours; set with the scene.</summary>
     public PlayerSettings? settings;
 
+    /// <summary>The player data whose damage numbers setting switches the numbers; set with the scene, none for the popups alone.</summary>
+    public GameDataManager? playerData;
+
     public PoolTemplate<PopupText> lifestealPopup = null!;
     public PoolTemplate<PopupText> damagePopup = null!;
 
@@ -104,8 +107,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     private bool Friendly => settings is { } s && s.IsOn(PlayerSettings.ColourBlind);
 
     /// <summary>The player's damage numbers setting; on when there is no player data (tools, tests of the popups alone).</summary>
-    private static bool DamageNumbersOn =>
-        !GameDataManager.HasInstance || GameDataManager.Instance!.GameData.PlayerData.GameSetting.DamageDisplay;
+    private bool DamageNumbersOn => playerData is null || playerData.GameData.PlayerData.GameSetting.DamageDisplay;
 
     /// <summary>The entry of <see cref="textColor"/> a colour type takes, or -1 when it takes none (the template's colour stays).</summary>
     public static int ColorEntry(ColorType colorType) => colorType switch

@@ -146,7 +146,7 @@ public sealed partial class UIGameplay : IUpdatable
             notEnoughGold?.SetActive(true);
             return;
         }
-        Game.feedback?.PlaySound(SoundFX.Reroll);
+        Game.services.Feedback.PlaySound(SoundFX.Reroll);
         rerollCount++;
         SDKCaller.In(GameObject.Runtime)?.LogEvent(string.Format(CultureInfo.InvariantCulture, isBossE1Award ? RerollFinalEvent : RerollNormalEvent, rerollCount));
         FillOffer(isBossE1Award);

@@ -21,7 +21,7 @@ public sealed class DamagePopupManagerTests
         enemyB = new GameObject("enemy B").Transform;
         harness.Build(() =>
         {
-            DamagePopupManager m = DamagePopupManagerRecipe.Create();
+            DamagePopupManager m = DamagePopupManagerRecipe.Create(harness.Runtime);
             m.timeLimitShopDamagePopup = Window;
             m.timeLimitShopLifestealPopup = Window;
         });
