@@ -10,6 +10,7 @@ using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Toolkit;
+using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
 using Record = TarnCore.Game.Model.Record;
 
@@ -142,6 +143,7 @@ public sealed class RunFixture : IDisposable
         {
             h.progessImg = bar.AddComponent<Image>();
             h.iconMe = marker.RectTransform;
+            h.services = new ScreenServices(Data, null, null, null, null, null);
         });
         Hud = ui;
         var uiManager = canvas.AddComponent<UIManager>(u =>

@@ -12,6 +12,7 @@ using Quiverline.Game.Data;
 using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
+using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Run;
 using Quiverline.Game.Autopilot;
 using AutopilotPlayer = Quiverline.Game.Autopilot.Autopilot;
@@ -36,7 +37,9 @@ public static class MainScene
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
         DamagePopupManager popups = DamagePopupManagerRecipe.Create(runtime, data);
-        RunServices services = RunServicesRecipe.For(runtime, data, popups, TablesService());
+        // The end screen points the guide's hand at the upgrades and flies the advertisement's gold in.
+        ScreenServices screens = ScreenServicesRecipe.For(runtime, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
+        RunServices services = RunServicesRecipe.For(screens, popups, TablesService());
 
         var rig = new GameObject("CameraRig");
         rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));
@@ -76,7 +79,7 @@ public static class MainScene
         game.GameObject.AddComponent<RunReport>(r => r.gameManager = game);
         game.recordManager = record;
         game.MapManager = map;
-        game.uiManager = Hud(game);
+        game.uiManager = Hud(game, screens);
         game.ItemManager = MainSceneAwards.Pool(game);
         record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
@@ -87,7 +90,7 @@ public static class MainScene
         MainScenePause.Build(game.uiManager.UIGamePlay, player);
         Label gold = game.uiManager.UIGamePlay.goldTxt!;
         // The gold text sits in its own rectangle on the gold pill.
-        MainSceneScreens.Build(game, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
+        MainSceneScreens.Build(game, screens, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
 
         map.gameManager = game;
         map.services = services;
@@ -156,7 +159,7 @@ public static class MainScene
         });
     }
 
-    private static UIManager Hud(GameManager game)
+    private static UIManager Hud(GameManager game, ScreenServices screens)
     {
         Canvas canvas = UiFactory.Canvas("RunCanvas", sortOrder: 1);
         // The score and gold stay readable over the labels of far sections.
@@ -193,6 +196,7 @@ public static class MainScene
             h.progessImg = fill;
             h.iconMe = marker;
             h.goldTxt = gold;
+            h.services = screens;
         });
         UIManager manager = canvas.GameObject.AddComponent<UIManager>(u =>
         {
