@@ -56,7 +56,9 @@ public static class HomeScene
         UIMenuHomeControl menu = HomeSceneMenu.Build(canvas.Transform, home, screens, tabViews);
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);
-        Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences), new ControlBindings(runtime.Preferences));
         home.HomeTab._menuSetting = HomeSceneSettings.Build(settings, screens).GameObject;
         if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);

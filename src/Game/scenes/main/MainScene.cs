@@ -58,7 +58,9 @@ public static class MainScene
             g.controls = new ControlBindings(runtime.Preferences);
             g.services = services;
         });
-        Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {

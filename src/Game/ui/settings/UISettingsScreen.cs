@@ -93,5 +93,6 @@ public sealed class UISettingsScreen : Component
         // Every model wearing a family's materials follows at once; the bow's glow effect from the next run.
         else if (setting == PlayerSettings.TextScale) GameObject.Runtime.UI.TextScale = settings.Share(setting);
         else if (setting == PlayerSettings.ColourBlind) Palette.UseFriendlyColours(settings.IsOn(setting));
+        else if (setting == PlayerSettings.ReducedMotion) Palette.UseSoftFlashes(settings.IsOn(setting));
     }
 }
