@@ -12,7 +12,6 @@ using Quiverline.Game.Data;
 using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.UI;
-using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Run;
 using Quiverline.Game.Autopilot;
 using AutopilotPlayer = Quiverline.Game.Autopilot.Autopilot;
