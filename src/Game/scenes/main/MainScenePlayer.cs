@@ -197,6 +197,7 @@ public static class MainScenePlayer
         return model.AddComponent<Bow>(b =>
         {
             b.bowRenderer = Recolour.FamilyRenderers(model);
+            b.familyMarks = model.Transform.Find("Marks");
             b.bowMat = [Palette.Family(ColourFamily.Blue).Base, Palette.Family(ColourFamily.Violet).Base, Palette.Family(ColourFamily.Red).Base];
             b.bowGlow = glow;
         });

@@ -12,7 +12,8 @@ namespace Quiverline.Game.Services.Popups;
 
 /// <summary>
 /// The floating numbers of a run: "-12" over an enemy that takes damage, coloured by the weapon that dealt
-/// it, and "+2" over the archer when lifesteal heals (both whole numbers, so neither reads as noise). Each kind is throttled globally: at most one number
+/// it and told apart without colour too (a critical arrow's ends in "!", a sword's is smaller, a pet's has a
+/// light rim), and "+2" over the archer when lifesteal heals (both whole numbers, so neither reads as noise). Each kind is throttled globally: at most one number
 /// of that kind per window, whichever enemy is hit. Numbers come from the engine's pool and return to it by
 /// themselves (<see cref="PopupText"/>).
 /// </summary>
@@ -88,6 +89,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         int entry = ColorEntry(colorType);
         Color[] colours = Friendly ? FriendlyColours.DamageNumbers : textColor;
         if (entry >= 0 && entry < colours.Length) label.Color = colours[entry];
+        // The kinds differ by more than colour: a sword's number is smaller, a pet's has a light rim.
+        label.FontSize = colorType == ColorType.Blue ? DamagePopupTemplates.SwordFontSize : DamagePopupTemplates.DamageFontSize;
+        label.OutlineColor = colorType == ColorType.Red ? DamagePopupTemplates.PetOutline : Color.Black;
         timeCountShowDamage = 0f;
     }
 

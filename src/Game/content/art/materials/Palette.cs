@@ -17,9 +17,13 @@ public static class Palette
 
     public static FamilyMaterials Family(ColourFamily family) => families[(int)family];
 
+    /// <summary>The colour-blind friendly palette is in use: icons of a family are handed out in it too.</summary>
+    public static bool IsFriendly { get; private set; }
+
     /// <summary>The families in the default palette or the colour-blind friendly one (the "colour_blind" setting), for every model at once.</summary>
     public static void UseFriendlyColours(bool friendly)
     {
+        IsFriendly = friendly;
         for (int f = 0; f < families.Length; f++) families[f].Use(FamilyTones.Of((ColourFamily)f, friendly));
     }
 
