@@ -35,8 +35,10 @@ public static class MainScene
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
-        DamagePopupManager popups = DamagePopupManagerRecipe.Create();
-        RunServices services = RunServicesRecipe.For(runtime, data, popups, TablesService());
+        DamagePopupManager popups = DamagePopupManagerRecipe.Create(runtime, data);
+        // The end screen points the guide's hand at the upgrades and flies the advertisement's gold in.
+        ScreenServices screens = ScreenServicesRecipe.For(runtime, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
+        RunServices services = RunServicesRecipe.For(screens, popups, TablesService());
 
         var rig = new GameObject("CameraRig");
         rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));
@@ -56,7 +58,9 @@ public static class MainScene
             g.controls = new ControlBindings(runtime.Preferences);
             g.services = services;
         });
-        Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {
@@ -66,7 +70,6 @@ public static class MainScene
         game.poolContainer = new GameObject("PoolContainer").Transform;
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
-        game.feedback = services.Feedback;
         RecordManager record = game.GameObject.AddComponent<RecordManager>(r =>
         {
             r.GameManager = game;
@@ -75,7 +78,7 @@ public static class MainScene
         game.GameObject.AddComponent<RunReport>(r => r.gameManager = game);
         game.recordManager = record;
         game.MapManager = map;
-        game.uiManager = Hud(game);
+        game.uiManager = Hud(game, screens);
         game.ItemManager = MainSceneAwards.Pool(game);
         record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
@@ -86,7 +89,7 @@ public static class MainScene
         MainScenePause.Build(game.uiManager.UIGamePlay, player);
         Label gold = game.uiManager.UIGamePlay.goldTxt!;
         // The gold text sits in its own rectangle on the gold pill.
-        MainSceneScreens.Build(game, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
+        MainSceneScreens.Build(game, screens, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
 
         map.gameManager = game;
         map.services = services;
@@ -155,7 +158,7 @@ public static class MainScene
         });
     }
 
-    private static UIManager Hud(GameManager game)
+    private static UIManager Hud(GameManager game, ScreenServices screens)
     {
         Canvas canvas = UiFactory.Canvas("RunCanvas", sortOrder: 1);
         // The score and gold stay readable over the labels of far sections.
@@ -192,6 +195,7 @@ public static class MainScene
             h.progessImg = fill;
             h.iconMe = marker;
             h.goldTxt = gold;
+            h.services = screens;
         });
         UIManager manager = canvas.GameObject.AddComponent<UIManager>(u =>
         {

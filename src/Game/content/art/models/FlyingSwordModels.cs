@@ -40,13 +40,6 @@ public static class FlyingSwordModels
         glow?.GameObject.SetActive(family is not null);
     }
 
-    /// <summary>Start colour of the glow particles for a family at mesh levels 2 to 4 (brighter each level).</summary>
-    public static Color GlowColour(ColourFamily family, int meshLevel)
-    {
-        FamilyTones tones = FamilyTones.Of(family);
-        return Color.Lerp(tones.Light, tones.Glow, Math.Clamp(meshLevel - 2, 0, 2) * 0.5f);
-    }
-
     private static void Mesh(GameObject pivot, int level, FamilyMaterials set)
     {
         GameObject mesh = Part("Mesh" + level, pivot, V(0, 0, 0));
