@@ -23,10 +23,10 @@ public static class PersistentServices
 
     public static void Ensure(GameOptions options)
     {
-        PlayerDataRecipe.Ensure();
+        GameDataManager data = PlayerDataRecipe.Ensure();
         // The mediation runs a consent flow of its own only when the game is set to rely on it.
-        if (!HasBroker) SDKCallerRecipe.CreateForGame(options.AdsFill, mediationConsent: ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP);
-        if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank());
+        if (!HasBroker) SDKCallerRecipe.CreateForGame(data, options.AdsFill, mediationConsent: ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP);
+        if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank(), data);
         // A bad stored setting is dropped with its log line at start, not whenever a screen first reads it.
         var settings = new PlayerSettings(Runtime.Current.Preferences);
         settings.CheckAll();

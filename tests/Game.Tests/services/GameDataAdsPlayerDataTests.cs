@@ -33,7 +33,7 @@ public sealed class GameDataAdsPlayerDataTests : IDisposable
             SDKCaller broker = null!;
             Harness.Build(() =>
             {
-                new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
+                GameDataManager data = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
                 {
                     m.UpgradesData = ShippedTables.Tables.UpgradesData;
                     m.AchievementData = ShippedTables.Tables.AchievementData;
@@ -44,7 +44,7 @@ public sealed class GameDataAdsPlayerDataTests : IDisposable
                     RemoteConfig = new FileRemoteConfigService(Path.GetTempPath(), 0, Time),
                     Mediation = new HouseAdMediation(Harness.Runtime, config.HouseAds, Time),
                     Attribution = new LoggedAttributionService(),
-                }, new GameDataAdsPlayerData());
+                }, new GameDataAdsPlayerData(data));
             });
             Broker = broker;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Gallery;
+using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Scenes;
@@ -32,7 +33,8 @@ public static class GalleryScene
         GameObject tower = BuildTower(showcase.Transform);
         BuildTreeRows(showcase.Transform);
         GameObject widgets = GalleryWidgets.Build(tower.Transform, showcase.Transform);
-        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform, options.GalleryPage);
+        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform, options.GalleryPage,
+            AudioManager.HasInstance ? AudioManager.Instance : null);
     }
 
     private static GameObject BuildTower(Transform parent)

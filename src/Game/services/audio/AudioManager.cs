@@ -90,9 +90,11 @@ public sealed class AudioManager : Component, IUpdatable, IRunSounds, IApplicati
         }
     }
 
+    /// <summary>The player data whose sound, music and vibration settings apply; set with the scene.</summary>
+    public GameDataManager? playerData;
+
     // Without the player data service the settings are those of a new player: everything on.
-    private static PlayerIngameSetting GameSetting =>
-        GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.PlayerData.GameSetting : DefaultSetting;
+    private PlayerIngameSetting GameSetting => playerData?.GameData.PlayerData.GameSetting ?? DefaultSetting;
 
     private static readonly PlayerIngameSetting DefaultSetting = new();
 
