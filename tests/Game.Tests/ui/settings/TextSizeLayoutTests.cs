@@ -2,8 +2,11 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.Tests.UI.Home;
 using Quiverline.Game.Toolkit;
@@ -86,6 +89,39 @@ public sealed class TextSizeLayoutTests : IDisposable
         run.Harness.Step(0.5f);
 
         AssertTextsFit(run.Harness.Runtime);
+    }
+
+    [Fact]
+    public void An_enemy_s_damage_number_never_meets_its_health_at_150_percent()
+    {
+        var run = new MainSceneRun(screenWidth: Width, screenHeight: Height, preferences: Largest);
+        run.Harness.Step(0.5f);
+        run.Map.CanMove = false;
+        BaseEnemy enemy = run.Map.mapList.SelectMany(m => m.obstacleArr).First(e => e.GameObject.ActiveInHierarchy);
+        // Brought near, where its labels are largest on screen.
+        enemy.Transform.Position = enemy.Transform.Position with { Z = run.Player.Transform.Position.Z + 8f };
+        enemy.HP = 1e9f;
+        run.Harness.Step(DamagePopupManagerRecipe.DamageWindow);
+
+        enemy.TakeDamage(123456f, BulletType.Arrow);
+        var list = new UiDrawList();
+        int compared = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            run.Harness.Frame();
+            run.Harness.Runtime.UI.BuildDrawList(list);
+            RectF? health = null, number = null;
+            foreach (UiDrawCommand c in list.Items)
+            {
+                if (c.Kind != UiDrawKind.Text) continue;
+                if (c.Text!.Plain == enemy.hpTxt!.Text) health = c.Rect;
+                if (c.Text!.Plain == "-123456") number = c.Rect;
+            }
+            if (health is not { } h || number is not { } n) continue;
+            compared++;
+            Assert.False(Overlap(h, n), $"frame {frame}: the number {Describe(n)} meets the health {Describe(h)}");
+        }
+        Assert.True(compared > 10, $"the number and the health were both shown on {compared} frames");
     }
 
     // A text that a panel or a dim drawn after it covers is out of sight (a popup's texts lie over the
