@@ -32,9 +32,9 @@ public static class GalleryScene
         var showcase = new GameObject("Showcase");
         GameObject tower = BuildTower(showcase.Transform);
         BuildTreeRows(showcase.Transform);
-        GameObject widgets = GalleryWidgets.Build(tower.Transform, showcase.Transform);
-        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform, options.GalleryPage,
-            AudioManager.HasInstance ? AudioManager.Instance : null);
+        AudioManager? audio = AudioManager.HasInstance ? AudioManager.Instance : null;
+        GameObject widgets = GalleryWidgets.Build(tower.Transform, showcase.Transform, audio);
+        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform, options.GalleryPage, audio);
     }
 
     private static GameObject BuildTower(Transform parent)

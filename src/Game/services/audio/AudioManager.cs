@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Audio;
 using Quiverline.Game.Data;
+using Quiverline.Game.Toolkit;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.Services.Audio;
@@ -23,7 +24,16 @@ public sealed class AudioManager : Component, IUpdatable, IRunSounds, IApplicati
     public const int LastGameplayTrack = 3;
 
     /// <summary>The live instance, or null before one is created.</summary>
-    public static AudioManager? Instance { get; private set; }
+    public static AudioManager? Instance
+    {
+        get
+        {
+            StaticServices.Reached(nameof(AudioManager));
+            return instance;
+        }
+    }
+
+    private static AudioManager? instance;
 
     public AudioSource musicSource = null!;
     public AudioSource sfxSource = null!;
@@ -104,13 +114,13 @@ public sealed class AudioManager : Component, IUpdatable, IRunSounds, IApplicati
     /// </summary>
     protected override void Awake()
     {
-        if (IsLiveIn(Instance, GameObject.Runtime) && Instance != this)
+        if (IsLiveIn(instance, GameObject.Runtime) && instance != this)
         {
             GameObject.Destroy(GameObject);
-            Instance!.OnReset();
+            instance!.OnReset();
             return;
         }
-        Instance = this;
+        instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

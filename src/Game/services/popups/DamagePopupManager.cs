@@ -76,6 +76,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
         PopupText popup = Spawn(damagePopup, parent, (colorType == ColorType.White ? criticalTexts : damageTexts).Get(shown));
         WorldLabel label = popup.label;
+        // Big text would put the number on the health of the one hit; it is drawn clear above it instead.
+        label.StaysAbove = parent.GameObject.GetComponent<DamageNumberAnchor>()?.healthLabel;
         Transform t = popup.Transform;
         t.LocalScale = new Vector3(StartScale);
         label.Color = label.Color.WithAlpha(1f);

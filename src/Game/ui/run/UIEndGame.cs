@@ -154,7 +154,11 @@ public sealed class UIEndGame : Component, IUpdatable
 
     private static void OpenUpgradesTab(SceneOperation load)
     {
-        if (UIHome.Instance is { } home) home.MenuHomeControl.StartTab = ETabSelectType.UPGRADE;
+        if (load.Scene is not { } home) return;
+        foreach (GameObject root in home.RootObjects)
+        {
+            if (root.GetComponent<UIHome>() is { } screen) screen.MenuHomeControl.StartTab = ETabSelectType.UPGRADE;
+        }
     }
 
     private void WatchAdForGold()
