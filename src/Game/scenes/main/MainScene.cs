@@ -32,6 +32,8 @@ public static class MainScene
     public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
+        // Drawn before anything the save decides draws, so every save played on one seed gets the same streams.
+        var chance = new RunChance(runtime.Random);
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
@@ -76,7 +78,7 @@ public static class MainScene
         game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game);
-        game.ItemManager = MainSceneAwards.Pool(game);
+        game.ItemManager = MainSceneAwards.Pool(game, chance);
         record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
@@ -97,7 +99,7 @@ public static class MainScene
         map.skyView = new SkyView(camera, runtime.Rendering.Settings, light);
         map.skyLooks = [.. SkyLooks.All];
         map.noSkyLook = SkyLooks.Vault;
-        for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
+        for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map, chance));
 
         if (options.DebugKeys)
             game.GameObject.AddComponent<RunDebugKeys>(d =>
