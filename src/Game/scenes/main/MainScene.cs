@@ -32,6 +32,10 @@ public static class MainScene
     public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
+        // First of all: the models and icons built below take the palette and the flashes in force.
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
@@ -58,9 +62,6 @@ public static class MainScene
             g.controls = new ControlBindings(runtime.Preferences);
             g.services = services;
         });
-        var look = new PlayerSettings(runtime.Preferences);
-        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
-        Palette.UseSoftFlashes(look.IsMotionReduced);
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {
