@@ -18,8 +18,8 @@ using Record = TarnCore.Game.Model.Record;
 namespace Quiverline.Game.Tests.UI.Settings;
 
 /// <summary>
-/// Every screen laid out with the largest text size in the smallest window: each shown text fits the
-/// label that holds it, and no two texts' boxes overlap.
+/// Every screen laid out with the largest text size in the smallest window, its texts measured with the
+/// font the window draws with: each shown text fits the label that holds it, and no two texts' boxes overlap.
 /// </summary>
 public sealed class TextSizeLayoutTests : IDisposable
 {
@@ -29,7 +29,15 @@ public sealed class TextSizeLayoutTests : IDisposable
 
     public void Dispose() => env.Dispose();
 
-    private static void Largest(Engine.Storage.PreferencesStore p) => p.SetInt(PlayerSettings.TextScale.Key, 150);
+    // Texts are measured as the window measures them, with the system font the game draws with; only
+    // without one (the game then draws with a built-in font) with the headless estimate.
+    private static readonly ITextMeasurer Measurer = (ITextMeasurer?)FontFileMeasurer.OfSystem() ?? EstimatedTextMeasurer.Instance;
+
+    private static void Largest(Engine.Storage.PreferencesStore p)
+    {
+        p.SetInt(PlayerSettings.TextScale.Key, 150);
+        Runtime.Current.UI.TextMeasurer = Measurer;
+    }
 
     public static TheoryData<string> HomeScreens => new() { "home", "upgrades", "shop", "goals", "records", "popup", "sound", "display", "controls", "accessibility" };
 
