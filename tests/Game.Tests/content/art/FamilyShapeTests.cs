@@ -34,10 +34,20 @@ public sealed class FamilyShapeTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(5)]
-    public void The_three_families_arrows_and_bows_of_a_level_differ_in_shape(int level)
+    public void The_three_families_arrows_bows_and_swords_of_a_level_differ_in_shape(int level)
     {
         Assert.Equal(3, Families.Select(f => OutlineOf(() => ArrowModels.Build(null, level, f))).Distinct().Count());
         Assert.Equal(3, Families.Select(f => OutlineOf(() => BowModels.Build(null, level, f))).Distinct().Count());
+        int mesh = Math.Min(level, FlyingSwordModels.MeshLevelCount - 1);
+        Assert.Equal(3, Families.Select(f => OutlineOf(() => FlyingSwordModels.Build(null, mesh, f))).Distinct().Count());
+        // A sword awarded another family changes its shape with its colour.
+        string recoloured = OutlineOf(() =>
+        {
+            GameObject sword = FlyingSwordModels.Build(null, mesh, ColourFamily.Blue);
+            FlyingSwordModels.SetLook(sword, mesh, ColourFamily.Red);
+            return sword;
+        });
+        Assert.Equal(OutlineOf(() => FlyingSwordModels.Build(null, mesh, ColourFamily.Red)), recoloured);
     }
 
     [Theory]
