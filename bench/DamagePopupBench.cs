@@ -23,7 +23,7 @@ public class DamagePopupBench
         harness = new Harness();
         harness.Runtime.MakeCurrent();
         enemy = new GameObject("enemy").Transform;
-        harness.Build(() => manager = DamagePopupManagerRecipe.Create());
+        harness.Build(() => manager = DamagePopupManagerRecipe.Create(harness.Runtime));
         manager.timeLimitShopDamagePopup = 0f;
         for (int i = 0; i < 600; i++) SpawnDamageNumberAndFrame();
     }

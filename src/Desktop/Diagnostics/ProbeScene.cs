@@ -8,9 +8,10 @@ namespace Quiverline.Desktop.Diagnostics;
 /// <summary>
 /// A calibration picture on black: unlit red, green and blue balls placed each frame where the
 /// engine's camera says given viewport points are (through a tilted, rolled camera), a yellow UI
-/// bar in the top-left corner, an L-shaped sprite (concave) and a magenta image clipped to a box.
-/// The window test finds them in a screenshot; a renderer whose projection, handedness, UI
-/// orientation, triangulation or clipping is off puts them somewhere else.
+/// bar in the top-left corner, an L-shaped sprite (concave), a magenta image clipped to a box, an
+/// orange panel with round corners and a white half-filled radial image. The window test finds them
+/// in a screenshot; a renderer whose projection, handedness, UI orientation, triangulation,
+/// clipping or corners are off puts them somewhere else.
 /// </summary>
 public static class ProbeScene
 {
@@ -95,6 +96,17 @@ public static class ProbeScene
             clipped.Rect = new RectF(0.05f * w, 0.35f * h, 0.3f * w, 0.2f * h);
             clipped.Color = new Color(1f, 0f, 1f);
             list.Add(UiDrawKind.PopClip);
+
+            ref UiDrawCommand panel = ref list.Add(UiDrawKind.Image);
+            panel.Rect = new RectF(0.45f * w, 0.68f * h, 0.45f * w, 0.08f * h);
+            panel.Color = new Color(1f, 0.5f, 0f);
+            panel.CornerRadius = 0.03f * h;
+
+            ref UiDrawCommand pie = ref list.Add(UiDrawKind.Image);
+            pie.Rect = new RectF(0.05f * w, 0.6f * h, 0.25f * w, 0.12f * h);
+            pie.Color = Color.White;
+            pie.Fill = FillMethod.Radial360;
+            pie.FillAmount = 0.5f; // from the top clockwise: the right half
 
             ref UiDrawCommand text = ref list.Add(UiDrawKind.Text);
             text.Rect = new RectF(0f, 0.9f * h, w, 0.08f * h);

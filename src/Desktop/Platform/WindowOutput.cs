@@ -171,7 +171,6 @@ public sealed class WindowOutput : IFrameOutput, IDisposable
     {
         devices?.Dispose();
         audio?.Dispose();
-        ui?.Dispose();
         worldTarget.Dispose();
         sprites?.Dispose();
         world?.Dispose();

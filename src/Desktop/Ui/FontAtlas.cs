@@ -45,15 +45,19 @@ public sealed unsafe class FontAtlas : IDisposable
         Array.Fill(direct, -1);
         int pad = font.GlyphPadding;
         int fillPad = Math.Min(pad, FillPadding);
+        float spaceAdvance = 0f;
         for (int i = 0; i < font.GlyphCount; i++)
         {
             GlyphInfo glyph = font.Glyphs[i];
             Rectangle r = font.Recs[i];
             bool blank = glyph.Value is ' ' or '\t' or 0xA0;
+            if (glyph.Value == ' ') spaceAdvance = glyph.AdvanceX;
+            // raylib gives the no-break space (French puts one before ":", "!" and "%") no width at all; it is a space.
+            float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Value == 0xA0 ? spaceAdvance : r.Width;
             quads[i] = new GlyphQuad(
                 Padded(r, fillPad), new Vector2(glyph.OffsetX - fillPad, glyph.OffsetY - fillPad),
                 Padded(r, pad), new Vector2(glyph.OffsetX - pad, glyph.OffsetY - pad),
-                glyph.AdvanceX != 0 ? glyph.AdvanceX : r.Width,
+                advance,
                 blank);
             if (glyph.Value == '?') fallbackIndex = i;
             if (glyph.Value >= 0 && glyph.Value < DirectLookupSize) direct[glyph.Value] = i;

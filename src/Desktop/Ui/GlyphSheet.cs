@@ -5,8 +5,10 @@ namespace Quiverline.Desktop.Ui;
 
 /// <summary>
 /// The font atlas and copies of it with every glyph widened by a few pixels, stacked in one
-/// texture: the letters on top, then one band per outline width. Drawing a text's glyphs from a
-/// widened band under the text gives its outline in a single pass instead of eight shifted ones.
+/// texture: the letters on top, then one band per outline width, then a disc for rounded corners
+/// whose solid middle also fills plain rectangles. Drawing a text's glyphs from a widened band
+/// under the text gives its outline in a single pass instead of eight shifted ones, and text,
+/// panels and fills from one texture stay in one draw call of raylib's batch.
 /// </summary>
 public sealed class GlyphSheet : IDisposable
 {
@@ -18,6 +20,12 @@ public sealed class GlyphSheet : IDisposable
     private readonly RenderTexture2D sheet;
     private readonly int bandHeight;
 
+    private const int DiscSize = 256;
+
+    // Clear rows between the last band and the disc, so the coarse mipmap levels that small corners
+    // sample do not mix glyphs into them.
+    private const int DiscGap = 32;
+
     /// <summary>Builds the sheet from a premultiplied atlas; <paramref name="padding"/> (the room around each glyph) caps how far the bands widen.</summary>
     public GlyphSheet(Texture2D atlas, int baseSize, int padding)
     {
@@ -28,26 +36,38 @@ public sealed class GlyphSheet : IDisposable
             float radius = MathF.Min(Widths[i] * baseSize / FontAtlas.LoadSize, padding - 1f);
             bands[i] = Widen(atlas, MathF.Max(0f, radius));
         }
-        sheet = Raylib.LoadRenderTexture(atlas.Width, atlas.Height * (1 + Widths.Length));
+        int discTop = atlas.Height * (1 + Widths.Length) + DiscGap;
+        sheet = Raylib.LoadRenderTexture(Math.Max(atlas.Width, DiscSize), discTop + DiscSize);
+        Texture2D disc = CoverageDisc.Create(DiscSize);
         Raylib.BeginTextureMode(sheet);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(Rlgl.ONE, Rlgl.ZERO, Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate); // a plain copy: the bands are premultiplied already
         Copy(atlas, 0);
-        for (int i = 0; i < bands.Length; i++) Copy(bands[i].Texture, 1 + i);
+        for (int i = 0; i < bands.Length; i++) Copy(bands[i].Texture, (1 + i) * bandHeight);
+        Copy(disc, discTop);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         foreach (RenderTexture2D band in bands) Raylib.UnloadRenderTexture(band);
+        Raylib.UnloadTexture(disc);
         Texture2D texture = sheet.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         // PERF: one mip level per sample (not trilinear) halves the text's cost under software GL.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         sheet.Texture = texture;
+        Disc = new SheetArea(0f, discTop / (float)texture.Height, DiscSize / (float)texture.Width, 1f);
+        Solid = Disc.At(0.5f, 0.5f);
     }
 
     /// <summary>The whole sheet; glyph rectangles of the atlas address its top band.</summary>
     public Texture2D Texture => sheet.Texture;
+
+    /// <summary>The rounded corners' disc: white, with its coverage as alpha.</summary>
+    public SheetArea Disc { get; }
+
+    /// <summary>A point of solid white amid the disc, for quads of one colour.</summary>
+    public Vector2 Solid { get; }
 
     /// <summary>
     /// How far down (in sheet pixels) the band lies whose outline at <paramref name="fontSize"/>
@@ -65,12 +85,12 @@ public sealed class GlyphSheet : IDisposable
         return (1 + best) * bandHeight;
     }
 
-    // Band i starts i atlas heights below the top. Drawing in texture mode has y down while the
-    // stored rows run bottom-up, so the flipped source puts band i at the i-th height from the top.
-    private void Copy(Texture2D band, int index)
+    // Puts a band `top` pixels below the sheet's top. Drawing in texture mode has
+    // y down while the stored rows run bottom-up, so the flipped source lands it counted from the top.
+    private void Copy(Texture2D band, int top)
     {
         var source = new Rectangle(0, 0, band.Width, -band.Height);
-        float y = sheet.Texture.Height - (index + 1) * bandHeight;
+        float y = sheet.Texture.Height - top - band.Height;
         Raylib.DrawTexturePro(band, source, new Rectangle(0, y, band.Width, band.Height), Vector2.Zero, 0f, Color.White);
     }
 

@@ -33,10 +33,10 @@ public static class ImageFill
 
     /// <summary>
     /// Draws the pie of <paramref name="rect"/> from the origin side (0 top, 1 right, 2 bottom,
-    /// 3 left) clockwise through <paramref name="amount"/> of a turn, textured by the (bottom-up)
-    /// texture when <paramref name="textureId"/> is not 0.
+    /// 3 left) clockwise through <paramref name="amount"/> of a turn: the (bottom-up) texture
+    /// stretched over the rectangle, or with <paramref name="solid"/> the texture's colour at that one point.
     /// </summary>
-    public static void Radial(RectF rect, float amount, int origin, uint textureId, Color tint, RenderStats stats)
+    public static void Radial(RectF rect, float amount, int origin, uint textureId, Vector2? solid, Color tint, RenderStats stats)
     {
         Span<float> angles = stackalloc float[8];
         float start = (origin & 3) * 90f;
@@ -59,18 +59,17 @@ public static class ImageFill
         Vector2 centre = rect.Center;
         // Quads with a repeated corner, like raylib's own triangles, keep one batch mode for the whole UI.
         Rlgl.CheckRenderBatchLimit(count * 4);
-        uint texture = textureId != 0 ? textureId : Rlgl.GetTextureIdDefault();
-        stats.Quads(texture, count - 1);
-        Rlgl.SetTexture(texture);
+        stats.Quads(textureId, count - 1);
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < count; i++)
         {
             Vector2 edge = EdgePoint(rect, angles[i + 1]);
-            Vertex(rect, centre);
-            Vertex(rect, EdgePoint(rect, angles[i]));
-            Vertex(rect, edge);
-            Vertex(rect, edge);
+            Vertex(rect, centre, solid);
+            Vertex(rect, EdgePoint(rect, angles[i]), solid);
+            Vertex(rect, edge, solid);
+            Vertex(rect, edge, solid);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -87,11 +86,10 @@ public static class ImageFill
         return rect.Center + direction * MathF.Min(tx, ty);
     }
 
-    private static void Vertex(RectF rect, Vector2 p)
+    private static void Vertex(RectF rect, Vector2 p, Vector2? solid)
     {
-        float u = (p.X - rect.X) / rect.Width;
-        float v = (p.Y - rect.Y) / rect.Height;
-        Rlgl.TexCoord2f(u, 1f - v);
+        if (solid is { } texel) Rlgl.TexCoord2f(texel.X, texel.Y);
+        else Rlgl.TexCoord2f((p.X - rect.X) / rect.Width, 1f - (p.Y - rect.Y) / rect.Height);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

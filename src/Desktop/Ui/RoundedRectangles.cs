@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiverline.Desktop.Rendering;
 using Quiverline.Engine;
 using Raylib_cs;
@@ -6,39 +7,29 @@ using Color = Raylib_cs.Color;
 namespace Quiverline.Desktop.Ui;
 
 /// <summary>
-/// Draws rounded rectangles with smooth corners: each corner is a quarter of an antialiased disc
-/// texture, the rest is the disc's solid middle, so a whole rectangle is nine quads of one texture
-/// in raylib's batch.
+/// Draws filled rectangles from the glyph sheet, so they join the text in raylib's batch: a plain one
+/// as one quad of the sheet's solid white, a rounded one with smooth corners, each a quarter of the
+/// sheet's antialiased disc, and the rest the disc's solid middle (at most seven quads).
 /// </summary>
-public sealed unsafe class RoundedRectangles : IDisposable
+public sealed class RoundedRectangles
 {
-    private const int DiscSize = 256;
-
+    private readonly GlyphSheet sheet;
     private readonly RenderStats stats;
-    private Texture2D disc;
 
-    public RoundedRectangles(RenderStats stats)
+    public RoundedRectangles(GlyphSheet sheet, RenderStats stats)
     {
+        this.sheet = sheet;
         this.stats = stats;
-        // Premultiplied white with the disc's coverage as alpha; mipmaps keep small corners smooth.
-        Image image = Raylib.GenImageColor(DiscSize, DiscSize, new Color(0, 0, 0, 0));
-        Color* pixels = (Color*)image.Data;
-        float radius = DiscSize * 0.5f;
-        for (int y = 0; y < DiscSize; y++)
-        {
-            for (int x = 0; x < DiscSize; x++)
-            {
-                float dx = x + 0.5f - radius, dy = y + 0.5f - radius;
-                float coverage = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
-                byte a = (byte)MathF.Round(coverage * 255f);
-                pixels[y * DiscSize + x] = new Color(a, a, a, a);
-            }
-        }
-        disc = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref disc);
-        Raylib.SetTextureFilter(disc, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(disc, TextureWrap.Clamp);
+    }
+
+    /// <summary>Fills the rectangle from (<paramref name="x0"/>, <paramref name="y0"/>) to (<paramref name="x1"/>, <paramref name="y1"/>), y down, in a premultiplied colour.</summary>
+    public void Fill(float x0, float y0, float x1, float y1, Color color)
+    {
+        if (x1 <= x0 || y1 <= y0) return;
+        Vector2 solid = sheet.Solid;
+        Begin(4, color);
+        TexturedQuad.Draw(x0, y0, x1, y1, solid.X, solid.Y, solid.X, solid.Y);
+        End(1);
     }
 
     /// <summary>Fills <paramref name="rect"/> (y down) with corners of <paramref name="radius"/> pixels in a premultiplied colour.</summary>
@@ -47,23 +38,32 @@ public sealed unsafe class RoundedRectangles : IDisposable
         float r = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
         float x0 = rect.X, x1 = rect.X + r, x2 = rect.XMax - r, x3 = rect.XMax;
         float y0 = rect.Y, y1 = rect.Y + r, y2 = rect.YMax - r, y3 = rect.YMax;
-        Rlgl.CheckRenderBatchLimit(9 * 4);
-        Rlgl.SetTexture(disc.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Begin(7 * 4, color);
+        SheetArea disc = sheet.Disc;
+        Vector2 a = disc.At(0f, 0f), m = disc.At(0.5f, 0.5f), b = disc.At(1f, 1f);
         // Corners take the disc's quarters; edges and middle take its solid centre.
-        TexturedQuad.Draw(x0, y0, x1, y1, 0f, 0f, 0.5f, 0.5f);
-        TexturedQuad.Draw(x2, y0, x3, y1, 0.5f, 0f, 1f, 0.5f);
-        TexturedQuad.Draw(x0, y2, x1, y3, 0f, 0.5f, 0.5f, 1f);
-        TexturedQuad.Draw(x2, y2, x3, y3, 0.5f, 0.5f, 1f, 1f);
-        TexturedQuad.Draw(x1, y0, x2, y3, 0.5f, 0.5f, 0.5f, 0.5f);
-        TexturedQuad.Draw(x0, y1, x1, y2, 0.5f, 0.5f, 0.5f, 0.5f);
-        TexturedQuad.Draw(x2, y1, x3, y2, 0.5f, 0.5f, 0.5f, 0.5f);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        stats.Quads(disc.Id, 7);
+        TexturedQuad.Draw(x0, y0, x1, y1, a.X, a.Y, m.X, m.Y);
+        TexturedQuad.Draw(x2, y0, x3, y1, m.X, a.Y, b.X, m.Y);
+        TexturedQuad.Draw(x0, y2, x1, y3, a.X, m.Y, m.X, b.Y);
+        TexturedQuad.Draw(x2, y2, x3, y3, m.X, m.Y, b.X, b.Y);
+        TexturedQuad.Draw(x1, y0, x2, y3, m.X, m.Y, m.X, m.Y);
+        TexturedQuad.Draw(x0, y1, x1, y2, m.X, m.Y, m.X, m.Y);
+        TexturedQuad.Draw(x2, y1, x3, y2, m.X, m.Y, m.X, m.Y);
+        End(7);
     }
 
+    private void Begin(int vertices, Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(sheet.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
 
-    public void Dispose() => Raylib.UnloadTexture(disc);
+    private void End(int quads)
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        stats.Quads(sheet.Texture.Id, quads);
+    }
 }

@@ -12,13 +12,14 @@ namespace Quiverline.Desktop.Ui;
 /// sprite; filled horizontally, vertically or radially; rotated about their pivot), text, cut-outs
 /// and clip rectangles. Everything blends premultiplied, so the filtered edges of sprites and glyphs show no dark fringes.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer
 {
     private const int MaxClipDepth = 32;
 
     private readonly TextRenderer text;
     private readonly SpriteCache sprites;
     private readonly RoundedRectangles rounded;
+    private readonly GlyphSheet sheet;
     private readonly RenderStats stats;
     private readonly RectF[] clips = new RectF[MaxClipDepth];
     private int clipDepth;
@@ -28,7 +29,8 @@ public sealed class UiRenderer : IDisposable
     public UiRenderer(FontAtlas font, SpriteCache sprites, RenderStats stats)
     {
         text = new TextRenderer(font, stats);
-        rounded = new RoundedRectangles(stats);
+        rounded = new RoundedRectangles(font.Sheet, stats);
+        sheet = font.Sheet;
         this.sprites = sprites;
         this.stats = stats;
     }
@@ -105,7 +107,8 @@ public sealed class UiRenderer : IDisposable
         bool textured = c.Sprite is not null && sprites.TryGet(c.Sprite, out texture);
         if (c.Fill == FillMethod.Radial360 && amount < 1f)
         {
-            ImageFill.Radial(c.Rect, amount, c.FillOrigin, textured ? texture.Id : 0u, tint, stats);
+            if (textured) ImageFill.Radial(c.Rect, amount, c.FillOrigin, texture.Id, null, tint, stats);
+            else ImageFill.Radial(c.Rect, amount, c.FillOrigin, sheet.Texture.Id, sheet.Solid, tint, stats);
             return;
         }
 
@@ -127,8 +130,7 @@ public sealed class UiRenderer : IDisposable
         }
         else
         {
-            Raylib.DrawRectangleRec(ToRectangle(shown), tint);
-            stats.Quads(Rlgl.GetTextureIdDefault(), 1);
+            rounded.Fill(shown.X, shown.Y, shown.XMax, shown.YMax, tint);
         }
     }
 
@@ -138,17 +140,10 @@ public sealed class UiRenderer : IDisposable
         RectF r = c.Rect;
         float holeX0 = Math.Clamp(c.Hole.X, r.X, r.XMax), holeX1 = Math.Clamp(c.Hole.XMax, r.X, r.XMax);
         float holeY0 = Math.Clamp(c.Hole.Y, r.Y, r.YMax), holeY1 = Math.Clamp(c.Hole.YMax, r.Y, r.YMax);
-        Fill(r.X, r.Y, r.XMax, holeY0, dim);
-        Fill(r.X, holeY1, r.XMax, r.YMax, dim);
-        Fill(r.X, holeY0, holeX0, holeY1, dim);
-        Fill(holeX1, holeY0, r.XMax, holeY1, dim);
-    }
-
-    private void Fill(float x0, float y0, float x1, float y1, Color color)
-    {
-        if (x1 <= x0 || y1 <= y0) return;
-        Raylib.DrawRectangleRec(new Rectangle(x0, y0, x1 - x0, y1 - y0), color);
-        stats.Quads(Rlgl.GetTextureIdDefault(), 1);
+        rounded.Fill(r.X, r.Y, r.XMax, holeY0, dim);
+        rounded.Fill(r.X, holeY1, r.XMax, r.YMax, dim);
+        rounded.Fill(r.X, holeY0, holeX0, holeY1, dim);
+        rounded.Fill(holeX1, holeY0, r.XMax, holeY1, dim);
     }
 
     private void PushClip(RectF rect)
@@ -196,6 +191,4 @@ public sealed class UiRenderer : IDisposable
     }
 
     private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
-
-    public void Dispose() => rounded.Dispose();
 }

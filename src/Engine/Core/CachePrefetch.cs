@@ -11,7 +11,7 @@ namespace Quiverline.Engine;
 /// </summary>
 internal static class CachePrefetch
 {
-    /// <summary>The first two cache lines of <paramref name="target"/>, which hold its header and first fields.</summary>
+    /// <summary>The first three cache lines of <paramref name="target"/>: a transform's or a collider's fields, header included.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Object(object target)
     {
@@ -19,5 +19,6 @@ internal static class CachePrefetch
         byte* address = *(byte**)Unsafe.AsPointer(ref target);
         Sse.Prefetch0(address);
         Sse.Prefetch0(address + 64);
+        Sse.Prefetch0(address + 128);
     }
 }

@@ -11,14 +11,18 @@ namespace Quiverline.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     /// <summary>
-    /// A collider's place in the sweep order. PERF: the sort and the sweep read these from one
-    /// array instead of following a reference per collider, which stops paying off once thousands
-    /// of colliders no longer fit the caches.
+    /// A collider's place in the sweep order, with what the sweep needs to turn most candidates down.
+    /// PERF: the sort and the sweep read these from one array instead of following a reference per
+    /// collider, which stops paying off once thousands of colliders no longer fit the caches; only
+    /// pairs that may form a trigger pair and whose boxes meet look at the colliders themselves.
     /// </summary>
     private struct SweepEntry(Collider collider)
     {
         public float Min, Max;
+        public Bounds Box;
+        public Rigidbody? Body;
         public int Layer;
+        public bool IsTrigger;
         public readonly int Stamp = collider.Stamp;
         public readonly Collider Collider = collider;
 
@@ -27,27 +31,39 @@ public sealed partial class PhysicsWorld
 
         public void Measure(int axis)
         {
-            Min = Along(Collider.StepBounds.Min, axis);
-            Max = Along(Collider.StepBounds.Max, axis);
+            Box = Collider.StepBounds;
+            Min = Along(Box.Min, axis);
+            Max = Along(Box.Max, axis);
             Layer = Collider.ObjectLayer;
+            Body = Collider.AttachedRigidbody;
+            IsTrigger = Collider.IsTrigger;
         }
     }
 
+    /// <summary>One layer's colliders in sweep order, and the ones that joined it since the last step.</summary>
+    private sealed class Lane
+    {
+        public SweepEntry[] Entries = [];
+        public int Count;
+        public readonly List<SweepEntry> Fresh = new(16);
+
+        public Span<SweepEntry> Ordered => Entries.AsSpan(0, Count);
+    }
+
     private int sweepAxis = -1;
-    private SweepEntry[] order = new SweepEntry[512];
-    private int orderCount;
-    private SweepEntry[] merged = new SweepEntry[512];
+    private SweepEntry[] merged = new SweepEntry[64];
     private readonly List<SweepEntry> arrivals = new(64);
-    private readonly List<SweepEntry>[] lanes = CreateLanes();
+    private readonly Lane[] lanes = CreateLanes();
+    // Layers whose lane holds colliders (bit per layer).
     private uint usedLanes;
 
     /// <summary>The axis of the last step's sweep: 0 x, 1 y, 2 z.</summary>
     internal int SweepAxis => sweepAxis;
 
-    private static List<SweepEntry>[] CreateLanes()
+    private static Lane[] CreateLanes()
     {
-        var lanes = new List<SweepEntry>[LayerMask.LayerCount];
-        for (int i = 0; i < lanes.Length; i++) lanes[i] = new List<SweepEntry>(0);
+        var lanes = new Lane[LayerMask.LayerCount];
+        for (int i = 0; i < lanes.Length; i++) lanes[i] = new Lane();
         return lanes;
     }
 
@@ -59,54 +75,74 @@ public sealed partial class PhysicsWorld
     private static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     /// <summary>
-    /// Brings every collider's shape up to date and puts them in order along the axis they spread
-    /// out most: last step's order, less the colliders that left, sorted again, with the newcomers merged in.
+    /// Brings every collider's shape up to date and puts each layer's colliders in order along the
+    /// axis they spread out most: last step's order, less the colliders that left or changed layer,
+    /// sorted again, with the newcomers merged in.
     /// </summary>
     private void Order()
     {
         // Measured along last step's axis; the few steps on which the axis changes measure again.
         int axis = Math.Max(sweepAxis, 0);
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);
-        Span<SweepEntry> kept = order.AsSpan(0, orderCount);
-        int keptCount = 0;
-        for (int i = 0; i < kept.Length; i++)
+        for (uint used = usedLanes; used != 0; used &= used - 1)
         {
-            if (i + 2 * PrefetchStride < kept.Length) CachePrefetch.Object(kept[i + 2 * PrefetchStride].Collider);
-            if (i + PrefetchStride < kept.Length) CachePrefetch.Object(kept[i + PrefetchStride].Collider.Transform);
-            SweepEntry e = kept[i];
+            int layer = BitOperations.TrailingZeroCount(used);
+            Lane lane = lanes[layer];
+            Span<SweepEntry> kept = lane.Ordered;
+            int keptCount = 0;
+            for (int i = 0; i < kept.Length; i++)
+            {
+                if (i + 2 * PrefetchStride < kept.Length) CachePrefetch.Object(kept[i + 2 * PrefetchStride].Collider);
+                if (i + PrefetchStride < kept.Length) CachePrefetch.Object(kept[i + PrefetchStride].Collider.Transform);
+                ref SweepEntry e = ref kept[i];
+                if (!e.Current) continue;
+                Measure(ref e, axis, ref low, ref high);
+                if (e.Layer != layer) lanes[e.Layer].Fresh.Add(e);
+                else if (keptCount++ != i) kept[keptCount - 1] = e;
+            }
+            lane.Count = keptCount;
+        }
+        Span<SweepEntry> newcomers = CollectionsMarshal.AsSpan(arrivals);
+        for (int i = 0; i < newcomers.Length; i++)
+        {
+            SweepEntry e = newcomers[i];
             if (!e.Current) continue;
             Measure(ref e, axis, ref low, ref high);
-            kept[keptCount++] = e;
+            lanes[e.Layer].Fresh.Add(e);
         }
-        kept = kept[..keptCount];
-        Span<SweepEntry> fresh = CollectionsMarshal.AsSpan(arrivals);
-        int freshCount = 0;
-        for (int i = 0; i < fresh.Length; i++)
-        {
-            SweepEntry e = fresh[i];
-            if (!e.Current) continue;
-            Measure(ref e, axis, ref low, ref high);
-            fresh[freshCount++] = e;
-        }
-        fresh = fresh[..freshCount];
+        arrivals.Clear();
 
         int widest = WidestAxis(high - low);
-        if (widest != sweepAxis)
+        bool axisChanged = widest != sweepAxis;
+        sweepAxis = widest;
+        uint filled = 0;
+        for (int layer = 0; layer < lanes.Length; layer++)
         {
-            sweepAxis = widest;
-            for (int i = 0; i < kept.Length; i++) kept[i].Measure(widest);
-            for (int i = 0; i < fresh.Length; i++) fresh[i].Measure(widest);
-            kept.Sort(ByMin);
+            Lane lane = lanes[layer];
+            if (lane.Count == 0 && lane.Fresh.Count == 0) continue;
+            Span<SweepEntry> kept = lane.Ordered;
+            Span<SweepEntry> fresh = CollectionsMarshal.AsSpan(lane.Fresh);
+            if (axisChanged)
+            {
+                for (int i = 0; i < kept.Length; i++) kept[i].Measure(widest);
+                for (int i = 0; i < fresh.Length; i++) fresh[i].Measure(widest);
+                kept.Sort(ByMin);
+            }
+            else
+            {
+                InsertionSort(kept);
+            }
+            // PERF: newcomers (a pool's copies come back every step) are sorted apart and merged in;
+            // sorting them in one by one would walk each across the whole order.
+            if (fresh.Length > 0)
+            {
+                fresh.Sort(ByMin);
+                Merge(lane, fresh);
+                lane.Fresh.Clear();
+            }
+            if (lane.Count > 0) filled |= 1u << layer;
         }
-        else
-        {
-            InsertionSort(kept);
-        }
-        // PERF: newcomers (a pool's copies come back every step) are sorted apart and merged in;
-        // sorting them in one by one would walk each across the whole order.
-        fresh.Sort(ByMin);
-        Merge(kept, fresh);
-        arrivals.Clear();
+        usedLanes = filled;
     }
 
     private static void Measure(ref SweepEntry e, int axis, ref Vector3 low, ref Vector3 high)
@@ -123,6 +159,7 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 1; i < entries.Length; i++)
         {
+            if (entries[i - 1].Min <= entries[i].Min) continue;
             SweepEntry e = entries[i];
             int j = i - 1;
             while (j >= 0 && entries[j].Min > e.Min)
@@ -134,28 +171,22 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void Merge(Span<SweepEntry> kept, Span<SweepEntry> fresh)
+    private void Merge(Lane lane, Span<SweepEntry> fresh)
     {
+        Span<SweepEntry> kept = lane.Ordered;
         int n = kept.Length + fresh.Length;
         if (merged.Length < n) merged = new SweepEntry[Math.Max(n, merged.Length * 2)];
         int i = 0, j = 0;
         for (int k = 0; k < n; k++)
             merged[k] = j >= fresh.Length || (i < kept.Length && kept[i].Min <= fresh[j].Min) ? kept[i++] : fresh[j++];
-        (order, merged) = (merged, order);
-        orderCount = n;
+        // The lane takes the merged array and hands its own over as the next merge's room.
+        (lane.Entries, merged) = (merged, lane.Entries);
+        lane.Count = n;
     }
 
-    /// <summary>Splits the ordered colliders by layer, then sweeps every pair of layers that may meet.</summary>
+    /// <summary>Sweeps every pair of layers that may meet.</summary>
     private void SweepLayers()
     {
-        for (uint used = usedLanes; used != 0; used &= used - 1) lanes[BitOperations.TrailingZeroCount(used)].Clear();
-        usedLanes = 0;
-        for (int i = 0; i < orderCount; i++)
-        {
-            ref SweepEntry e = ref order[i];
-            lanes[e.Layer].Add(e);
-            usedLanes |= 1u << e.Layer;
-        }
         for (uint a = usedLanes; a != 0; a &= a - 1)
         {
             int layerA = BitOperations.TrailingZeroCount(a);
@@ -163,8 +194,8 @@ public sealed partial class PhysicsWorld
             {
                 int layerB = BitOperations.TrailingZeroCount(b);
                 if (!Layers.CanMeet(layerA, layerB)) continue;
-                if (layerA == layerB) SweepWithin(CollectionsMarshal.AsSpan(lanes[layerA]));
-                else SweepBetween(CollectionsMarshal.AsSpan(lanes[layerA]), CollectionsMarshal.AsSpan(lanes[layerB]));
+                if (layerA == layerB) SweepWithin(lanes[layerA].Ordered);
+                else SweepBetween(lanes[layerA].Ordered, lanes[layerB].Ordered);
             }
         }
     }
@@ -174,7 +205,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < lane.Length; i++)
         {
             float max = lane[i].Max;
-            for (int j = i + 1; j < lane.Length && lane[j].Min <= max; j++) Test(lane[i].Collider, lane[j].Collider);
+            for (int j = i + 1; j < lane.Length && lane[j].Min <= max; j++) Test(ref lane[i], ref lane[j]);
         }
     }
 
@@ -188,29 +219,25 @@ public sealed partial class PhysicsWorld
             if (first[i].Min <= second[j].Min)
             {
                 ref SweepEntry a = ref first[i++];
-                for (int k = j; k < second.Length && second[k].Min <= a.Max; k++) Test(a.Collider, second[k].Collider);
+                for (int k = j; k < second.Length && second[k].Min <= a.Max; k++) Test(ref a, ref second[k]);
             }
             else
             {
                 ref SweepEntry b = ref second[j++];
-                for (int k = i; k < first.Length && first[k].Min <= b.Max; k++) Test(first[k].Collider, b.Collider);
+                for (int k = i; k < first.Length && first[k].Min <= b.Max; k++) Test(ref first[k], ref b);
             }
         }
     }
 
-    private void Test(Collider a, Collider b)
+    private void Test(ref SweepEntry a, ref SweepEntry b)
     {
-        if (FormsTriggerPair(a, b) && a.StepBounds.Intersects(b.StepBounds) && Intersection.Overlap(a.StepShape, b.StepShape))
-            triggers.Record(a, b);
+        if (FormsTriggerPair(ref a, ref b) && a.Box.Intersects(b.Box) && Intersection.Overlap(a.Collider.StepShape, b.Collider.StepShape))
+            triggers.Record(a.Collider, b.Collider);
     }
 
     /// <summary>One side is a trigger, at least one side has a body, and they do not share the body.</summary>
-    private static bool FormsTriggerPair(Collider a, Collider b)
-    {
-        if (!a.IsTrigger && !b.IsTrigger) return false;
-        Rigidbody? ra = a.AttachedRigidbody, rb = b.AttachedRigidbody;
-        return (ra is not null || rb is not null) && ra != rb;
-    }
+    private static bool FormsTriggerPair(ref SweepEntry a, ref SweepEntry b) =>
+        (a.IsTrigger || b.IsTrigger) && (a.Body is not null || b.Body is not null) && a.Body != b.Body;
 
     // PERF: a delegate made once; sorting with a comparer object makes a delegate of it on every call.
     private static readonly Comparison<SweepEntry> ByMin = (x, y) => x.Min.CompareTo(y.Min);

@@ -16,7 +16,10 @@ public sealed class NavigationScope : Component
     /// </summary>
     public bool Modal { get; set; }
 
-    /// <summary>The widget focused first when this scope comes into use; otherwise its first widget.</summary>
+    /// <summary>
+    /// The scope's default widget: focused first when this scope comes into use (otherwise its first
+    /// widget is), and pressed by an Enter (or the pad's bottom button) while nothing is focused yet.
+    /// </summary>
     public Selectable? FirstSelected { get; set; }
 
     /// <summary>Where the focus was when a scope above took over; it comes back there.</summary>

@@ -7,7 +7,8 @@ namespace Quiverline.Engine.UI;
 /// Moves a focus between the widgets of the scope in use with the keyboard (arrows, Tab and
 /// Shift+Tab, Enter, Escape) and a gamepad (d-pad or left stick, bottom button, right button). The
 /// focus is drawn only once a key or pad has moved or pressed it; a pointer press hides the mark
-/// again. Widgets under the dim of a <see cref="CutoutOverlay"/> are out of reach, as they are for the
+/// again. With nothing focused yet, a first move only shows the mark, and a first Enter presses the
+/// scope's <see cref="NavigationScope.FirstSelected"/> (its default widget) when it has one. Widgets under the dim of a <see cref="CutoutOverlay"/> are out of reach, as they are for the
 /// pointer; the one in its hole is not. Runs in the UI system's input pass after the pointer.
 /// </summary>
 public sealed class UINavigation
@@ -101,8 +102,11 @@ public sealed class UINavigation
         bool focusValid = Focused is not null && candidates.Contains(Focused);
         if (!focusValid)
         {
-            // The first key only shows where the focus is; it does not move or press yet.
-            Focus(scope.FirstSelected is { } first && candidates.Contains(first) ? first : candidates[0]);
+            // The first key only shows where the focus is; it does not move yet. Enter presses the scope's
+            // default widget at once (play on the home screen), as a player expects of a default button.
+            Selectable? preferred = scope.FirstSelected is { } first && candidates.Contains(first) ? first : null;
+            Focus(preferred ?? candidates[0]);
+            if (submit && preferred is ISubmitHandler press) press.OnSubmit();
             return;
         }
         if (!ShowFocus && !submit)

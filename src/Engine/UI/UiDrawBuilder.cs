@@ -60,6 +60,7 @@ internal sealed class UiDrawBuilder
             }
         }
         Span<WorldItem> items = worldItems.AsSpan(0, worldItemCount);
+        LiftClearOfBelow(items, labels);
         SortForDrawing(items);
         (float spanX, float spanWidth) = ui.LabelSpan;
         KeepApart(items, spanWidth > 0f ? spanX : 0f, spanWidth > 0f ? spanX + spanWidth : ui.ScreenWidth);
@@ -196,6 +197,24 @@ internal sealed class UiDrawBuilder
             Screen = screen;
             Index = index;
             IsAnchor = isAnchor;
+        }
+    }
+
+    /// <summary>A label with <see cref="WorldLabel.StaysAbove"/> that touches that label's box moves up until it clears it.</summary>
+    private static void LiftClearOfBelow(Span<WorldItem> items, SlotList<WorldLabel> labels)
+    {
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].IsAnchor || labels[items[i].Index].StaysAbove is not { } below) continue;
+            for (int j = 0; j < items.Length; j++)
+            {
+                if (items[j].IsAnchor || !ReferenceEquals(labels[items[j].Index], below)) continue;
+                ref RectF box = ref items[i].Box;
+                RectF under = items[j].Box;
+                bool across = box.X < under.XMax && under.X < box.XMax;
+                if (across && box.YMax + StackGap > under.Y) box = box with { Y = under.Y - StackGap - box.Height };
+                break;
+            }
         }
     }
 

@@ -71,6 +71,12 @@ public sealed class WorldLabel : Component, ISlotted
     /// </summary>
     public int Priority { get; set; }
 
+    /// <summary>
+    /// A label this one is drawn clear above whenever the two would touch (a hit's number over the
+    /// health of the one hit, at any text size); null for none. The other label keeps its place.
+    /// </summary>
+    public WorldLabel? StaysAbove { get; set; }
+
     /// <summary>World-space offset from the object's position.</summary>
     public Vector3 Offset { get; set; }
 

@@ -15,6 +15,7 @@ public static class SettingsTexts
     public const string MasterVolume = "MasterVolume";
     public const string MusicVolume = "MusicVolume";
     public const string EffectsVolume = "EffectsVolume";
+    public const string MuteUnfocused = "MuteUnfocused";
 
     public const string Fullscreen = "Fullscreen";
     public const string VSync = "VSync";
@@ -58,7 +59,7 @@ public static class SettingsTexts
 
     public static string[] All =>
     [
-        Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume,
+        Title, Back, AllSettings, .. Tabs, MasterVolume, MusicVolume, EffectsVolume, MuteUnfocused,
         Fullscreen, VSync, FrameCap, RenderScale, Unlimited, Automatic, Percent, FramesPerSecond,
         TextSize, ColourBlind, ReducedMotion, GameSpeed, GameSpeedNote, SpeedMark,
         .. Actions, Keyboard, Gamepad, ResetControls, ResetDone, PressKey, PressButton, KeyTaken, KeyReserved,

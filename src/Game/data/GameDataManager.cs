@@ -63,13 +63,13 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
         Log.Enabled = false;
         GameData.UpgradesData = UpgradesData;
         LoadData();
-        if (Instance == this) GameObject.Runtime.FrameEnded += SaveIfChanged;
+        if (IsInstance) GameObject.Runtime.FrameEnded += SaveIfChanged;
     }
 
     /// <summary>Runs when the object is destroyed: what its worker was handed is on disk before the service is gone.</summary>
     protected override void OnDestroy()
     {
-        if (Instance == this) GameObject.Runtime.FrameEnded -= SaveIfChanged;
+        if (IsInstance) GameObject.Runtime.FrameEnded -= SaveIfChanged;
         WaitForPendingSave();
     }
 
@@ -92,7 +92,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IApplicationLi
     public void LoadData()
     {
         // A snapshot still on its way to the disk is newer than the file.
-        if (HasInstance && Instance != this) Instance!.WaitForPendingSave();
+        if (LiveInstance is { } live && live != this) live.WaitForPendingSave();
         WaitForPendingSave();
         PlayerData data = GameData.PlayerData;
         bool existed = TarnDataUtilies.LoadData(_saveName, ref data, out RecordFileLoad load,

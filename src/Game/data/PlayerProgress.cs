@@ -5,7 +5,7 @@ using TarnCore.Game.Model;
 namespace Quiverline.Game.Data;
 
 /// <summary>The run's view of the player data service. Reads the live tree on each call: the service loads it in its creation hook, after the scene build.</summary>
-public sealed class PlayerProgress(GameDataManager data) : IPlayerProgress
+public sealed class PlayerProgress(GameDataManager data, EventActionManager? events) : IPlayerProgress
 {
     public int GetUpgradeLevel(int upgradeId) => data.GameData.GetUpgradeLevel(upgradeId);
 
@@ -34,6 +34,16 @@ public sealed class PlayerProgress(GameDataManager data) : IPlayerProgress
         data.GameData.PlayerData.MainProgress.IsBonusFirstChoice = false;
         data.SaveData();
     }
+
+    public int Gold => data.GameData.GetPlayerGold();
+
+    public void AddGold(int gold)
+    {
+        data.AddPlayerGold(gold);
+        events?.OnGoldUpdate?.Invoke();
+    }
+
+    public int CountStartingAward() => ++data.GameData.PlayerData.Achievement.GetStartingAwardCount;
 
     public void SpawnImpactEffect(Vector3 at) => data.SpawnImpactEffect(at);
 }

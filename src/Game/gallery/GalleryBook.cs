@@ -28,6 +28,9 @@ public sealed class GalleryBook : Component, IUpdatable
 
     /// <summary>Page the gallery opens on (the host's --page).</summary>
     public int StartPage;
+
+    /// <summary>The audio service that plays the lobby's music here; set with the scene, absent in a scene built on its own.</summary>
+    public AudioManager? audio;
     private static readonly Vector3 WidgetsEye = new(0f, 3.2f, -7.5f);
     private GameObject? content;
     private int page = -1;
@@ -43,7 +46,7 @@ public sealed class GalleryBook : Component, IUpdatable
     protected override void Start()
     {
         Show(StartPage);
-        AudioManager.Instance?.PlayMusicBackGroundLobby();
+        audio?.PlayMusicBackGroundLobby();
     }
 
     /// <summary>Runs every frame: arrow keys turn the pages.</summary>
@@ -93,7 +96,7 @@ public sealed class GalleryBook : Component, IUpdatable
     }
 
     /// <summary>Adds the page caption and the page buttons, and the book itself, to the gallery.</summary>
-    public static GalleryBook Attach(GameObject widgets, GameObject showcase, Transform eye, Transform stage, int startPage)
+    public static GalleryBook Attach(GameObject widgets, GameObject showcase, Transform eye, Transform stage, int startPage, AudioManager? audio)
     {
         Canvas canvas = UiFactory.Canvas("Gallery Pages", sortOrder: 5);
         var top = new Vector2(0.5f, 1f);
@@ -112,6 +115,7 @@ public sealed class GalleryBook : Component, IUpdatable
             b.IconSheet = sheet;
             b.Caption = caption;
             b.StartPage = startPage;
+            b.audio = audio;
         });
         previous.OnClick.AddListener(() => book.Show(book.page - 1));
         next.OnClick.AddListener(() => book.Show(book.page + 1));

@@ -27,7 +27,7 @@ public static class PlayerDataRecipe
             m.impactEffects = [MainSceneTemplates.HitEffect];
             m.GameResources = Resources();
         });
-        SaveBlockedNotice.Attach();
+        SaveBlockedNotice.Attach(made);
         if (!EventActionManager.HasInstance) new GameObject("EventActionManager").AddComponent<EventActionManager>();
         return made;
     }

@@ -1,5 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Game.Data.Ids;
+using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Scenes;
 
@@ -22,7 +23,7 @@ public static class SceneCatalog
         Register(runtime, SceneIds.HomeBuildIndex, SceneIds.Home, options, s => WithAds(() => HomeScene.Build(s, options)));
         Register(runtime, SceneIds.MainBuildIndex, SceneIds.Main, options, s => WithAds(() => MainScene.Build(s, options)));
         // The showcase stands alone: no save, no advertisements, no services.
-        runtime.Scenes.Register(SceneIds.ShowcaseBuildIndex, SceneIds.Showcase, ShowcaseScene.Build);
+        runtime.Scenes.Register(SceneIds.ShowcaseBuildIndex, SceneIds.Showcase, s => StaticServices.OpenWhile(() => ShowcaseScene.Build(s)));
         Register(runtime, SceneIds.GalleryBuildIndex, SceneIds.Gallery, options, s => GalleryScene.Build(s, options));
     }
 
@@ -31,13 +32,13 @@ public static class SceneCatalog
     private static void WithAds(Action build)
     {
         build();
-        Runtime.Current.Post(PersistentServices.StartAdsPastLoading);
+        Runtime.Current.Post(() => StaticServices.OpenWhile(PersistentServices.StartAdsPastLoading));
     }
 
     private static void Register(Runtime runtime, int buildIndex, string name, GameOptions options, Action<Scene> build) =>
-        runtime.Scenes.Register(buildIndex, name, scene =>
+        runtime.Scenes.Register(buildIndex, name, scene => StaticServices.OpenWhile(() =>
         {
             PersistentServices.Ensure(options);
             build(scene);
-        });
+        }));
 }

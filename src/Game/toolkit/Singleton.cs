@@ -11,11 +11,16 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     // Per thread, as the runtime is: games run side by side on their own threads (the soak test) keep their own services.
     [ThreadStatic] private static T? instance;
 
+    private static readonly string ServiceName = typeof(T).Name;
+
     /// <summary>The live instance. Never cleared: a destroyed instance reads as no instance to the next object.</summary>
     public static T? Instance
     {
-        get => instance;
-        private set => instance = value;
+        get
+        {
+            StaticServices.Reached(ServiceName);
+            return instance;
+        }
     }
 
     /// <summary>Set with the scene: when true the service dies with its scene.</summary>
@@ -24,18 +29,24 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// <summary>True when <see cref="Instance"/> is set, not destroyed, and belongs to the running game.</summary>
     public static bool HasInstance => IsLiveIn(Instance, Runtime.Current);
 
+    /// <summary>True when this object is the instance; for the service's own hooks, which may run during play.</summary>
+    protected bool IsInstance => instance == this;
+
+    /// <summary>The live instance of the running game, for the service's own hooks, which may run during play.</summary>
+    protected static T? LiveInstance => IsLiveIn(instance, Runtime.Current) ? instance : null;
+
     /// <summary>
     /// Runs when the object is created. A subclass that overrides it calls this first; its own steps
     /// still run after this has destroyed a duplicate.
     /// </summary>
     protected override void Awake()
     {
-        if (IsLiveIn(Instance, GameObject.Runtime) && Instance != this)
+        if (IsLiveIn(instance, GameObject.Runtime) && instance != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = (T)this;
+        instance = (T)this;
         Initial();
         if (!IsDestroy) GameObject.DontDestroyOnLoad(GameObject);
     }

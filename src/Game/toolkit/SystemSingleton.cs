@@ -11,10 +11,15 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     // Per thread, as the runtime is: games played side by side on worker threads keep their own services.
     [ThreadStatic] private static T? instance;
 
+    private static readonly string ServiceName = typeof(T).Name;
+
     public static T? I
     {
-        get => instance;
-        private set => instance = value;
+        get
+        {
+            Quiverline.Game.Toolkit.StaticServices.Reached(ServiceName);
+            return instance;
+        }
     }
 
     /// <summary>Set with the scene: when true the object dies with its scene.</summary>
@@ -23,20 +28,20 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// <summary>Runs when the object is created; an override calls this first.</summary>
     protected override void Awake()
     {
-        if (I == this) return;
-        if (I is not null && IsLiveIn(I, GameObject.Runtime))
+        if (instance == this) return;
+        if (instance is not null && IsLiveIn(instance, GameObject.Runtime))
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        I = (T)this;
+        instance = (T)this;
         if (!m_IsNeedDestroy) GameObject.DontDestroyOnLoad(Transform.Root.GameObject);
     }
 
     /// <summary>Runs when the object is destroyed; frees <see cref="I"/> for the next object of the class.</summary>
     protected override void OnDestroy()
     {
-        if (I == this) I = null;
+        if (instance == this) instance = null;
     }
 
     // An instance of another runtime (an earlier game in this process) was never destroyed but is gone for us.

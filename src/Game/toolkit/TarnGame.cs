@@ -85,14 +85,4 @@ public static class TarnGame
         Vector3 viewport = canvasCamera.WorldToViewportPoint(worldPos);
         return new Vector3(viewport.X, viewport.Y, 0f);
     }
-
-    /// <summary>Loads the active scene again by its build index.</summary>
-    public static void ReloadCurrentScene()
-    {
-        SceneManager scenes = Runtime.Current.Scenes;
-        scenes.LoadScene(scenes.ActiveScene.BuildIndex);
-    }
-
-    /// <summary>Loads the scene with build index <paramref name="id"/>.</summary>
-    public static void ReloadSceneID(int id) => Runtime.Current.Scenes.LoadScene(id);
 }

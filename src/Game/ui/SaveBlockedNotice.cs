@@ -18,22 +18,24 @@ public sealed class SaveBlockedNotice : Component, IUpdatable
 
     private float shownFor;
 
+    /// <summary>The player data service the notice was made beside.</summary>
+    private GameDataManager data = null!;
+
     /// <summary>
     /// Adds the notice beside a newly made player data service; it looks when first updated (the save is
     /// loaded by then) and shows itself if saving is blocked and this session has not been told yet.
     /// </summary>
-    public static void Attach()
+    public static void Attach(GameDataManager data)
     {
         Canvas canvas = UiFactory.Canvas("SaveBlockedNotice", sortOrder: 100);
-        canvas.GameObject.AddComponent<SaveBlockedNotice>();
+        canvas.GameObject.AddComponent<SaveBlockedNotice>(n => n.data = data);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
     }
 
     /// <summary>When first updated: builds the message, or removes itself when there is nothing to tell.</summary>
     protected override void Start()
     {
-        GameDataManager? data = GameDataManager.Instance;
-        if (!GameDataManager.HasInstance || data!.SaveBlockedReason is not { } reason || data.SaveBlockedNoticeShown)
+        if (!EngineObject.IsAlive(data) || data.SaveBlockedReason is not { } reason || data.SaveBlockedNoticeShown)
         {
             GameObject.Destroy(GameObject);
             return;

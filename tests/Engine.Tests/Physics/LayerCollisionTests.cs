@@ -46,7 +46,7 @@ public class LayerCollisionTests
     }
 
     [Fact]
-    public void A_pair_whose_layers_stop_meeting_is_dropped_without_an_exit_and_enters_again_when_allowed()
+    public void A_pair_whose_layers_stop_meeting_is_dropped_without_an_exit_and_enters_again_when_they_meet_again()
     {
         Body("Shot", Shots, Vector3.Zero);
         GameObject target = Body("Target", Targets, new Vector3(0.5f, 0, 0));
@@ -67,6 +67,11 @@ public class LayerCollisionTests
         target.Layer = LayerMask.DefaultLayer;
         h.Frame();
         Assert.Empty(log);
+
+        // Moved back, it is swept with its old layer again and the pair enters anew.
+        target.Layer = Targets;
+        h.Frame();
+        Assert.Equal(new[] { "Shot Enter Target", "Target Enter Shot" }, TriggerRecorder.Take(log).Order());
     }
 
     [Fact]

@@ -70,6 +70,20 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal("Main", (string?)JsonNode.Parse(File.ReadAllText(report))!["scene"]);
     }
 
+    [SkippableFact]
+    public void A_first_enter_on_the_home_screen_presses_play_and_starts_the_run()
+    {
+        SkipWithoutXdotool();
+        string report = Path.Combine(folder, "report.json");
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), """{"int": {"GDPR": 1}}""");
+
+        var result = DesktopProcess.Run(["--scene", "home", "--ads-fill", "0", "--frames", "900", "--report", report, "--data-dir", folder], OnOwnDisplay,
+            game => { WindowOf(game); Xdotool(["key", "--delay", "0", "Return"]); });
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Equal("Main", (string?)JsonNode.Parse(File.ReadAllText(report))!["scene"]);
+    }
+
     private void SkipWithoutXdotool()
     {
         string? noDisplay = DesktopProcess.NoDisplayReason();

@@ -108,6 +108,20 @@ public sealed class WindowSmokeTest : IDisposable
             }
         }
         Assert.True(inside >= (clip.X1 - clip.X0 - 2) * (clip.Y1 - clip.Y0 - 2), $"only {inside} magenta pixels inside the clip");
+
+        // The round panel is solid orange along its edges but leaves its corners' tips black.
+        var panel = new RectF(0.45f * width, 0.68f * height, 0.45f * width, 0.08f * height);
+        float radius = 0.03f * height;
+        (byte, byte, byte) Pixel(float x, float y) => Rgb(image[(int)x, (int)y]);
+        foreach (var (x, y) in new[] { (panel.Center.X, panel.Center.Y), (panel.X + 2, panel.Center.Y), (panel.Center.X, panel.YMax - 2), (panel.X + radius, panel.Y + radius) })
+            Assert.True(IsOrange(Pixel(x, y)), $"panel at ({x}, {y}) is {Pixel(x, y)}");
+        foreach (var (x, y) in new[] { (panel.X + 1, panel.Y + 1), (panel.XMax - 2, panel.Y + 1), (panel.X + 1, panel.YMax - 2), (panel.XMax - 2, panel.YMax - 2) })
+            Assert.Equal((0, 0, 0), Pixel(x, y));
+
+        // The radial fill through half a turn from the top covers the right half only.
+        var pie = new RectF(0.05f * width, 0.6f * height, 0.25f * width, 0.12f * height);
+        Assert.Equal((255, 255, 255), Pixel(pie.X + pie.Width * 0.75f, pie.Center.Y));
+        Assert.Equal((0, 0, 0), Pixel(pie.X + pie.Width * 0.25f, pie.Center.Y));
     }
 
     [Fact]
@@ -184,6 +198,7 @@ public sealed class WindowSmokeTest : IDisposable
     private static bool IsYellow((byte R, byte G, byte B) c) => c.R > 200 && c.G > 200 && c.B < 60;
     private static bool IsCyan((byte R, byte G, byte B) c) => c.G > 200 && c.B > 200 && c.R < 60;
     private static bool IsMagenta((byte R, byte G, byte B) c) => c.R > 200 && c.B > 200 && c.G < 60;
+    private static bool IsOrange((byte R, byte G, byte B) c) => c.R > 200 && c.G is > 100 and < 160 && c.B < 60;
 
     private static void AssertNotFlat(PngImage image)
     {

@@ -84,6 +84,24 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_first_enter_presses_the_scope_s_default_widget_and_without_one_only_shows_the_focus()
+    {
+        Press(Key.Enter);
+        Assert.Equal(["right"], clicks);
+        Assert.Same(right, Nav.Focused);
+        Assert.True(Nav.ShowFocus);
+
+        // A scope with no default: the first Enter shows where the focus is and presses nothing.
+        var other = new NavigationTests();
+        other.scope.FirstSelected = null;
+        other.Press(Key.Enter);
+        Assert.Empty(other.clicks);
+        Assert.Same(other.left, other.Nav.Focused);
+        other.Press(Key.Enter);
+        Assert.Equal(["left"], other.clicks);
+    }
+
+    [Fact]
     public void Tab_walks_the_widgets_in_order_and_shift_tab_back_wrapping_at_the_ends()
     {
         Press(Key.Tab);

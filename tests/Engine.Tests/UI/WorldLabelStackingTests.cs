@@ -55,6 +55,27 @@ public class WorldLabelStackingTests
         Assert.True(texts[1].Rect.YMax <= texts[2].Rect.Y && texts[0].Rect.YMax <= texts[1].Rect.Y);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void A_label_that_stays_above_another_is_lifted_clear_of_it_and_the_other_keeps_its_place(float textScale)
+    {
+        UiScene scene = Scene();
+        scene.UI.TextScale = textScale;
+        WorldLabel health = Label("120", new Vector3(0, 0, 10), priority: 0);
+        WorldLabel number = Label("-35", new Vector3(0.1f, 0.05f, 10), priority: 0);
+        Label("beside", new Vector3(0.1f, 0.05f, 10), priority: 0);
+        number.StaysAbove = health;
+
+        List<UiDrawCommand> texts = Texts(scene);
+
+        RectF under = texts.Single(t => t.Text!.Plain == "120").Rect, over = texts.Single(t => t.Text!.Plain == "-35").Rect;
+        Assert.True(over.YMax <= under.Y, $"{over} touches {under}");
+        Assert.Equal(480f, under.Y + under.Height * 0.5f, 1);
+        // A label with nothing to stay above keeps its place, overlap or not.
+        Assert.True(texts.Single(t => t.Text!.Plain == "beside").Rect.Overlaps(under));
+    }
+
     [Fact]
     public void A_higher_priority_draws_over_nearer_labels_and_ordinary_labels_keep_their_place()
     {

@@ -10,6 +10,7 @@ using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Toolkit;
+using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
 using Record = TarnCore.Game.Model.Record;
 
@@ -142,6 +143,7 @@ public sealed class RunFixture : IDisposable
         {
             h.progessImg = bar.AddComponent<Image>();
             h.iconMe = marker.RectTransform;
+            h.services = new ScreenServices(Data, null, null, null, null, null);
         });
         Hud = ui;
         var uiManager = canvas.AddComponent<UIManager>(u =>
@@ -157,7 +159,7 @@ public sealed class RunFixture : IDisposable
         {
             g.controls = new ControlBindings(Harness.Runtime.Preferences);
             // The real player data with the recording feedback; nothing is reported to a broker.
-            g.services = new RunServices(new PlayerProgress(Data), new NoRunAnalytics(), Feedback, Tables);
+            g.services = new RunServices(new PlayerProgress(Data, null), new NoRunAnalytics(), Feedback, Tables);
         });
         Map = mapObject.AddComponent<MapManager>();
         var animator = playerObject.AddComponent<PlayerAnimatorController>();
@@ -303,7 +305,6 @@ public sealed class RunFixture : IDisposable
             m.itemE1Icon = Sprites("Final", 7);
         });
         Game.ItemManager = Pool;
-        Game.feedback = Feedback;
 
         for (int s = 0; s < sectionCount; s++) Sections.Add(BuildSection(s, enemyCount, spawnCount, boosterCount, chestCount));
         Map.gameManager = Game;
@@ -406,6 +407,8 @@ public sealed class RecordingFeedback : IRunFeedback
     public void ShowLifesteal(Transform anchor, float amount) => Lifesteals.Add(amount);
 
     public void PlaySound(SoundFX sound) => Sounds.Add(sound);
+
+    public void PlayMusic(int track) { }
 
     public void PlaySwordMoveToEnemySFX() => Sounds.Add(SoundFX.SwordMoveToEnemy);
 

@@ -21,7 +21,7 @@ public sealed class PlayerSettingsTests : IDisposable
     public void Every_setting_survives_a_save_and_a_new_start()
     {
         PlayerSettings settings = Reload();
-        int[] chosen = [35, 0, 100, 150, 1, 1, 80];
+        int[] chosen = [35, 0, 100, 150, 1, 1, 80, 1];
         for (int i = 0; i < chosen.Length; i++) settings.Set(PlayerSettings.All[i], chosen[i]);
         settings.Store.Save();
 
@@ -36,6 +36,7 @@ public sealed class PlayerSettingsTests : IDisposable
     [InlineData("\"colour_blind\": 2", "colour_blind", 0)]
     [InlineData("\"reduced_motion\": -1", "reduced_motion", 0)]
     [InlineData("\"game_speed\": 60", "game_speed", 100)]
+    [InlineData("\"mute_unfocused\": 3", "mute_unfocused", 0)]
     public void A_value_out_of_its_range_falls_back_to_its_default_alone_with_one_log_line(string bad, string key, int expected)
     {
         File.WriteAllText(env.PathOf("preferences.json"), $"{{\"int\": {{{bad}, \"effects_volume\": 40}}, \"string\": {{\"game_speed_x\": \"x\"}}}}");

@@ -28,7 +28,7 @@ public sealed class ReducedMotionTests : IDisposable
     {
         var run = new MainSceneRun(seed: 6, startWave: 102);
         var feedback = new RecordingFeedback();
-        run.Game.feedback = feedback;
+        run.Game.services = run.Game.services with { Feedback = feedback };
         run.Game.recordManager = new TestRecord();
         Reduce(run.Harness.Runtime, reduced);
         run.Harness.Frame();

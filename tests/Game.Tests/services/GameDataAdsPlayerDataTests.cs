@@ -33,18 +33,18 @@ public sealed class GameDataAdsPlayerDataTests : IDisposable
             SDKCaller broker = null!;
             Harness.Build(() =>
             {
-                new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
+                GameDataManager data = new GameObject("GameDataManager").AddComponent<GameDataManager>(m =>
                 {
                     m.UpgradesData = ShippedTables.Tables.UpgradesData;
                     m.AchievementData = ShippedTables.Tables.AchievementData;
                 });
-                broker = SDKCallerRecipe.Create(config, new BrokerServices
+                broker = SDKCallerRecipe.Create(Harness.Runtime, config, new BrokerServices
                 {
                     Analytics = Analytics,
                     RemoteConfig = new FileRemoteConfigService(Path.GetTempPath(), 0, Time),
                     Mediation = new HouseAdMediation(Harness.Runtime, config.HouseAds, Time),
                     Attribution = new LoggedAttributionService(),
-                }, new GameDataAdsPlayerData());
+                }, new GameDataAdsPlayerData(data));
             });
             Broker = broker;
         }

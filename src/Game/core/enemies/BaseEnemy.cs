@@ -86,7 +86,7 @@ public class BaseEnemy : Component, IUpdatable
         // Body contact has no number colour and shows none.
         if (bulletType == BulletType.None || damageUIContainer.Length == 0) return;
         Transform anchor = damageUIContainer[GameObject.Runtime.Random.Range(0, damageUIContainer.Length)];
-        Enviroment.GameManager.feedback?.ShowDamage(anchor, damage, bulletType);
+        Enviroment.GameManager.services.Feedback.ShowDamage(anchor, damage, bulletType);
     }
 
     /// <summary>Adds the hit to the run's sum of its weapon; plain arrow hits also feed the archer's lifesteal.</summary>
@@ -120,7 +120,7 @@ public class BaseEnemy : Component, IUpdatable
         Rng random = GameObject.Runtime.Random;
         Vector3 at = Transform.Position - Vector3.UnitZ + Vector3.UnitY * random.Range(1f, 1.2f) + Vector3.UnitX * random.Range(-0.2f, 0.2f);
         services.Progress.SpawnImpactEffect(at);
-        Enviroment.GameManager.feedback?.PlaySound(SoundFX.EnemyGetHit);
+        Enviroment.GameManager.services.Feedback.PlaySound(SoundFX.EnemyGetHit);
         currentCooldown = 0f;
     }
 

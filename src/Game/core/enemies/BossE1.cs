@@ -120,7 +120,7 @@ public sealed partial class BossE1 : BaseBoss
     /// <summary>The dragon falls and the walking figure takes its place with full health.</summary>
     public void ChangeState()
     {
-        Enviroment.GameManager.feedback?.PlaySound(SoundFX.BossE1DragonDie);
+        Enviroment.GameManager.services.Feedback.PlaySound(SoundFX.BossE1DragonDie);
         bossState = E1BOSSSTATETYPE.WALK;
         hp = maxHp;
         // The label would otherwise show the dragon's last, negative health until the next hit.

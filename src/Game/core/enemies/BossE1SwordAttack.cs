@@ -48,12 +48,12 @@ public sealed class BossE1SwordAttack : Component, IAnimationEventReceiver
         }
     }
 
-    public void PlayWalkSFX() => BossE1.Enviroment.GameManager.feedback?.PlaySound(SoundFX.BossWalk);
+    public void PlayWalkSFX() => BossE1.Enviroment.GameManager.services.Feedback.PlaySound(SoundFX.BossWalk);
 
     public void EnableHitBox()
     {
         if (settings is not { IsMotionReduced: true }) CameraShaker.ShakeAll(myShakerPreset);
-        BossE1.Enviroment.GameManager.feedback?.PlaySound(SoundFX.BossSwordAttack);
+        BossE1.Enviroment.GameManager.services.Feedback.PlaySound(SoundFX.BossSwordAttack);
         hitBox.Enabled = true;
     }
 

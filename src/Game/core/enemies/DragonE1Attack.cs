@@ -20,7 +20,7 @@ public sealed class DragonE1Attack : Component, IAnimationEventReceiver
     public void Attack()
     {
         if (boss is null) return;
-        boss.Enviroment.GameManager.feedback?.PlaySound(SoundFX.BossE1DragonBullet);
+        boss.Enviroment.GameManager.services.Feedback.PlaySound(SoundFX.BossE1DragonBullet);
         boss.DragonAttack();
     }
 }

@@ -69,7 +69,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
         var record = GameManager.recordManager?.CurrentRecord;
         if (record is not null) record.ImpactDamage += toPlayer;
         enemy.TakeDamage(toEnemy, BulletType.None);
-        GameManager.feedback?.PlaySound(SoundFX.GetHit);
+        GameManager.services.Feedback.PlaySound(SoundFX.GetHit);
     }
 
     public void TakeChoiceAward(Collider other)
@@ -89,7 +89,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
     public void TakeChessMob(Collider other)
     {
         if (!other.GameObject.TryGetComponent(out Chess chest) || !chest.GameObject.ActiveInHierarchy) return;
-        GameManager.feedback?.PlaySound(SoundFX.Award);
+        GameManager.services.Feedback.PlaySound(SoundFX.Award);
         chest.GameObject.SetActive(false);
         PlayerInfo.TakeMobAward(chest.ID, chest.Value);
         playerUI?.ShowTakeAwardPopup(chest.rewardText.Color, chest.rewardText.Text);
@@ -99,7 +99,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
     {
         if (!GameManager.IsPlayGame) return;
         GameManager.CoinReroll = BossChestReroll;
-        GameManager.feedback?.PlaySound(SoundFX.Award);
+        GameManager.services.Feedback.PlaySound(SoundFX.Award);
         other.GameObject.SetActive(false);
         if (PlayerInfo.OwnerFlyingSword())
         {
@@ -122,7 +122,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
     {
         if (!GameManager.IsPlayGame) return;
         GameManager.CoinReroll = BossChestReroll;
-        GameManager.feedback?.PlaySound(SoundFX.Award);
+        GameManager.services.Feedback.PlaySound(SoundFX.Award);
         other.GameObject.SetActive(false);
         DragonOfferRequested?.Invoke();
         AwardOfferRequested?.Invoke(false);
@@ -133,7 +133,7 @@ public sealed class PlayerCollision : Component, ITriggerEnterHandler, ITriggerS
     {
         if (!GameManager.IsPlayGame) return;
         GameManager.CoinReroll = FinalBossChestReroll;
-        GameManager.feedback?.PlaySound(SoundFX.Award);
+        GameManager.services.Feedback.PlaySound(SoundFX.Award);
         other.GameObject.SetActive(false);
         AwardOfferRequested?.Invoke(true);
         GameManager.MapManager.StopMove(true);

@@ -1,5 +1,5 @@
 using Quiverline.Engine;
-using Quiverline.Game.Data;
+using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data.Ids;
 
 namespace Quiverline.Game.Core.Player;
@@ -24,14 +24,16 @@ public sealed class PlayerEquipmentManager : Component
         (UpgradeIds.Lifesteal, LifestealPiece), (UpgradeIds.PiercingGloves, PiercingGloves), (UpgradeIds.Health, HealthPiece),
     ];
 
+    /// <summary>The permanent upgrades the pieces shown at the start come from; set with the scene, none shows none.</summary>
+    public IPlayerProgress? progress;
+
     /// <summary>Runs before the first frame: the pieces the permanent upgrades already give.</summary>
     protected override void Start()
     {
-        if (!GameDataManager.HasInstance) return;
-        SOGameData data = GameDataManager.Instance!.GameData;
+        if (progress is null) return;
         foreach ((int upgrade, int piece) in UpgradePieces)
         {
-            if (data.GetUpgradeLevel(upgrade) != 0) Show(piece);
+            if (progress.GetUpgradeLevel(upgrade) != 0) Show(piece);
         }
     }
 

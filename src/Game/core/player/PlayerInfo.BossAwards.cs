@@ -94,8 +94,7 @@ public sealed partial class PlayerInfo
                 CheckUnlockArrowDamageAchievement();
                 break;
             case E1ItemType.Gold:
-                if (GameDataManager.HasInstance) GameDataManager.Instance!.AddPlayerGold(FinalGoldAward);
-                if (EventActionManager.HasInstance) EventActionManager.Instance!.OnGoldUpdate?.Invoke();
+                services.Progress.AddGold(FinalGoldAward);
                 break;
         }
         LogBossAward(16 + (int)award.e1ItemType, 5);
@@ -107,7 +106,7 @@ public sealed partial class PlayerInfo
     private void TakeArrowAward(ChooseAwardBoss rows, int s, int index)
     {
         if (ArrowType == ArrowType.None) PickColour(index);
-        GameManager.feedback?.PlaySound(s == 0 ? SoundFX.UpgradeWeapons2To4Star : SoundFX.UpgradeWeapons1Star);
+        GameManager.services.Feedback.PlaySound(s == 0 ? SoundFX.UpgradeWeapons2To4Star : SoundFX.UpgradeWeapons1Star);
         archerAttack?.SwithBow(Math.Min(s, 4) + 1, ArrowType);
         (int code, int group) = ArrowType switch
         {
@@ -140,10 +139,7 @@ public sealed partial class PlayerInfo
         ArrowType = bow;
         swordManager?.SetSwordType(swords);
         swordManager?.LevelUp();
-        if (!GameDataManager.HasInstance) return;
-        var achievements = GameDataManager.Instance!.GameData.PlayerData.Achievement;
-        achievements.GetStartingAwardCount++;
-        if (achievements.GetStartingAwardCount > 5) UnlockAchievement(AchievementIds.BowColourChosen);
+        if (services.Progress.CountStartingAward() > 5) UnlockAchievement(AchievementIds.BowColourChosen);
     }
 
     private void TakeSwordAward(ChooseAwardBoss rows, int s)

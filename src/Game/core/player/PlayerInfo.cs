@@ -175,7 +175,7 @@ public sealed partial class PlayerInfo : Component, ITakeDamageable
         HP = hp + amount;
         if (amount <= 0f || lifestealContainer.Length == 0) return;
         Transform anchor = lifestealContainer[GameObject.Runtime.Random.Range(0, lifestealContainer.Length)];
-        GameManager.feedback?.ShowLifesteal(anchor, amount);
+        GameManager.services.Feedback.ShowLifesteal(anchor, amount);
     }
 
     public void UpdateHPUI()

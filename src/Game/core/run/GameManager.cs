@@ -46,9 +46,6 @@ public sealed class GameManager : Component
     /// <summary>The services the scene builder assembled for the run; the builder hands them on to every component it makes.</summary>
     public RunServices services = null!;
 
-    /// <summary>Floating numbers and sounds; absent until the feedback services are in the scene.</summary>
-    public IRunFeedback? feedback;
-
     /// <summary>Told of bosses beaten and blows taken; absent unless someone follows the run.</summary>
     public IRunWatch? watch;
 
@@ -140,7 +137,7 @@ public sealed class GameManager : Component
         loopCount = 1;
         Time.TimeScale = RunTimeScale;
         int track = AudioManager.RandomGameplayTrack(GameObject.Runtime.Random);
-        if (AudioManager.HasInstance) AudioManager.Instance!.PlayMusicBackground(track);
+        services.Feedback.PlayMusic(track);
         nextWaveAddVerticalSpeed = 0;
         IsPlayGame = true;
         isRevive = false;

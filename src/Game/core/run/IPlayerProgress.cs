@@ -27,6 +27,15 @@ public interface IPlayerProgress
     /// <summary>Spends the rare first choice and saves.</summary>
     void UseBonusFirstChoice();
 
+    /// <summary>The player's gold.</summary>
+    int Gold { get; }
+
+    /// <summary>Adds award gold (written with the next save) and tells the gold displays.</summary>
+    void AddGold(int gold);
+
+    /// <summary>Counts one more starting award chosen over all runs; returns the new count.</summary>
+    int CountStartingAward();
+
     /// <summary>A short hit effect at <paramref name="at"/>.</summary>
     void SpawnImpactEffect(Vector3 at);
 }

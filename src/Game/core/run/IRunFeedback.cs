@@ -18,6 +18,9 @@ public interface IRunFeedback
 
     void PlaySound(SoundFX sound);
 
+    /// <summary>Starts gameplay music track <paramref name="track"/> from its beginning.</summary>
+    void PlayMusic(int track);
+
     /// <summary>A sword sets off; the audio service limits how often this plays.</summary>
     void PlaySwordMoveToEnemySFX();
 

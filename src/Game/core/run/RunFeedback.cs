@@ -35,6 +35,11 @@ public sealed class RunFeedback(DamagePopupManager popups, IRunSounds sounds) : 
         sounds.PlayOneHit(sound);
     }
 
+    public void PlayMusic(int track)
+    {
+        sounds.PlayMusicBackground(track);
+    }
+
     public void PlaySwordMoveToEnemySFX()
     {
         sounds.PlaySwordMoveToEnemySFX();

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Quiverline.Engine;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Weapons;
-using Quiverline.Game.Data;
 using Quiverline.Game.Services.Report;
 
 namespace Quiverline.Game.Core.Run;
@@ -19,7 +18,7 @@ public sealed class RunReport : Component, IReportSection
         json.WriteNumber("wave", run.CurrentWave);
         json.WriteNumber("loop", run.LoopCount);
         json.WriteNumber("score", run.Score);
-        json.WriteNumber("gold", GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.GetPlayerGold() : 0);
+        json.WriteNumber("gold", run.services.Progress.Gold);
         json.WriteString("mapType", run.MapManager.mapType.ToString());
         json.WriteBoolean("alive", run.playerInfo.HP > 0f);
         json.WriteNumber("bossesBeaten", run.bossesBeaten);

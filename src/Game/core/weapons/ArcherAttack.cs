@@ -58,7 +58,7 @@ public sealed class ArcherAttack : Component, IUpdatable
         if (!gameManager.IsPlayGame) return;
         if (cooldown >= timeSpawnSoundAttack)
         {
-            gameManager.feedback?.PlaySound(SoundFX.BowAcross);
+            gameManager.services.Feedback.PlaySound(SoundFX.BowAcross);
             cooldown = 0f;
         }
         int units = playerInfo.ArrowCount;

@@ -14,6 +14,9 @@ public sealed class Bow : Component
 
     public ParticleEmitter? bowGlow;
 
+    /// <summary>The tips and gem in each family's shape, one child per family (0 blue, 1 purple, 2 red), the chosen one shown; none on the plain bow.</summary>
+    public Transform? familyMarks;
+
     public void SetBowMat(ArrowType arrowType, Color[] colors)
     {
         int index = arrowType switch
@@ -24,7 +27,10 @@ public sealed class Bow : Component
             _ => -1,
         };
         // A bow drawn without per-family materials keeps its look.
-        if (index >= 0 && index < bowMat.Length && index < colors.Length) SetMaterial(bowMat[index], colors[index]);
+        if (index < 0 || index >= bowMat.Length || index >= colors.Length) return;
+        SetMaterial(bowMat[index], colors[index]);
+        if (familyMarks is null) return;
+        for (int i = 0; i < familyMarks.ChildCount; i++) familyMarks.GetChild(i).GameObject.SetActive(i == index);
     }
 
     /// <summary>Dresses the bow in the family of <paramref name="material"/>: body, highlights and gems each take their own tone of it.</summary>

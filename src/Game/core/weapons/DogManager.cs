@@ -71,7 +71,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
         if (DogsGained >= PackAchievementDogs) services.Progress.UnlockAchievement(AchievementIds.PackOfDogs);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         // Merges are shown only on the first pass through the map.
-        gameManager.feedback?.PlaySound(SoundFX.MergePet);
+        gameManager.services.Feedback.PlaySound(SoundFX.MergePet);
         mergePopup?.MergeAnim(prev, next, false, "", "", MergeLocalizeId);
     }
 
@@ -153,7 +153,7 @@ public sealed class DogManager : Component, IUpdatable, ITriggerStayHandler, ITr
             dragonList[i].MoveToEnemy(enemy);
             anyShown |= dragonList[i].GameObject.ActiveSelf;
         }
-        if (anyShown) gameManager.feedback?.PlaySound(SoundFX.Dog);
+        if (anyShown) gameManager.services.Feedback.PlaySound(SoundFX.Dog);
     }
 
     public void RemoveTarget(BaseEnemy enemy)

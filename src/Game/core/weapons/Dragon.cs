@@ -69,7 +69,7 @@ public sealed class Dragon : Component
     {
         var game = dragonManager.gameManager;
         if (!game.IsPlayGame) return;
-        game.feedback?.PlaySound(SoundFX.DragonIdle);
+        game.services.Feedback.PlaySound(SoundFX.DragonIdle);
         int shots = star < 3 ? 1 : 3;
         float each = damage * (float)dragonNumberInThisStar * dragonManager.WaveDamageScale;
         ObjectPool pool = GameObject.Runtime.Pool;

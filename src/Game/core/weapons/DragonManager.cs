@@ -66,7 +66,7 @@ public sealed class DragonManager : Component, IPetStars, IDragonAwards
         if (DragonsGained > FlightAchievementDragons) services.Progress.UnlockAchievement(AchievementIds.FlightOfDragons);
         if (!PetMerge.Spawn(this, dragonCount, star, out int prev, out int next) || gameManager.LoopCount != 1) return;
         mergePopup?.MergeAnim(prev, next, true, "", "", MergeLocalizeId);
-        gameManager.feedback?.PlaySound(SoundFX.MergePet);
+        gameManager.services.Feedback.PlaySound(SoundFX.MergePet);
     }
 
     /// <summary>Adds to every star its current count, star by star, each read after the merges below it.</summary>

@@ -102,7 +102,7 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
         if (currentState == SwordState.Idle && swordManager.EnemyTarget is not null)
         {
             currentState = pendingState;
-            swordManager.gameManager.feedback?.PlaySwordMoveToEnemySFX();
+            swordManager.gameManager.services.Feedback.PlaySwordMoveToEnemySFX();
         }
         isWaiting = false;
     }
@@ -112,7 +112,7 @@ public sealed class Sword : Component, IUpdatable, ITriggerEnterHandler
     {
         if (currentState == SwordState.Disable) return;
         if (!other.GameObject.CompareTag(KeyGame.ENEMY_TAG) || !other.GameObject.TryGetComponent(out BaseEnemy enemy)) return;
-        swordManager.gameManager.feedback?.PlaySwordHitSFX();
+        swordManager.gameManager.services.Feedback.PlaySwordHitSFX();
         enemy.TakeDamage(swordManager.SwordDamegePerSword, BulletType.Sword);
         DisableSword();
     }

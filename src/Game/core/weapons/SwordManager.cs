@@ -102,7 +102,7 @@ public sealed class SwordManager : Component, IUpdatable, ISwordAwards
 
     public void SpawnSword(int count)
     {
-        gameManager.feedback?.PlaySound(SoundFX.SwordSpawn);
+        gameManager.services.Feedback.PlaySound(SoundFX.SwordSpawn);
         ObjectPool pool = GameObject.Runtime.Pool;
         for (int i = 0; i < count; i++)
         {

@@ -14,6 +14,8 @@ public sealed class PlayerSettings
     public static readonly IntSetting MasterVolume = new("master_volume", 100, 0, 100);
     public static readonly IntSetting MusicVolume = new("music_volume", 100, 0, 100);
     public static readonly IntSetting EffectsVolume = new("effects_volume", 100, 0, 100);
+    /// <summary>Every sound silent while the window has not the focus.</summary>
+    public static readonly IntSetting MuteUnfocused = IntSetting.Switch("mute_unfocused");
     public static readonly IntSetting TextScale = IntSetting.OneOf("text_scale", 100, 100, 125, 150);
     public static readonly IntSetting ColourBlind = IntSetting.Switch("colour_blind");
     /// <summary>Without a stored value, what the system asks for (<see cref="SystemMotion"/>).</summary>
@@ -96,7 +98,7 @@ public sealed class PlayerSettings
 
     public static IReadOnlyList<IntSetting> All { get; } =
     [
-        MasterVolume, MusicVolume, EffectsVolume, TextScale, ColourBlind, ReducedMotion, GameSpeed,
+        MasterVolume, MusicVolume, EffectsVolume, TextScale, ColourBlind, ReducedMotion, GameSpeed, MuteUnfocused,
         Fullscreen, VSync, FrameCap, RenderScale, WindowX, WindowY, WindowWidth, WindowHeight,
     ];
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Game.Gallery;
+using Quiverline.Game.Services.Audio;
 using Quiverline.Game.UI.Home;
 
 namespace Quiverline.Game.Scenes;
@@ -31,8 +32,9 @@ public static class GalleryScene
         var showcase = new GameObject("Showcase");
         GameObject tower = BuildTower(showcase.Transform);
         BuildTreeRows(showcase.Transform);
-        GameObject widgets = GalleryWidgets.Build(tower.Transform, showcase.Transform);
-        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform, options.GalleryPage);
+        AudioManager? audio = AudioManager.HasInstance ? AudioManager.Instance : null;
+        GameObject widgets = GalleryWidgets.Build(tower.Transform, showcase.Transform, audio);
+        GalleryBook.Attach(widgets, showcase, camera.Transform, new GameObject("Stage").Transform, options.GalleryPage, audio);
     }
 
     private static GameObject BuildTower(Transform parent)

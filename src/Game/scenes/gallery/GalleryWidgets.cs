@@ -20,7 +20,8 @@ public static class GalleryWidgets
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>Builds the panel and the demos; returns the panel's canvas object.</summary>
-    public static GameObject Build(Transform model, Transform showcase)
+    /// <param name="audio">The audio service the tap and the music switch play through; absent in a gallery built on its own.</param>
+    public static GameObject Build(Transform model, Transform showcase, AudioManager? audio)
     {
         Canvas canvas = UiFactory.Canvas("Gallery UI");
         Transform root = canvas.Transform;
@@ -40,7 +41,7 @@ public static class GalleryWidgets
             count++;
             clicks.Text = count == 1 ? "Tapped once" : $"Tapped {count} times";
             button.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.3f);
-            AudioManager.Instance?.PlayOneHit(SoundFX.Award);
+            audio?.PlayOneHit(SoundFX.Award);
         });
         button.Transform.TweenLocalScale(1.06f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
@@ -50,9 +51,9 @@ public static class GalleryWidgets
         toggle.OnValueChanged.AddListener(on =>
         {
             musicState.Text = on ? "on" : "off";
-            if (!AudioManager.HasInstance) return;
-            if (on) AudioManager.Instance!.PlayMusicBackGroundLobby();
-            else AudioManager.Instance!.StopBgMusic();
+            if (audio is null) return;
+            if (on) audio.PlayMusicBackGroundLobby();
+            else audio.StopBgMusic();
         });
 
         Dropdown dropdown = UiFactory.Dropdown("Language", p, left, new Vector2(330f, -370f), new Vector2(580f, 100f), LanguageNames());

@@ -32,8 +32,13 @@ public static class HomeScene
     public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
+        // First of all: the models and icons built below take the palette and the flashes in force.
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
+        ScreenServices screens = ScreenServicesRecipe.For(runtime, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera eye = camera.AddComponent<Camera>(c => c.BackgroundColor = Backdrop);
@@ -45,21 +50,18 @@ public static class HomeScene
         var home = canvas.GameObject.AddComponent<UIHome>(h => h.IsDestroy = true);
 
         var tabViews = new GameObject?[HomeTexts.Tabs.Length];
-        home.HomeTab = HomeSceneHomeTab.Build(views, out tabViews[(int)ETabSelectType.HOME]);
+        home.HomeTab = HomeSceneHomeTab.Build(views, screens, out tabViews[(int)ETabSelectType.HOME]);
         HomeSceneStage.Build(eye, tabViews[(int)ETabSelectType.HOME]!, home, data.UpgradesData.UpgradeDataList.Count);
-        home.UpgradeTab = HomeSceneUpgrades.Build(views, out tabViews[(int)ETabSelectType.UPGRADE]);
+        home.UpgradeTab = HomeSceneUpgrades.Build(views, screens, home, out tabViews[(int)ETabSelectType.UPGRADE]);
         tabViews[(int)ETabSelectType.SHOP] = ComingSoon(views);
-        home.AchievementTab = HomeSceneAchievements.Build(views, out tabViews[(int)ETabSelectType.ACHIVEMENT]);
-        tabViews[(int)ETabSelectType.LEADERBOARD] = HomeSceneRecords.Build(views);
-        home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData);
-        UIMenuHomeControl menu = HomeSceneMenu.Build(canvas.Transform, home, tabViews);
+        home.AchievementTab = HomeSceneAchievements.Build(views, screens, home, out tabViews[(int)ETabSelectType.ACHIVEMENT]);
+        tabViews[(int)ETabSelectType.LEADERBOARD] = HomeSceneRecords.Build(views, data);
+        home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData, screens.Events);
+        UIMenuHomeControl menu = HomeSceneMenu.Build(canvas.Transform, home, screens, tabViews);
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);
-        HomeSceneCurrency.BuildPool();
-        Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
         UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences), new ControlBindings(runtime.Preferences));
-        home.HomeTab._menuSetting = HomeSceneSettings.Build(settings).GameObject;
-        TutorialHandRecipe.Ensure();
+        home.HomeTab._menuSetting = HomeSceneSettings.Build(settings, screens).GameObject;
         if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);
     }
 

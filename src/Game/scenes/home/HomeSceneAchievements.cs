@@ -15,7 +15,7 @@ public static class HomeSceneAchievements
     public const float RowHeight = 190f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static UIAchievementTab Build(Transform views, out GameObject view)
+    public static UIAchievementTab Build(Transform views, ScreenServices screens, UIHome home, out GameObject view)
     {
         // The tab's component lives on an object that stays on, so its rows and the menu's dot are made at start, not on first visit.
         RectTransform holder = UiFactory.Fill("AchievementTab", views);
@@ -26,6 +26,8 @@ public static class HomeSceneAchievements
         return holder.GameObject.AddComponent<UIAchievementTab>(t =>
         {
             t._itemTemplate = Row;
+            t.services = screens;
+            t.home = home;
             t._contentRTransf = list.Content!;
             t._txtStatus = statusText;
         });

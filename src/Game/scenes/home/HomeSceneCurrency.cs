@@ -18,7 +18,7 @@ public static class HomeSceneCurrency
     public const int GoldIconsUpFront = 40;
     public const float FlyingIconSize = 80f;
 
-    public static UICurrencyControl BuildDisplay(Transform root, SOGameData gameData)
+    public static UICurrencyControl BuildDisplay(Transform root, SOGameData gameData, EventActionManager? events)
     {
         Image gold = Pill("Gold", root, new Vector2(220f, -95f), Icons.Gold, out Label goldText);
         goldText.Color = UiTheme.Accent;
@@ -27,6 +27,7 @@ public static class HomeSceneCurrency
         return root.GameObject.AddComponent<UICurrencyControl>(c =>
         {
             c._gameData = gameData;
+            c.events = events;
             c.UIGoldInfo.Icon = gold;
             c.UIGoldInfo.TxtValue = goldText;
             c.UIDiamondInfo.Icon = diamond;

@@ -16,7 +16,7 @@ public static class HomeSceneHomeTab
     // Placed from the top: the view's bottom rises when a banner needs room, and play stays where the thumb expects it.
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    public static UIHomeTab Build(Transform views, out GameObject? view)
+    public static UIHomeTab Build(Transform views, ScreenServices screens, out GameObject? view)
     {
         RectTransform root = HomeScene.TabView("HomeView", views);
         view = root.GameObject;
@@ -38,6 +38,7 @@ public static class HomeSceneHomeTab
         return root.GameObject.AddComponent<UIHomeTab>(t =>
         {
             t._btnPlay = play;
+            t.services = screens;
             t._btnSetting = setting;
             t._btnAdsBonusChoice = bonus;
             t._bonusCaption = bonusCaption;

@@ -14,7 +14,7 @@ public static class HomeSceneMenu
     private const float IconSize = 120f;
     private static readonly Color SelectColor = new(0.30f, 0.40f, 0.68f);
 
-    public static UIMenuHomeControl Build(Transform root, UIHome home, GameObject?[] tabViews)
+    public static UIMenuHomeControl Build(Transform root, UIHome home, ScreenServices screens, GameObject?[] tabViews)
     {
         Image background = UiFactory.Panel("MenuBG", root, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080f, HomeScene.MenuHeight), UiTheme.Panel, 0f);
         background.RectTransform.Pivot = new Vector2(0.5f, 0f);
@@ -30,6 +30,7 @@ public static class HomeSceneMenu
         {
             m._selectLayer = layer;
             m._uiHome = home;
+            m.services = screens;
         });
         for (int i = 0; i < count; i++) menu._mainTabList.Add(TabButton(strip, menu, (ETabSelectType)i, ButtonPosition(i, count, width), width, tabViews[i]));
         home.MenuHomeControl = menu;

@@ -34,7 +34,7 @@ public static class HomeSceneRecords
         ItemBuildType.RINGPET, ItemBuildType.RINGGOLD, ItemBuildType.HEALTH,
     ];
 
-    public static GameObject Build(Transform views)
+    public static GameObject Build(Transform views, GameDataManager data)
     {
         RectTransform root = HomeScene.ListView("RecordView", views, out ScrollList list);
         RectTransform title = UiFactory.Rect("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(900f, 100f));
@@ -47,6 +47,7 @@ public static class HomeSceneRecords
         root.GameObject.AddComponent<UIRecord>(r =>
         {
             r.recordList = rows;
+            r.data = data;
             r.emptyNote = empty.GameObject;
         });
         return root.GameObject;

@@ -15,7 +15,7 @@ public static class HomeSceneSettings
     public const int SortOrder = 1000;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static UISettingPopup Build(UISettingsScreen settingsScreen)
+    public static UISettingPopup Build(UISettingsScreen settingsScreen, ScreenServices screens)
     {
         Canvas canvas = UiFactory.Canvas("MenuSetting", SortOrder);
         canvas.DrawOverWorldItems = true;
@@ -46,6 +46,7 @@ public static class HomeSceneSettings
         UISettingPopup popup = canvas.GameObject.AddComponent<UISettingPopup>(p =>
         {
             p.ToggleSound = sound;
+            p.services = screens;
             p.ToggleMusic = music;
             p.ToggleDamageDisplay = damage;
             p.LanguageSetting = language;

@@ -19,7 +19,7 @@ public static class HomeSceneUpgrades
     private const float UpperBand = 35f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static UIUpgradeTab Build(Transform views, out GameObject view)
+    public static UIUpgradeTab Build(Transform views, ScreenServices screens, UIHome home, out GameObject view)
     {
         // The tab's component lives on an object that stays on, so its rows and the menu's dot are made at start, not on first visit.
         RectTransform holder = UiFactory.Fill("UpgradeTab", views);
@@ -33,6 +33,8 @@ public static class HomeSceneUpgrades
         return holder.GameObject.AddComponent<UIUpgradeTab>(t =>
         {
             t._itemTemplate = Row;
+            t.services = screens;
+            t.home = home;
             t._contentRTransf = list.Content!;
             t._btnAdsGetGold = ads;
         });

@@ -8,6 +8,7 @@ using Quiverline.Game.Content;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data.Ids;
+using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Loading;
 using Quiverline.Game.UI;
 
@@ -71,6 +72,8 @@ public static class LoadingScene
             l._icon = icon;
             l._jumpPow = 70f;
             l._jumpDur = 0.6f;
+            // Made by the persistent services just before this scene, it becomes the instance at the build's end.
+            l.broker = SDKCaller.In(runtime) ?? GameObject.FindObjectOfType<SDKCaller>()!;
             l.settings = new PlayerSettings(Runtime.Current.Preferences);
         });
     }

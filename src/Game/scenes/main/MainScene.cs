@@ -34,11 +34,17 @@ public static class MainScene
         Runtime runtime = Runtime.Current;
         // Drawn before anything the save decides draws, so every save played on one seed gets the same streams.
         var chance = new RunChance(runtime.Random);
+        // The models and icons built below take the palette and the flashes in force.
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
-        DamagePopupManager popups = DamagePopupManagerRecipe.Create();
-        RunServices services = RunServicesRecipe.For(runtime, data, popups, TablesService());
+        DamagePopupManager popups = DamagePopupManagerRecipe.Create(runtime, data);
+        // The end screen points the guide's hand at the upgrades and flies the advertisement's gold in.
+        ScreenServices screens = ScreenServicesRecipe.For(runtime, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
+        RunServices services = RunServicesRecipe.For(screens, popups, TablesService());
 
         var rig = new GameObject("CameraRig");
         rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));
@@ -58,7 +64,6 @@ public static class MainScene
             g.controls = new ControlBindings(runtime.Preferences);
             g.services = services;
         });
-        Palette.UseFriendlyColours(new PlayerSettings(runtime.Preferences).IsOn(PlayerSettings.ColourBlind));
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {
@@ -68,7 +73,6 @@ public static class MainScene
         game.poolContainer = new GameObject("PoolContainer").Transform;
         // Ranges count from the archer's line: at the origin, every arrow spawned ahead of z 12 was past its range at once.
         game.poolContainer.Position = new Vector3(0f, 0f, MovePlayer.TrackZ);
-        game.feedback = services.Feedback;
         RecordManager record = game.GameObject.AddComponent<RecordManager>(r =>
         {
             r.GameManager = game;
@@ -77,7 +81,7 @@ public static class MainScene
         game.GameObject.AddComponent<RunReport>(r => r.gameManager = game);
         game.recordManager = record;
         game.MapManager = map;
-        game.uiManager = Hud(game);
+        game.uiManager = Hud(game, screens);
         game.ItemManager = MainSceneAwards.Pool(game, chance);
         record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
@@ -88,7 +92,7 @@ public static class MainScene
         MainScenePause.Build(game.uiManager.UIGamePlay, player);
         Label gold = game.uiManager.UIGamePlay.goldTxt!;
         // The gold text sits in its own rectangle on the gold pill.
-        MainSceneScreens.Build(game, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
+        MainSceneScreens.Build(game, screens, gold, gold.Transform.Parent!.Parent!.GameObject.RectTransform);
 
         map.gameManager = game;
         map.services = services;
@@ -157,7 +161,7 @@ public static class MainScene
         });
     }
 
-    private static UIManager Hud(GameManager game)
+    private static UIManager Hud(GameManager game, ScreenServices screens)
     {
         Canvas canvas = UiFactory.Canvas("RunCanvas", sortOrder: 1);
         // The score and gold stay readable over the labels of far sections.
@@ -194,6 +198,7 @@ public static class MainScene
             h.progessImg = fill;
             h.iconMe = marker;
             h.goldTxt = gold;
+            h.services = screens;
         });
         UIManager manager = canvas.GameObject.AddComponent<UIManager>(u =>
         {

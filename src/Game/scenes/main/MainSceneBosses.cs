@@ -8,6 +8,7 @@ using Quiverline.Game.Content.Art.Rigs;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Data.Ids;
+using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Scenes;
@@ -138,6 +139,7 @@ public static class MainSceneBosses
         WorldLabel label = MainSceneSections.TrackLabel(health, BossLabelSize, 4f);
         label.Color = tint;
         boss.hpTxt = label;
+        numbers.AddComponent<DamageNumberAnchor>(a => a.healthLabel = label);
     }
 
     private static GameObject BossChest(Transform section, ChestKind kind, string tag)

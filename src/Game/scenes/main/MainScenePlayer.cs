@@ -42,7 +42,11 @@ public static class MainScenePlayer
         var animation = player.AddComponent<PlayerAnimatorController>(a => a.playerAnimator = animator);
         PlayeUI overhead = Overhead(player.Transform, camera);
         GameObject[] pieces = ArcherModel.EquipmentPieces(model);
-        var equipment = player.AddComponent<PlayerEquipmentManager>(e => e.EquipmentArr = pieces);
+        var equipment = player.AddComponent<PlayerEquipmentManager>(e =>
+        {
+            e.EquipmentArr = pieces;
+            e.progress = game.services.Progress;
+        });
         PlayerInfo info = player.AddComponent<PlayerInfo>(p =>
         {
             p.animatorController = animation;
@@ -193,6 +197,7 @@ public static class MainScenePlayer
         return model.AddComponent<Bow>(b =>
         {
             b.bowRenderer = Recolour.FamilyRenderers(model);
+            b.familyMarks = model.Transform.Find("Marks");
             b.bowMat = [Palette.Family(ColourFamily.Blue).Base, Palette.Family(ColourFamily.Violet).Base, Palette.Family(ColourFamily.Red).Base];
             b.bowGlow = glow;
         });

@@ -5,7 +5,6 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.UI;
-using Quiverline.Game.UI.Home;
 using Quiverline.Game.UI.Run;
 using static Quiverline.Game.Scenes.RunScreenTexts;
 using E = Quiverline.Game.Content.RunScreenEntries;
@@ -22,15 +21,12 @@ internal static class MainSceneScreens
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
     /// <param name="goldPill">The gold display's pill, left undimmed under the end screen.</param>
-    public static void Build(GameManager game, Label goldDisplay, RectTransform goldPill)
+    public static void Build(GameManager game, ScreenServices screens, Label goldDisplay, RectTransform goldPill)
     {
         UIManager manager = game.uiManager;
         Transform root = manager.Transform;
-        manager.uiRevive = Revive(root, manager);
-        manager.UIEndGame = EndGame(root, game, goldDisplay, goldPill);
-        // The end screen points the guide's hand at the upgrades and flies the advertisement's gold in.
-        TutorialHandRecipe.Ensure();
-        HomeSceneCurrency.BuildPool();
+        manager.uiRevive = Revive(root, manager, screens);
+        manager.UIEndGame = EndGame(root, game, screens, goldDisplay, goldPill);
     }
 
     /// <summary>
@@ -53,7 +49,7 @@ internal static class MainSceneScreens
         return layer;
     }
 
-    private static GameObject Revive(Transform root, UIManager manager)
+    private static GameObject Revive(Transform root, UIManager manager, ScreenServices screens)
     {
         RectTransform screen = Layer("UIRevive", root);
         Transform panel = UiFactory.Panel("Panel", screen, Centre, Vector2.Zero, new Vector2(820f, 1000f)).Transform;
@@ -75,6 +71,7 @@ internal static class MainSceneScreens
         screen.GameObject.AddComponent<UIRevive>(r =>
         {
             r.uiManager = manager;
+            r.services = screens;
             r.buttonClose = close;
             r.buttonRevive = revive;
             r.counttxt = count;
@@ -84,7 +81,7 @@ internal static class MainSceneScreens
         return screen.GameObject;
     }
 
-    private static GameObject EndGame(Transform root, GameManager game, Label goldDisplay, RectTransform goldPill)
+    private static GameObject EndGame(Transform root, GameManager game, ScreenServices screens, Label goldDisplay, RectTransform goldPill)
     {
         // The gold display stays clear while the gold counts into it; the rest of the top bar dims with the run.
         RectTransform screen = Layer("UIEndGame", root, goldPill);
@@ -108,6 +105,7 @@ internal static class MainSceneScreens
         screen.GameObject.AddComponent<UIEndGame>(u =>
         {
             u.GameManager = game;
+            u.services = screens;
             u.restartBtn = restart;
             u.upgradeBtn = upgrade;
             u.adsGoldBtn = ad;

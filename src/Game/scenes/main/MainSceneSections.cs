@@ -5,6 +5,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Toolkit;
 using static Quiverline.Game.Scenes.MainSceneConfig;
 
@@ -95,6 +96,7 @@ public static class MainSceneSections
         GameObject health = GameObject.Create("HP", enemy.Transform);
         health.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         WorldLabel label = TrackLabel(health, 34f, 2f);
+        numbers.AddComponent<DamageNumberAnchor>(a => a.healthLabel = label);
         return enemy.AddComponent<BaseEnemy>(e =>
         {
             e.modelScale = model.Transform;

@@ -77,6 +77,7 @@ public static class SettingsScreen
         rows.Percent(SettingsTexts.MasterVolume, PlayerSettings.MasterVolume, 0, 100, PlayerSettings.VolumeStep);
         rows.Percent(SettingsTexts.MusicVolume, PlayerSettings.MusicVolume, 0, 100, PlayerSettings.VolumeStep);
         rows.Percent(SettingsTexts.EffectsVolume, PlayerSettings.EffectsVolume, 0, 100, PlayerSettings.VolumeStep);
+        rows.Switch(SettingsTexts.MuteUnfocused, PlayerSettings.MuteUnfocused);
     }
 
     private static void BuildAccessibility(SettingsRows rows)

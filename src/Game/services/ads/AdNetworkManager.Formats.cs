@@ -151,8 +151,7 @@ public sealed partial class AdNetworkManager
     private void OnOpenHidden(AdInfo info)
     {
         _mediation.Load(AdFormat.AppOpen, AppOpenAdsID);
-        SDKCaller? broker = SDKCaller.In(GameObject.Runtime);
-        if (IsAlive(broker)) broker.adsOpenIntervalCount = 0f;
+        if (IsAlive(_broker)) _broker.adsOpenIntervalCount = 0f;
     }
 
     private void OnBannerLoaded(AdInfo info)
@@ -172,8 +171,8 @@ public sealed partial class AdNetworkManager
 
     private void ResetInterCounters()
     {
-        if (SDKCaller.In(GameObject.Runtime) is not { } broker) return;
-        broker.adsIntervalCount = 0f;
-        broker.adsIntervalButtonCount = 0f;
+        if (!IsAlive(_broker)) return;
+        _broker.adsIntervalCount = 0f;
+        _broker.adsIntervalButtonCount = 0f;
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
     public IAttributionService _attribution = null!;
     public IAdsPlayerData _playerData = null!;
 
+    /// <summary>The broker beside the adapter, whose pacing counters and analytics it serves; set with the scene.</summary>
+    public SDKCaller _broker = null!;
+
     private bool initRequested;
 
     /// <summary>Set when the mediation reports that it has initialised (after its consent flow).</summary>
@@ -165,11 +168,11 @@ public sealed partial class AdNetworkManager : Component, ILateUpdatable
 
     private void LogAnalytics(string name)
     {
-        SDKCaller.In(GameObject.Runtime)?._analytics.LogEvent(name);
+        _broker._analytics.LogEvent(name);
     }
 
     private void LogAnalytics(string name, AnalyticsParameter[] parameters)
     {
-        SDKCaller.In(GameObject.Runtime)?._analytics.LogEvent(name, parameters);
+        _broker._analytics.LogEvent(name, parameters);
     }
 }

@@ -1,14 +1,15 @@
+using Quiverline.Engine;
 using Quiverline.Game.Data;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.Services.Ads;
 
-/// <summary>The ad flags in the live save of the player data service. Without the service ads stay gated off.</summary>
-public sealed class GameDataAdsPlayerData : IAdsPlayerData
+/// <summary>The ad flags in the live save of the player data service. Once the service is gone ads stay gated off.</summary>
+public sealed class GameDataAdsPlayerData(GameDataManager data) : IAdsPlayerData
 {
-    private static PlayerData? Save => GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.PlayerData : null;
+    private PlayerData? Save => IsAvailable ? data.GameData.PlayerData : null;
 
-    public bool IsAvailable => GameDataManager.HasInstance;
+    public bool IsAvailable => EngineObject.IsAlive(data);
 
     public bool IsRateApp => Save?.MainProgress.IsRateApp ?? false;
 
@@ -20,13 +21,13 @@ public sealed class GameDataAdsPlayerData : IAdsPlayerData
     {
         if (Save is not { } save) return;
         save.VipSetting.NoAds = true;
-        GameDataManager.Instance!.SaveDataNow();
+        data.SaveDataNow();
     }
 
     public void StoreCheckpoint(int checkpoint)
     {
         if (Save is not { } save) return;
         save.MainProgress.Checkpoint = checkpoint;
-        GameDataManager.Instance!.SaveData();
+        data.SaveData();
     }
 }

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Audio;
 using Quiverline.Game.Data;
+using Quiverline.Game.Toolkit;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.Services.Audio;
@@ -11,7 +12,7 @@ namespace Quiverline.Game.Services.Audio;
 /// scene can start its own track. The two sword effects, triggered many times a second, are rate-limited here
 /// on game time.
 /// </summary>
-public sealed class AudioManager : Component, IUpdatable, IRunSounds
+public sealed class AudioManager : Component, IUpdatable, IRunSounds, IApplicationListener
 {
     public const string SETTING_MUSIC_KEY = "SETTING_MUSIC_KEY";
     public const string SETTING_SFX_KEY = "SETTING_SFX_KEY";
@@ -23,7 +24,16 @@ public sealed class AudioManager : Component, IUpdatable, IRunSounds
     public const int LastGameplayTrack = 3;
 
     /// <summary>The live instance, or null before one is created.</summary>
-    public static AudioManager? Instance { get; private set; }
+    public static AudioManager? Instance
+    {
+        get
+        {
+            StaticServices.Reached(nameof(AudioManager));
+            return instance;
+        }
+    }
+
+    private static AudioManager? instance;
 
     public AudioSource musicSource = null!;
     public AudioSource sfxSource = null!;
@@ -90,9 +100,11 @@ public sealed class AudioManager : Component, IUpdatable, IRunSounds
         }
     }
 
+    /// <summary>The player data whose sound, music and vibration settings apply; set with the scene.</summary>
+    public GameDataManager? playerData;
+
     // Without the player data service the settings are those of a new player: everything on.
-    private static PlayerIngameSetting GameSetting =>
-        GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.PlayerData.GameSetting : DefaultSetting;
+    private PlayerIngameSetting GameSetting => playerData?.GameData.PlayerData.GameSetting ?? DefaultSetting;
 
     private static readonly PlayerIngameSetting DefaultSetting = new();
 
@@ -102,13 +114,13 @@ public sealed class AudioManager : Component, IUpdatable, IRunSounds
     /// </summary>
     protected override void Awake()
     {
-        if (IsLiveIn(Instance, GameObject.Runtime) && Instance != this)
+        if (IsLiveIn(instance, GameObject.Runtime) && instance != this)
         {
             GameObject.Destroy(GameObject);
-            Instance!.OnReset();
+            instance!.OnReset();
             return;
         }
-        Instance = this;
+        instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
@@ -119,13 +131,21 @@ public sealed class AudioManager : Component, IUpdatable, IRunSounds
         ApplyVolumes();
     }
 
-    /// <summary>The master volume into the mixer and the music and effects volumes into their sources, at once.</summary>
+    /// <summary>
+    /// The master volume into the mixer (0 while the window is in the background and the player asked for
+    /// that) and the music and effects volumes into their sources, at once.
+    /// </summary>
     public void ApplyVolumes()
     {
-        GameObject.Runtime.Audio.MasterVolume = settings.Share(PlayerSettings.MasterVolume);
+        Runtime runtime = GameObject.Runtime;
+        bool background = !runtime.Application.IsFocused && settings.IsOn(PlayerSettings.MuteUnfocused);
+        runtime.Audio.MasterVolume = background ? 0f : settings.Share(PlayerSettings.MasterVolume);
         CheckSound();
         CheckMusic();
     }
+
+    /// <summary>When the window gains or loses the focus: the mixer follows "mute in the background".</summary>
+    void IApplicationListener.OnApplicationFocus(bool hasFocus) => ApplyVolumes();
 
     /// <summary>Every frame: the two sword counters fill on game time up to their spacing, so they stand still at time scale 0.</summary>
     public void Update()

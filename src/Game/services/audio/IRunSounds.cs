@@ -5,6 +5,8 @@ public interface IRunSounds
 {
     void PlayOneHit(SoundFX soundFX);
 
+    void PlayMusicBackground(int musicID);
+
     void PlaySwordMoveToEnemySFX();
 
     void PlaySwordHitSFX();

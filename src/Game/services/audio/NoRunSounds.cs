@@ -4,6 +4,7 @@ namespace Quiverline.Game.Services.Audio;
 public sealed class NoRunSounds : IRunSounds
 {
     public void PlayOneHit(SoundFX soundFX) { }
+    public void PlayMusicBackground(int musicID) { }
     public void PlaySwordMoveToEnemySFX() { }
     public void PlaySwordHitSFX() { }
 }

@@ -37,6 +37,9 @@ public sealed class UILoading : Component, IUpdatable
     public Image _fillbar = null!;
     public Image _icon = null!;
 
+    /// <summary>The ads and analytics broker the screen sets up; set with the scene.</summary>
+    public SDKCaller broker = null!;
+
     /// <summary>Set when the minimum wait has passed.</summary>
     public bool _loadComplete;
 
@@ -93,7 +96,6 @@ public sealed class UILoading : Component, IUpdatable
         SceneOperation load = GameObject.Runtime.Scenes.LoadScene(_sceneID, LoadSceneMode.Additive);
         // Objects the home screen makes from now on belong to it, not to this scene that is about to go.
         load.Completed += MakeActive;
-        SDKCaller broker = SDKCaller.In(GameObject.Runtime)!;
         fetch = broker._remoteConfig.FetchRemoteData();
 
         if (_privacyFlowType == PrivacyFlow.CMP)
@@ -141,7 +143,6 @@ public sealed class UILoading : Component, IUpdatable
         Tweens.Kill(_icon.RectTransform);
         Tweens.Kill(_fillbar);
         Tweens.Kill(_canvasGroup);
-        SDKCaller broker = SDKCaller.In(GameObject.Runtime)!;
         broker._adNetwork.ShowBanner();
         broker.ShowAppOpenFirstStart();
         if (fetch is { IsCompleted: false }) broker._remoteConfig._CancellationTokenSource?.Cancel();

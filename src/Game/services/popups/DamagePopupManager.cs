@@ -12,7 +12,8 @@ namespace Quiverline.Game.Services.Popups;
 
 /// <summary>
 /// The floating numbers of a run: "-12" over an enemy that takes damage, coloured by the weapon that dealt
-/// it, and "+2" over the archer when lifesteal heals (both whole numbers, so neither reads as noise). Each kind is throttled globally: at most one number
+/// it and told apart without colour too (a critical arrow's ends in "!", a sword's is smaller, a pet's has a
+/// light rim), and "+2" over the archer when lifesteal heals (both whole numbers, so neither reads as noise). Each kind is throttled globally: at most one number
 /// of that kind per window, whichever enemy is hit. Numbers come from the engine's pool and return to it by
 /// themselves (<see cref="PopupText"/>).
 /// </summary>
@@ -23,6 +24,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
     /// <summary>With the colour-blind friendly palette on, numbers take its colours; set with the scene.</summary>
     public PlayerSettings? settings;
+
+    /// <summary>The player data whose damage numbers setting switches the numbers; set with the scene, none for the popups alone.</summary>
+    public GameDataManager? playerData;
 
     public PoolTemplate<PopupText> lifestealPopup = null!;
     public PoolTemplate<PopupText> damagePopup = null!;
@@ -72,6 +76,8 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
 
         PopupText popup = Spawn(damagePopup, parent, (colorType == ColorType.White ? criticalTexts : damageTexts).Get(shown));
         WorldLabel label = popup.label;
+        // Big text would put the number on the health of the one hit; it is drawn clear above it instead.
+        label.StaysAbove = parent.GameObject.GetComponent<DamageNumberAnchor>()?.healthLabel;
         Transform t = popup.Transform;
         t.LocalScale = new Vector3(StartScale);
         label.Color = label.Color.WithAlpha(1f);
@@ -85,6 +91,9 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
         int entry = ColorEntry(colorType);
         Color[] colours = Friendly ? FriendlyColours.DamageNumbers : textColor;
         if (entry >= 0 && entry < colours.Length) label.Color = colours[entry];
+        // The kinds differ by more than colour: a sword's number is smaller, a pet's has a light rim.
+        label.FontSize = colorType == ColorType.Blue ? DamagePopupTemplates.SwordFontSize : DamagePopupTemplates.DamageFontSize;
+        label.OutlineColor = colorType == ColorType.Red ? DamagePopupTemplates.PetOutline : Color.Black;
         timeCountShowDamage = 0f;
     }
 
@@ -104,8 +113,7 @@ public sealed class DamagePopupManager : Singleton<DamagePopupManager>, IUpdatab
     private bool Friendly => settings is { } s && s.IsOn(PlayerSettings.ColourBlind);
 
     /// <summary>The player's damage numbers setting; on when there is no player data (tools, tests of the popups alone).</summary>
-    private static bool DamageNumbersOn =>
-        !GameDataManager.HasInstance || GameDataManager.Instance!.GameData.PlayerData.GameSetting.DamageDisplay;
+    private bool DamageNumbersOn => playerData is null || playerData.GameData.PlayerData.GameSetting.DamageDisplay;
 
     /// <summary>The entry of <see cref="textColor"/> a colour type takes, or -1 when it takes none (the template's colour stays).</summary>
     public static int ColorEntry(ColorType colorType) => colorType switch

@@ -23,13 +23,14 @@ public static class DamagePopupManagerRecipe
         Color.White,
     ];
 
-    /// <summary>The service, dying with its scene (the game scene brings it).</summary>
-    public static DamagePopupManager Create() =>
+    /// <summary>The service, dying with its scene (the game scene brings it); without <paramref name="playerData"/> every number shows.</summary>
+    public static DamagePopupManager Create(Runtime runtime, GameDataManager? playerData = null) =>
         new GameObject(ObjectName).AddComponent<DamagePopupManager>(m =>
         {
             m.IsDestroy = true;
             m.textColor = TextColors();
-            m.settings = new PlayerSettings(Runtime.Current.Preferences);
+            m.settings = new PlayerSettings(runtime.Preferences);
+            m.playerData = playerData;
             m.damagePopup = DamagePopupTemplates.Damage();
             m.lifestealPopup = DamagePopupTemplates.Lifesteal();
             m.timeLimitShopDamagePopup = DamageWindow;

@@ -8,6 +8,12 @@ namespace Quiverline.Game.Services.Popups;
 public static class DamagePopupTemplates
 {
     public const float DamageFontSize = 58f;
+
+    /// <summary>A sword's number, smaller than an arrow's: swords hit often, and size tells them apart without colour.</summary>
+    public const float SwordFontSize = 44f;
+
+    /// <summary>The light rim of a pet's number (a dog's or a dragon's), where every other number has a black one.</summary>
+    public static readonly Color PetOutline = new(1f, 0.96f, 0.86f);
     public const float LifestealFontSize = 50f;
     public const float OutlineWidth = 4f;
 

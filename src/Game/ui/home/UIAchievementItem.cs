@@ -24,11 +24,16 @@ public sealed class UIAchievementItem : Component
     public Label? _description;
     public AchievementDataElement? _dataElement;
 
+    /// <summary>The tab that holds the row, for its services and the home screen; set by the tab that makes the row.</summary>
+    public UIAchievementTab _tab = null!;
+
 #pragma warning disable IDE1006 // the design gives this name letter for letter
     public RectTransform _ClaimRect => _btnClaim.RectTransform;
 #pragma warning restore IDE1006
 
-    private static SOGameData Data => GameDataManager.Instance!.GameData;
+    private ScreenServices Services => _tab.services;
+
+    private SOGameData Data => Services.Data.GameData;
 
     public void InitDataView(AchievementDataElement dataElement)
     {
@@ -36,7 +41,7 @@ public sealed class UIAchievementItem : Component
         _dataElement = dataElement;
         _desLocalize.Key = dataElement.ID.ToString(CultureInfo.InvariantCulture);
         _rewardAmount.Text = dataElement.GoldRewardAmount.ToString(CultureInfo.InvariantCulture);
-        _icon.Sprite = GameDataManager.Instance!.GameResources.GetAchievementIcon(dataElement.ID);
+        _icon.Sprite = Services.Data.GameResources.GetAchievementIcon(dataElement.ID);
         if (!Data.CheckAchievementUnlock(dataElement.ID)) LockedState();
         else if (Data.CheckAchievementClaimed(dataElement.ID)) ClaimedState();
         else UnlockState();
@@ -44,7 +49,7 @@ public sealed class UIAchievementItem : Component
 
     public void OnClaim()
     {
-        GameDataManager data = GameDataManager.Instance!;
+        GameDataManager data = Services.Data;
         AchievementDataElement row = _dataElement!;
         // The button hides at once, but a second press in the same frame must not pay twice.
         if (!Data.CheckAchievementUnlock(row.ID) || Data.CheckAchievementClaimed(row.ID)) return;
@@ -52,15 +57,15 @@ public sealed class UIAchievementItem : Component
         data.AddPlayerGold(row.GoldRewardAmount);
         data.SaveData();
         ClaimedState();
-        if (GamePoolUI.Instance is { } pool && UIHome.Instance is { } home)
+        if (Services.Pool is { } pool)
         {
             pool.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, Math.Min(row.GoldRewardAmount, MostIcons), _iconGold.Transform.Position,
-                home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, IconSpread);
+                _tab.home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, IconSpread);
         }
-        EventActionManager.Instance?.OnGoldUpdate?.Invoke();
+        Services.RaiseGoldUpdate();
         PlayerAchievement saved = Data.PlayerData.Achievement;
         if (saved.AchievementClaimed.Count >= saved.AchievementUnlocked.Count)
-            UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.ACHIVEMENT, false);
+            _tab.home.MenuHomeControl.ShowDotOnTab(ETabSelectType.ACHIVEMENT, false);
         PushItemToEndList();
     }
 

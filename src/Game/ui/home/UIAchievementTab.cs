@@ -14,6 +14,12 @@ public sealed class UIAchievementTab : Component
     public LocalizedLabel? _txtStatus;
     public UIAchievementItem[] _achievementItemList = [];
 
+    /// <summary>The player data, the flying gold and the gold displays' notice; set with the scene.</summary>
+    public ScreenServices services = null!;
+
+    /// <summary>The home screen's root, for the menu's dot and the gold display; set with the scene.</summary>
+    public UIHome home = null!;
+
 #pragma warning disable IDE1006 // the design gives this name letter for letter
     public RectTransform itemScrollerParent => _contentRTransf;
 #pragma warning restore IDE1006
@@ -26,18 +32,19 @@ public sealed class UIAchievementTab : Component
     /// <summary>Runs before the first update: checks the all-upgrades goal, then makes the rows.</summary>
     protected override void Start()
     {
-        GameDataManager.Instance!.CheckUnlockAllUpgrades();
+        services.Data.CheckUnlockAllUpgrades();
         InitAchievementItems();
     }
 
     public void InitAchievementItems()
     {
-        GameDataManager data = GameDataManager.Instance!;
+        GameDataManager data = services.Data;
         List<AchievementDataElement> rows = data.AchievementData.AchievementDataList;
         _achievementItemList = new UIAchievementItem[rows.Count];
         for (int i = 0; i < rows.Count; i++)
         {
             UIAchievementItem item = _itemTemplate(_contentRTransf);
+            item._tab = this;
             item.InitDataView(rows[i]);
             _achievementItemList[i] = item;
         }
@@ -49,7 +56,7 @@ public sealed class UIAchievementTab : Component
         }
         if (saved.AchievementUnlocked.Count == 0) return;
         if (saved.AchievementClaimed.Count < saved.AchievementUnlocked.Count)
-            UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.ACHIVEMENT, true);
+            home.MenuHomeControl.ShowDotOnTab(ETabSelectType.ACHIVEMENT, true);
         PushUnclaimAchievement();
     }
 

@@ -10,6 +10,9 @@ public sealed class UICurrencyControl : Component
     public UICurrencyTypeShow UIDiamondInfo = new() { CRType = CurrencyType.DIAMIOND };
     public SOGameData _gameData = null!;
 
+    /// <summary>The gold-changed notification the display follows; set with the scene, absent in a scene without one.</summary>
+    public EventActionManager? events;
+
     private Action? onGold;
     private int shownGold = int.MinValue;
 
@@ -17,14 +20,14 @@ public sealed class UICurrencyControl : Component
     protected override void Start()
     {
         onGold = UpdateGoldInfo;
-        if (EventActionManager.HasInstance) EventActionManager.Instance!.OnGoldUpdate += onGold;
+        if (events is not null) events.OnGoldUpdate += onGold;
         UpdateGoldInfo();
     }
 
     /// <summary>Runs when the object is destroyed: stops listening.</summary>
     protected override void OnDestroy()
     {
-        if (onGold is not null && EventActionManager.HasInstance) EventActionManager.Instance!.OnGoldUpdate -= onGold;
+        if (onGold is not null && events is not null) events.OnGoldUpdate -= onGold;
     }
 
     public void UpdateGoldInfo()

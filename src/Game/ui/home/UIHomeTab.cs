@@ -3,7 +3,6 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
-using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.UI.Home;
 
@@ -20,6 +19,9 @@ public sealed class UIHomeTab : Component
     public Button? _btnSetting;
     public Button? _btnAdsBonusChoice;
     public GameObject? _menuSetting;
+
+    /// <summary>The player data and the broker; set with the scene.</summary>
+    public ScreenServices services = null!;
 
     /// <summary>The bonus button's caption and advertisement mark, and its colour once bought, so the button shows the bonus waits.</summary>
     public LocalizedLabel? _bonusCaption;
@@ -42,7 +44,7 @@ public sealed class UIHomeTab : Component
         if (_btnAdsBonusChoice is not null)
         {
             _btnAdsBonusChoice.OnClick.AddListener(AdsBonusFirstChoice);
-            if (GameDataManager.HasInstance && GameDataManager.Instance!.GameData.PlayerData.MainProgress.IsBonusFirstChoice)
+            if (services.Data.GameData.PlayerData.MainProgress.IsBonusFirstChoice)
                 ShowBonusActive();
         }
         _menuSetting?.GetComponent<UISettingPopup>()?.InitSetting();
@@ -51,14 +53,14 @@ public sealed class UIHomeTab : Component
     public void LoadGameScene()
     {
         GameObject.Runtime.Scenes.LoadScene(SceneIds.Main);
-        if (SDKCaller.In(GameObject.Runtime) is { } sdk) sdk.LogEvent(StartGameEvent);
+        services.Broker?.LogEvent(StartGameEvent);
     }
 
     public void OpenMenuSetting() => _menuSetting?.SetActive(true);
 
     public void AdsBonusFirstChoice()
     {
-        if (SDKCaller.In(GameObject.Runtime) is not { } sdk || !sdk.CheckRewardState()) return;
+        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
         sdk.RewardSubcribe(SetBonusFirstChoice);
         sdk.ShowRewardAds();
         sdk.LogEvent(BonusChoiceRewardEvent);
@@ -66,11 +68,9 @@ public sealed class UIHomeTab : Component
 
     public void SetBonusFirstChoice()
     {
-        if (GameDataManager.Instance is { } data)
-        {
-            data.GameData.PlayerData.MainProgress.IsBonusFirstChoice = true;
-            data.SaveData();
-        }
+        GameDataManager data = services.Data;
+        data.GameData.PlayerData.MainProgress.IsBonusFirstChoice = true;
+        data.SaveData();
         ShowBonusActive();
     }
 

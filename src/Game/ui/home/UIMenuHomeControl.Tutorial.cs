@@ -22,14 +22,14 @@ public sealed partial class UIMenuHomeControl
     /// <summary>Distances of the hand above its target and of its bobbing, in canvas units.</summary>
     public const float HandAbove = 120f, HandAbovePlay = 150f, HandBob = 50f;
 
-    private static SOGameData Data => GameDataManager.Instance!.GameData;
+    private SOGameData Data => services.Data.GameData;
 
     /// <summary>Whether the tutorial should run, and the unclaimed achievements (highest id on top).</summary>
     public bool TutorialDue([NotNullWhen(true)] out Stack<int>? waiting)
     {
         waiting = null;
-        if (!GameDataManager.HasInstance || Data.IsHealthUpgradedLvlTwo()) return false;
-        List<AchievementDataElement> rows = GameDataManager.Instance!.AchievementData.AchievementDataList;
+        if (services.Hand is null || Data.IsHealthUpgradedLvlTwo()) return false;
+        List<AchievementDataElement> rows = services.Data.AchievementData.AchievementDataList;
         int gold = 0;
         var ids = new Stack<int>();
         for (int id = 0; id <= AchievementIds.Last && id < rows.Count; id++)
@@ -45,7 +45,7 @@ public sealed partial class UIMenuHomeControl
 
     public IEnumerator<object?> CheckShowTutForceUpdataHealth(Stack<int> archievementID)
     {
-        TutorialHand hand = TutorialHand.Instance!;
+        TutorialHand hand = services.Hand!;
         if (archievementID.Count > 0)
         {
             UIMenuHomeSelect tab = FindTab(ETabSelectType.ACHIVEMENT)!;
@@ -87,14 +87,14 @@ public sealed partial class UIMenuHomeControl
         hand.ShowTutorialHand(HandRotate.DOWN, Above(_uiHome.HomeTab.btPlayRect, HandAbovePlay), Scaled(HandBob));
     }
 
-    private static void PointAt(TutorialHand hand, RectTransform target)
+    private void PointAt(TutorialHand hand, RectTransform target)
     {
         hand.ShowMaskTutorial(target);
         hand.ShowTutorialHand(HandRotate.DOWN, Above(target, HandAbove), Scaled(HandBob));
     }
 
     // World positions of the interface are screen pixels; the distances are canvas units, so they keep their look at any window size.
-    private static Vector3 Above(RectTransform target, float distance) => target.Position + new Vector3(0f, Scaled(distance), 0f);
+    private Vector3 Above(RectTransform target, float distance) => target.Position + new Vector3(0f, Scaled(distance), 0f);
 
-    private static float Scaled(float canvasUnits) => canvasUnits * Runtime.Current.UI.ScaleFactor;
+    private float Scaled(float canvasUnits) => canvasUnits * GameObject.Runtime.UI.ScaleFactor;
 }

@@ -1,6 +1,5 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
-using Quiverline.Game.Services.Audio;
 using TarnCore;
 
 namespace Quiverline.Game.UI.Home;
@@ -15,6 +14,9 @@ public sealed partial class UIMenuHomeControl : Component
     public Image _selectLayer = null!;
     public List<UIMenuHomeSelect> _mainTabList = new();
     public UIHome _uiHome = null!;
+
+    /// <summary>The player data, the audio service and the guide's hand; set with the scene.</summary>
+    public ScreenServices services = null!;
     public UIMenuHomeSelect? _currentTab;
 
     /// <summary>The tab the screen opens on; the end screen's upgrade button asks for the upgrades.</summary>
@@ -24,7 +26,7 @@ public sealed partial class UIMenuHomeControl : Component
     protected override void Start()
     {
         StartRoutine(IEStartGame());
-        AudioManager.Instance?.PlayMusicBackGroundLobby();
+        services.Audio?.PlayMusicBackGroundLobby();
     }
 
     public void OnTabSelect(UIMenuHomeSelect selectTab)

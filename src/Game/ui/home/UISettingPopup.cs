@@ -1,8 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.Localization;
 using Quiverline.Engine.UI;
-using Quiverline.Game.Data;
-using Quiverline.Game.Services.Audio;
 using TarnCore.Game.Model;
 
 namespace Quiverline.Game.UI.Home;
@@ -22,7 +20,10 @@ public sealed class UISettingPopup : Component
 
     public Button? _btnClose;
 
-    private static PlayerIngameSetting? Setting => GameDataManager.HasInstance ? GameDataManager.Instance!.GameData.PlayerData.GameSetting : null;
+    /// <summary>The player data whose settings the popup shows and the audio service they switch; set with the scene.</summary>
+    public ScreenServices services = null!;
+
+    private PlayerIngameSetting Setting => services.Data.GameData.PlayerData.GameSetting;
 
     /// <summary>Runs when the object is created: the close button hides the popup.</summary>
     protected override void Awake() => _btnClose?.OnClick.AddListener(() => GameObject.SetActive(false));
@@ -36,7 +37,7 @@ public sealed class UISettingPopup : Component
     /// <summary>Puts the stored settings into the controls (without writing them back) and applies the stored language.</summary>
     public void LoadSettingData()
     {
-        PlayerIngameSetting setting = Setting ?? new PlayerIngameSetting();
+        PlayerIngameSetting setting = Setting;
         Load(ToggleDamageDisplay, setting.DamageDisplay);
         Load(ToggleSound, setting.SoundOn);
         Load(ToggleMusic, setting.MusicOn);
@@ -61,32 +62,31 @@ public sealed class UISettingPopup : Component
 
     public void ApplyToggleSoundSetting()
     {
-        if (Setting is { } setting) setting.SoundOn = ToggleSound._toggle.IsOn;
-        AudioManager.Instance?.CheckSound();
+        Setting.SoundOn = ToggleSound._toggle.IsOn;
+        services.Audio?.CheckSound();
     }
 
     public void ApplyToggleMusicSetting()
     {
-        if (Setting is { } setting) setting.MusicOn = ToggleMusic._toggle.IsOn;
-        AudioManager.Instance?.CheckMusic();
+        Setting.MusicOn = ToggleMusic._toggle.IsOn;
+        services.Audio?.CheckMusic();
     }
 
     public void ApplyToggleDamageDisplaySetting()
     {
-        if (Setting is { } setting) setting.DamageDisplay = ToggleDamageDisplay._toggle.IsOn;
+        Setting.DamageDisplay = ToggleDamageDisplay._toggle.IsOn;
     }
 
     public void ApplySelectLanguage()
     {
-        if (Setting is { } setting) setting.SelectLanguageID = LanguageSetting.Value;
+        Setting.SelectLanguageID = LanguageSetting.Value;
         LanguageChoice.Select(GameObject.Runtime, LanguageSetting.Value);
     }
 
     /// <summary>Runs when the popup closes: writes the save and the preferences.</summary>
     protected override void OnDisable()
     {
-        if (!GameDataManager.HasInstance) return;
-        GameDataManager.Instance!.SaveData();
+        services.Data.SaveData();
         GameObject.Runtime.Preferences.Save();
     }
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
-using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.UI.Home;
 
@@ -26,7 +25,7 @@ public sealed class UIUpgradeItem : Component
     public RectTransform _bgRTransf = null!;
     public Label? _txtTitle, _txtDes;
 
-    /// <summary>The tab that holds the row, for the tab's dot after a purchase.</summary>
+    /// <summary>The tab that holds the row, for its services, the home screen and the tab's dot after a purchase.</summary>
     public UIUpgradeTab _tab = null!;
 
     public UpgradeDataElement? _dataElement;
@@ -36,7 +35,9 @@ public sealed class UIUpgradeItem : Component
     public RectTransform _BtnUpgradeRect => _btnUpgrade.RectTransform;
 #pragma warning restore IDE1006
 
-    private static SOGameData Data => GameDataManager.Instance!.GameData;
+    private ScreenServices Services => _tab.services;
+
+    private SOGameData Data => Services.Data.GameData;
 
     /// <summary>Runs when the row is switched on: brings its state in line with the gold.</summary>
     protected override void OnEnable()
@@ -49,7 +50,7 @@ public sealed class UIUpgradeItem : Component
         _btnUpgrade.OnClick.AddListener(OnUpgraded);
         _dataElement = dataElement;
         int id = dataElement.ID;
-        _imgIcon.Sprite = GameDataManager.Instance!.GameResources.GetUpgradeIcon(id);
+        _imgIcon.Sprite = Services.Data.GameResources.GetUpgradeIcon(id);
         _titleLocalize.Key = id.ToString(CultureInfo.InvariantCulture);
         if (_descriptionLocalize is not null) _descriptionLocalize.Key = _titleLocalize.Key;
         _txtPrice.Text = dataElement.Price.ToString(CultureInfo.InvariantCulture);
@@ -63,10 +64,10 @@ public sealed class UIUpgradeItem : Component
         }
         template.GameObject.SetActive(false);
         int level = Data.GetUpgradeLevel(id);
-        for (int i = 0; i < level && i < _starList.Count; i++) _starList[i].Sprite = GameDataManager.Instance.GameResources._StarFillSprite;
+        for (int i = 0; i < level && i < _starList.Count; i++) _starList[i].Sprite = Services.Data.GameResources._StarFillSprite;
 
         CheckUpgradeableState();
-        if (Data.CheckUpgradeOwned(id)) UIHome.Instance?.ShowUpgradeModel(id);
+        if (Data.CheckUpgradeOwned(id)) _tab.home.ShowUpgradeModel(id);
     }
 
     public bool CheckUpgradeableState()
@@ -77,7 +78,7 @@ public sealed class UIUpgradeItem : Component
             UpgradedMaxState();
             return false;
         }
-        if (GameDataManager.Instance!.CheckPlayerGold(row.Price))
+        if (Services.Data.CheckPlayerGold(row.Price))
         {
             UnlockState();
             return true;
@@ -88,11 +89,11 @@ public sealed class UIUpgradeItem : Component
 
     public void OnUpgraded()
     {
-        GameDataManager data = GameDataManager.Instance!;
+        GameDataManager data = Services.Data;
         UpgradeDataElement row = _dataElement!;
         if (!data.CheckPlayerGold(row.Price))
         {
-            GamePoolUI.Instance?.UINotiEvent.NotiNotEnoughGold();
+            Services.Pool?.UINotiEvent.NotiNotEnoughGold();
             return;
         }
         if (Data.GetUpgradeLevel(row.ID) >= data.UpgradesData.UpgradeDataList[row.ID].MaxLevel) return;
@@ -103,10 +104,10 @@ public sealed class UIUpgradeItem : Component
         CheckUpgradeableState();
         int level = Data.GetUpgradeLevel(row.ID);
         _starList[level - 1].Sprite = data.GameResources._StarFillSprite;
-        EventActionManager.Instance?.OnGoldUpdate?.Invoke();
-        UIHome.Instance?.ShowUpgradeModel(row.ID);
-        UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.UPGRADE, _tab.CheckAllUpgradeState());
-        SDKCaller.In(GameObject.Runtime)?.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
+        Services.RaiseGoldUpdate();
+        _tab.home.ShowUpgradeModel(row.ID);
+        _tab.home.MenuHomeControl.ShowDotOnTab(ETabSelectType.UPGRADE, _tab.CheckAllUpgradeState());
+        Services.Broker?.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
         Data.CheckUnlockAllStoreItemArchievemnt();
     }
 

@@ -1,7 +1,6 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
-using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.UI.Home;
 
@@ -18,6 +17,12 @@ public sealed class UIUpgradeTab : Component
     public Button? _btnAdsGetGold;
     public UIUpgradeItem[] _upgradeItemList = [];
 
+    /// <summary>The player data, the broker, the flying gold and the gold displays' notice; set with the scene.</summary>
+    public ScreenServices services = null!;
+
+    /// <summary>The home screen's root, for the menu's dot, the models and the gold display; set with the scene.</summary>
+    public UIHome home = null!;
+
     public RectTransform ContentRTransf => _contentRTransf;
 
     public UIUpgradeItem[] UpgradeItemList => _upgradeItemList;
@@ -31,7 +36,7 @@ public sealed class UIUpgradeTab : Component
 
     public void InitUpgradeItems()
     {
-        List<UpgradeDataElement> rows = GameDataManager.Instance!.UpgradesData.UpgradeDataList;
+        List<UpgradeDataElement> rows = services.Data.UpgradesData.UpgradeDataList;
         _upgradeItemList = new UIUpgradeItem[rows.Count];
         for (int i = 0; i < rows.Count; i++)
         {
@@ -40,7 +45,7 @@ public sealed class UIUpgradeTab : Component
             item.InitDataView(rows[i]);
             _upgradeItemList[i] = item;
         }
-        UIHome.Instance?.MenuHomeControl.ShowDotOnTab(ETabSelectType.UPGRADE, CheckAllUpgradeState());
+        home.MenuHomeControl.ShowDotOnTab(ETabSelectType.UPGRADE, CheckAllUpgradeState());
     }
 
     public bool CheckAllUpgradeState()
@@ -52,7 +57,7 @@ public sealed class UIUpgradeTab : Component
 
     public void OnClickAdsGetGold()
     {
-        if (SDKCaller.In(GameObject.Runtime) is not { } sdk || !sdk._adNetwork.IsRewardReady()) return;
+        if (services.Broker is not { } sdk || !sdk._adNetwork.IsRewardReady()) return;
         sdk._adNetwork.RewardSubcribe(GetAdsGold);
         sdk._adNetwork.ShowRewardAd();
         sdk.LogEvent(AdsGoldEvent);
@@ -60,11 +65,11 @@ public sealed class UIUpgradeTab : Component
 
     public void GetAdsGold()
     {
-        GameDataManager data = GameDataManager.Instance!;
+        GameDataManager data = services.Data;
         data.AddPlayerGold(AdsGold);
         data.SaveData();
-        EventActionManager.Instance?.OnGoldUpdate?.Invoke();
-        if (GamePoolUI.Instance is { } pool && UIHome.Instance is { } home && _btnAdsGetGold is not null)
+        services.RaiseGoldUpdate();
+        if (services.Pool is { } pool && _btnAdsGetGold is not null)
         {
             pool.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, AdsGold, _btnAdsGetGold.Transform.Position,
                 home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, AdsGoldSpread);

@@ -35,6 +35,9 @@ public sealed class UIEndGame : Component, IUpdatable
     public const string RewardFormat = "+{0}";
 
     public GameManager GameManager = null!;
+
+    /// <summary>The player data, the broker, the flying gold and the guide's hand; set with the scene.</summary>
+    public ScreenServices services = null!;
     public Button restartBtn = null!;
     public Button upgradeBtn = null!;
     public Button adsGoldBtn = null!;
@@ -70,8 +73,8 @@ public sealed class UIEndGame : Component, IUpdatable
     {
         ShowReward();
         if (ShouldShowTutorial()) ShowTut();
-        GameDataManager? data = GameDataManager.HasInstance ? GameDataManager.Instance : null;
-        if (data is not null && !data.GameData.PlayerData.MainProgress.FirstTimePlay)
+        GameDataManager data = services.Data;
+        if (!data.GameData.PlayerData.MainProgress.FirstTimePlay)
         {
             data.GameData.PlayerData.MainProgress.FirstTimePlay = true;
             data.SaveData();
@@ -89,7 +92,7 @@ public sealed class UIEndGame : Component, IUpdatable
     /// <summary>The gold of the wave reached, the advertisement's offer and the score.</summary>
     public void ShowReward()
     {
-        _rewardGold = GameStaticData.Instance!.WaveData.ArrowWaveData[GameManager.CurrentWave].Gold;
+        _rewardGold = GameManager.services.Tables.WaveData.ArrowWaveData[GameManager.CurrentWave].Gold;
         (_goldMulti, _adsRewardAmount) = AdOffer(_rewardGold);
         // The button says what it adds to the gold, not the sum the player would end up with.
         _goldMultiTxt.Text = Plus(_adsRewardAmount);
@@ -114,11 +117,11 @@ public sealed class UIEndGame : Component, IUpdatable
         // Both the panel and the overlay are centred on the screen, so the button keeps its place.
         upgradeBtn.Transform.SetParent(tutContainer.Transform, false);
         tutContainer.SetActive(true);
-        if (!TutorialHand.HasInstance) return;
+        if (services.Hand is not { } hand) return;
         // World positions of the interface are screen pixels; the distances are canvas units.
         float scale = GameObject.Runtime.UI.ScaleFactor;
         Vector3 below = upgradeBtn.Transform.Position - new Vector3(0f, HandBelowButton * scale, 0f);
-        TutorialHand.Instance!.ShowTutorialHand(HandRotate.UP, below, HandBob * scale);
+        hand.ShowTutorialHand(HandRotate.UP, below, HandBob * scale);
     }
 
     /// <summary>A player below health level 2 with 20 or more gold of achievements to claim is shown the upgrades.</summary>
@@ -133,18 +136,13 @@ public sealed class UIEndGame : Component, IUpdatable
         return unclaimed >= TutorialGold;
     }
 
-    private static bool ShouldShowTutorial()
-    {
-        if (!GameDataManager.HasInstance) return false;
-        GameDataManager data = GameDataManager.Instance!;
-        return NeedsUpgradeTutorial(data.GameData, data.AchievementData);
-    }
+    private bool ShouldShowTutorial() => NeedsUpgradeTutorial(services.Data.GameData, services.Data.AchievementData);
 
     private void PlayAgain()
     {
         GameObject.Runtime.Scenes.LoadScene(SceneIds.MainBuildIndex);
         Time.TimeScale = 1f;
-        SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.StartGameEndGame);
+        GameManager.services.Analytics.LogEvent(AnalyticsEvents.StartGameEndGame);
     }
 
     // The home screen opens on its upgrades tab, where the button promised to lead.
@@ -156,13 +154,16 @@ public sealed class UIEndGame : Component, IUpdatable
 
     private static void OpenUpgradesTab(SceneOperation load)
     {
-        if (UIHome.Instance is { } home) home.MenuHomeControl.StartTab = ETabSelectType.UPGRADE;
+        if (load.Scene is not { } home) return;
+        foreach (GameObject root in home.RootObjects)
+        {
+            if (root.GetComponent<UIHome>() is { } screen) screen.MenuHomeControl.StartTab = ETabSelectType.UPGRADE;
+        }
     }
 
     private void WatchAdForGold()
     {
-        SDKCaller? sdk = SDKCaller.In(GameObject.Runtime);
-        if (sdk is null || !sdk.CheckRewardState()) return;
+        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
         // Spent at the press, even if the advertisement then pays nothing.
         adsGoldBtn.Interactable = false;
         sdk.RewardSubcribe(adGoldReward);
@@ -172,20 +173,18 @@ public sealed class UIEndGame : Component, IUpdatable
 
     private void CollectAdGold()
     {
-        if (!GameDataManager.HasInstance) return;
-        GameDataManager data = GameDataManager.Instance!;
+        GameDataManager data = services.Data;
         data.AddPlayerGold(_adsRewardAmount);
         data.SaveData();
         CountGoldDisplay(_adsRewardAmount);
-        if (GamePoolUI.HasInstance && goldDisplay is not null)
-            GamePoolUI.Instance!.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, FlyingGold, adsGoldBtn.Transform.Position, goldDisplay.Transform.Position, FlyingGoldSpread);
-        if (EventActionManager.HasInstance) EventActionManager.Instance!.OnGoldUpdate?.Invoke();
+        if (services.Pool is { } pool && goldDisplay is not null)
+            pool.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, FlyingGold, adsGoldBtn.Transform.Position, goldDisplay.Transform.Position, FlyingGoldSpread);
+        services.RaiseGoldUpdate();
     }
 
     private void CountGoldDisplay(int added)
     {
-        if (!GameDataManager.HasInstance) return;
-        int gold = GameDataManager.Instance!.GameData.GetPlayerGold();
+        int gold = services.Data.GameData.GetPlayerGold();
         // A count still running goes on from what it shows, so the display never jumps back.
         goldCount.Start(goldCount.IsRunning ? goldCount.Value : gold - added, gold, CountSeconds);
     }

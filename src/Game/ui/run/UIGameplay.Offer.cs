@@ -7,7 +7,6 @@ using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
-using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 
 namespace Quiverline.Game.UI.Run;
@@ -64,7 +63,7 @@ public sealed partial class UIGameplay : IUpdatable
         if (buttonReRoll is not null) buttonReRoll.Interactable = affordable;
         ShowPrice(price);
         if (!OfferOpen) Point(-1);
-        if (btnAdsGold is not null) btnAdsGold.Interactable = SDKCaller.In(GameObject.Runtime)?.CheckRewardState() ?? false;
+        if (btnAdsGold is not null) btnAdsGold.Interactable = services.RewardReady;
         UISelectBossAward!.SetActive(true);
         ItemManager pool = Game.ItemManager;
         if (isBossE1)
@@ -146,11 +145,11 @@ public sealed partial class UIGameplay : IUpdatable
             notEnoughGold?.SetActive(true);
             return;
         }
-        Game.feedback?.PlaySound(SoundFX.Reroll);
+        Game.services.Feedback.PlaySound(SoundFX.Reroll);
         rerollCount++;
-        SDKCaller.In(GameObject.Runtime)?.LogEvent(string.Format(CultureInfo.InvariantCulture, isBossE1Award ? RerollFinalEvent : RerollNormalEvent, rerollCount));
+        Game.services.Analytics.LogEvent(string.Format(CultureInfo.InvariantCulture, isBossE1Award ? RerollFinalEvent : RerollNormalEvent, rerollCount));
         FillOffer(isBossE1Award);
-        GameDataManager data = GameDataManager.Instance!;
+        GameDataManager data = services.Data;
         data.SubtractPlayerGold(price);
         Game.CoinReroll = price + 1;
         ShowPrice(price + 1);
@@ -163,8 +162,7 @@ public sealed partial class UIGameplay : IUpdatable
     /// <summary>Watches a rewarded advertisement for 20 gold; the gold comes only if the advertisement reports it earned.</summary>
     public void OnPressButtonAdsGold()
     {
-        SDKCaller? sdk = SDKCaller.In(GameObject.Runtime);
-        if (sdk is null || !sdk.CheckRewardState()) return;
+        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
         adReward ??= RewardAdGold;
         // One reward per advertisement, however often the button is pressed before it shows.
         sdk._adNetwork.RewardUnsubcribe(adReward);
@@ -175,8 +173,7 @@ public sealed partial class UIGameplay : IUpdatable
 
     public void RewardAdGold()
     {
-        if (!GameDataManager.HasInstance) return;
-        GameDataManager data = GameDataManager.Instance!;
+        GameDataManager data = services.Data;
         data.AddPlayerGold(AdGold);
         data.SaveData();
         RaiseGoldUpdate();
@@ -204,7 +201,7 @@ public sealed partial class UIGameplay : IUpdatable
 
     private void RaiseGoldUpdate()
     {
-        if (EventActionManager.HasInstance) EventActionManager.Instance!.OnGoldUpdate?.Invoke();
+        services.RaiseGoldUpdate();
         ShowGold();
     }
 
@@ -215,5 +212,5 @@ public sealed partial class UIGameplay : IUpdatable
         pricetxt.Text = price.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static bool HasGold(int price) => GameDataManager.HasInstance && GameDataManager.Instance!.CheckPlayerGold(price);
+    private bool HasGold(int price) => services.Data.CheckPlayerGold(price);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
-using Quiverline.Game.Data;
 
 namespace Quiverline.Game.UI.Run;
 
@@ -28,6 +27,9 @@ public sealed partial class UIGameplay : Component
     /// <summary>The player's gold, shown when the run starts.</summary>
     public Label? goldTxt;
 
+    /// <summary>The player data, the gold displays' notice and the broker; set with the scene.</summary>
+    public ScreenServices services = null!;
+
     /// <summary>Runs before the first frame: an empty bar and the gold held.</summary>
     protected override void Start()
     {
@@ -38,8 +40,7 @@ public sealed partial class UIGameplay : Component
     /// <summary>Shows the gold held; called at the start and whenever the offer spends or earns gold.</summary>
     public void ShowGold()
     {
-        if (goldTxt is not null && GameDataManager.HasInstance)
-            goldTxt.Text = GoldText(GameDataManager.Instance!.GameData.GetPlayerGold());
+        if (goldTxt is not null) goldTxt.Text = GoldText(services.Data.GameData.GetPlayerGold());
     }
 
     /// <summary>The gold counter's text: the whole amount in plain digits, never shortened.</summary>

@@ -12,13 +12,15 @@ public sealed class UIRecord : Component
     /// <summary>Shown while there is no record yet.</summary>
     public GameObject? emptyNote;
 
+    /// <summary>The player data holding the records; set with the scene.</summary>
+    public GameDataManager data = null!;
+
     /// <summary>Runs whenever the view is shown.</summary>
     protected override void OnEnable() => SetRecordInfoList();
 
     public void SetRecordInfoList()
     {
-        if (!GameDataManager.HasInstance) return;
-        List<Record> records = GameDataManager.Instance!.GameData.GetRecordData();
+        List<Record> records = data.GameData.GetRecordData();
         for (int i = 0; i < recordList.Count; i++)
         {
             RecordUIElement row = recordList[i];

@@ -14,6 +14,9 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
     public const float CountdownSeconds = 5f;
 
     public UIManager uiManager = null!;
+
+    /// <summary>The broker whose rewarded advertisement pays the revive; set with the scene.</summary>
+    public ScreenServices services = null!;
     public Button buttonClose = null!;
     public Button buttonRevive = null!;
     public Label counttxt = null!;
@@ -44,7 +47,7 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
     {
         if (timeCount < 0f) return;
         // The advertisement needs its own seconds to pay; a countdown running under it would end the run first.
-        if (SDKCaller.In(GameObject.Runtime)?.IsRewardAdOpen() == true) return;
+        if (services.Broker?.IsRewardAdOpen() == true) return;
         timeCount -= Time.DeltaTime;
         ShowCount();
     }
@@ -77,8 +80,7 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
 
     private void WatchAdToRevive()
     {
-        SDKCaller? sdk = SDKCaller.In(GameObject.Runtime);
-        if (sdk is null || !sdk.CheckRewardState()) return;
+        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
         sdk.RewardSubcribe(reviveReward);
         sdk.ShowRewardAds();
         sdk.LogEvent(AnalyticsEvents.AdRewardRevive);
@@ -92,7 +94,7 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
         if (game.IsRunOver || !GameObject.ActiveInHierarchy) return;
         game.Revive();
         GameObject.SetActive(false);
-        SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.Revive);
+        game.services.Analytics.LogEvent(AnalyticsEvents.Revive);
     }
 
     private void ShowCount()

@@ -109,7 +109,7 @@ public sealed class UISetting : Component
     private void Restart()
     {
         GameObject.Runtime.Scenes.LoadScene(SceneIds.MainBuildIndex);
-        SDKCaller.In(GameObject.Runtime)?.LogEvent(AnalyticsEvents.StartGameSetting);
+        uiGameplay.uiManager.gameManager.services.Analytics.LogEvent(AnalyticsEvents.StartGameSetting);
     }
 
     private void ReturnHome() => GameObject.Runtime.Scenes.LoadScene(SceneIds.HomeBuildIndex);

@@ -87,10 +87,12 @@ public sealed class UISettingsScreen : Component
     // What each setting changes beyond its stored value.
     private void Apply(IntSetting setting)
     {
-        if (setting == PlayerSettings.MasterVolume || setting == PlayerSettings.MusicVolume || setting == PlayerSettings.EffectsVolume)
+        if (setting == PlayerSettings.MasterVolume || setting == PlayerSettings.MusicVolume || setting == PlayerSettings.EffectsVolume
+            || setting == PlayerSettings.MuteUnfocused)
             audio?.ApplyVolumes();
         // Every model wearing a family's materials follows at once; the bow's glow effect from the next run.
         else if (setting == PlayerSettings.TextScale) GameObject.Runtime.UI.TextScale = settings.Share(setting);
         else if (setting == PlayerSettings.ColourBlind) Palette.UseFriendlyColours(settings.IsOn(setting));
+        else if (setting == PlayerSettings.ReducedMotion) Palette.UseSoftFlashes(settings.IsOn(setting));
     }
 }

@@ -26,7 +26,7 @@ public sealed class FinalBossTests : IDisposable
     public FinalBossTests()
     {
         run = new MainSceneRun(seed: 6, startWave: FinalWave);
-        run.Game.feedback = feedback;
+        run.Game.services = run.Game.services with { Feedback = feedback };
         run.Game.recordManager = record;
         run.Harness.Frame();
         section = run.Map.mapList[0];

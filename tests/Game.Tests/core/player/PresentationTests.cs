@@ -19,7 +19,11 @@ public sealed class PresentationTests : IDisposable
         {
             pieces = Enumerable.Range(0, 6).Select(i => new GameObject("Piece" + i)).ToArray();
             foreach (GameObject piece in pieces) piece.SetActive(false);
-            equipment = new GameObject("Equipment").AddComponent<PlayerEquipmentManager>(e => e.EquipmentArr = pieces);
+            equipment = new GameObject("Equipment").AddComponent<PlayerEquipmentManager>(e =>
+            {
+                e.EquipmentArr = pieces;
+                e.progress = run.Game.services.Progress;
+            });
         });
         run.Upgrades[6] = 2;
         run.Upgrades[0] = 1;

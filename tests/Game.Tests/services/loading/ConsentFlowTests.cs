@@ -31,6 +31,7 @@ public sealed class ConsentFlowTests : IDisposable
             loading = screen.AddComponent<UILoading>(l =>
             {
                 l._privacyFlowType = flow;
+                l.broker = rig.Broker;
                 l._canvasGroup = screen.AddComponent<CanvasGroup>();
                 l._fillbar = GameObject.CreateUI("Fill", screen.Transform).AddComponent<Image>();
                 l._icon = GameObject.CreateUI("Icon", screen.Transform).AddComponent<Image>();

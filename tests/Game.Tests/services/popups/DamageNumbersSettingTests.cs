@@ -21,8 +21,7 @@ public sealed class DamageNumbersSettingTests : IDisposable
         Transform enemy = new GameObject("enemy").Transform;
         harness.Build(() =>
         {
-            PlayerDataRecipe.Ensure();
-            DamagePopupManager m = DamagePopupManagerRecipe.Create();
+            DamagePopupManager m = DamagePopupManagerRecipe.Create(harness.Runtime, PlayerDataRecipe.Ensure());
             m.timeLimitShopDamagePopup = m.timeLimitShopLifestealPopup = 0f;
         });
         Game.Data.GameDataManager.Instance!.GameData.PlayerData.GameSetting.DamageDisplay = on;

@@ -21,7 +21,7 @@ public sealed class DamagePopupManagerTests
         enemyB = new GameObject("enemy B").Transform;
         harness.Build(() =>
         {
-            DamagePopupManager m = DamagePopupManagerRecipe.Create();
+            DamagePopupManager m = DamagePopupManagerRecipe.Create(harness.Runtime);
             m.timeLimitShopDamagePopup = Window;
             m.timeLimitShopLifestealPopup = Window;
         });
@@ -42,19 +42,27 @@ public sealed class DamagePopupManagerTests
         return shown;
     }
 
+    // Each kind differs by more than its colour: "!" for a critical arrow, a smaller number for a sword, a light rim for a pet.
     [Theory]
-    [InlineData(12.7f, ColorType.Red, "-12", 1)]
-    [InlineData(12.7f, ColorType.Orange, "-12", 2)]
-    [InlineData(3f, ColorType.Blue, "-3", 0)]
-    [InlineData(1250f, ColorType.White, "-1250!", 3)]
-    public void A_hit_shows_its_whole_damage_in_its_weapon_colour(float damage, ColorType type, string text, int colourEntry)
+    [InlineData(12.7f, ColorType.Red, "-12", 1, DamagePopupTemplates.DamageFontSize, true)]
+    [InlineData(12.7f, ColorType.Orange, "-12", 2, DamagePopupTemplates.DamageFontSize, false)]
+    [InlineData(3f, ColorType.Blue, "-3", 0, DamagePopupTemplates.SwordFontSize, false)]
+    [InlineData(1250f, ColorType.White, "-1250!", 3, DamagePopupTemplates.DamageFontSize, false)]
+    public void A_hit_shows_its_whole_damage_in_its_weapon_colour_and_style(float damage, ColorType type, string text, int colourEntry, float size, bool lightRim)
     {
+        // A pooled number used for another kind before keeps nothing of it.
+        manager.SpawnDamagePopup(enemyA, 5f, type == ColorType.Red ? ColorType.Blue : ColorType.Red);
+        harness.Runtime.Pool.Recycle(Assert.Single(Shown(enemyA)).GameObject);
+        manager.timeCountShowDamage = manager.timeLimitShopDamagePopup;
+
         manager.SpawnDamagePopup(enemyA, damage, type);
 
         WorldLabel label = Assert.Single(Shown(enemyA));
         Assert.Equal(text, label.Text);
         Assert.Equal(manager.textColor[colourEntry], label.Color);
         Assert.Equal(new Vector3(0.5f), label.Transform.LocalScale);
+        Assert.Equal(size, label.FontSize);
+        Assert.Equal(lightRim ? DamagePopupTemplates.PetOutline : Color.Black, label.OutlineColor);
     }
 
     [Theory]

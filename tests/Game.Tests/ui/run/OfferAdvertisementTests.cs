@@ -17,9 +17,9 @@ public sealed class OfferAdvertisementTests : IDisposable
     private readonly TestEnvironment env = new();
     private readonly TempFolder folder = new();
     private readonly ManualTimeProvider clock = new();
-    private readonly MainSceneRun run = new();
-    private readonly HouseAdMediation ads;
-    private readonly RecordingAnalyticsService analytics;
+    private readonly MainSceneRun run;
+    private HouseAdMediation ads = null!;
+    private RecordingAnalyticsService analytics = null!;
 
     public OfferAdvertisementTests()
     {
@@ -29,16 +29,20 @@ public sealed class OfferAdvertisementTests : IDisposable
             HouseAds = new AdStandInSettings { LoadDelaySeconds = 1f, InitDelaySeconds = 0.5f, ConsentFlow = false },
             Broker = new BrokerSettings(),
         };
-        ads = new HouseAdMediation(run.Harness.Runtime, config.HouseAds, clock);
-        var services = new BrokerServices
-        {
-            Analytics = analytics = new RecordingAnalyticsService(clock),
-            RemoteConfig = new FileRemoteConfigService(folder.Path, 0, clock),
-            Mediation = ads,
-            Attribution = new LoggedAttributionService(),
-        };
         SDKCaller broker = null!;
-        run.Harness.Build(() => broker = SDKCallerRecipe.Create(config, services, new FakeAdsPlayerData()));
+        // The broker outlives scenes and is there before the run, as in a session started from the loading screen.
+        run = new MainSceneRun(services: harness =>
+        {
+            ads = new HouseAdMediation(harness.Runtime, config.HouseAds, clock);
+            var services = new BrokerServices
+            {
+                Analytics = analytics = new RecordingAnalyticsService(clock),
+                RemoteConfig = new FileRemoteConfigService(folder.Path, 0, clock),
+                Mediation = ads,
+                Attribution = new LoggedAttributionService(),
+            };
+            harness.Build(() => broker = SDKCallerRecipe.Create(harness.Runtime, config, services, new FakeAdsPlayerData()));
+        });
         run.Harness.Frame();
         broker.InitAdsSDK();
         Pass(1.5);

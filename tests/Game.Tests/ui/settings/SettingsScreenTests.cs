@@ -59,6 +59,34 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void Mute_in_the_background_silences_the_mixer_only_while_the_window_is_unfocused_and_only_when_on()
+    {
+        var run = new HomeSceneRun();
+        run.Harness.Step(0.2f);
+        var settings = new PlayerSettings(run.Harness.Runtime.Preferences);
+        settings.Set(PlayerSettings.MasterVolume, 80);
+        UISettingsScreen screen = OpenFromHome(run);
+        ApplicationState window = run.Harness.Runtime.Application;
+
+        // Off by default: the background keeps its sound.
+        window.SetFocus(false);
+        Assert.Equal(0.8f, run.Harness.Runtime.Audio.MasterVolume, 3);
+
+        SettingSwitch mute = screen.switches.Single(s => s.setting == PlayerSettings.MuteUnfocused);
+        Assert.False(mute.toggle.IsOn);
+        mute.toggle.IsOn = true;
+        Assert.Equal(1, settings.Get(PlayerSettings.MuteUnfocused));
+        Assert.Equal(0f, run.Harness.Runtime.Audio.MasterVolume);
+        window.SetFocus(true);
+        Assert.Equal(0.8f, run.Harness.Runtime.Audio.MasterVolume, 3);
+        window.SetFocus(false);
+        Assert.Equal(0f, run.Harness.Runtime.Audio.MasterVolume);
+
+        mute.toggle.IsOn = false;
+        Assert.Equal(0.8f, run.Harness.Runtime.Audio.MasterVolume, 3);
+    }
+
+    [Fact]
     public void A_stepper_stops_at_both_ends_and_keys_reach_it()
     {
         var run = new HomeSceneRun();

@@ -2,8 +2,11 @@ using Quiverline.Engine;
 using Quiverline.Engine.Physics;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Core.Player;
+using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Services.Popups;
 using Quiverline.Game.Tests.Scenes;
 using Quiverline.Game.Tests.UI.Home;
 using Quiverline.Game.Toolkit;
@@ -15,8 +18,8 @@ using Record = TarnCore.Game.Model.Record;
 namespace Quiverline.Game.Tests.UI.Settings;
 
 /// <summary>
-/// Every screen laid out with the largest text size in the smallest window: each shown text fits the
-/// label that holds it, and no two texts' boxes overlap.
+/// Every screen laid out with the largest text size in the smallest window, its texts measured with the
+/// font the window draws with: each shown text fits the label that holds it, and no two texts' boxes overlap.
 /// </summary>
 public sealed class TextSizeLayoutTests : IDisposable
 {
@@ -26,7 +29,15 @@ public sealed class TextSizeLayoutTests : IDisposable
 
     public void Dispose() => env.Dispose();
 
-    private static void Largest(Engine.Storage.PreferencesStore p) => p.SetInt(PlayerSettings.TextScale.Key, 150);
+    // Texts are measured as the window measures them, with the system font the game draws with; only
+    // without one (the game then draws with a built-in font) with the headless estimate.
+    private static readonly ITextMeasurer Measurer = (ITextMeasurer?)FontFileMeasurer.OfSystem() ?? EstimatedTextMeasurer.Instance;
+
+    private static void Largest(Engine.Storage.PreferencesStore p)
+    {
+        p.SetInt(PlayerSettings.TextScale.Key, 150);
+        Runtime.Current.UI.TextMeasurer = Measurer;
+    }
 
     public static TheoryData<string> HomeScreens => new() { "home", "upgrades", "shop", "goals", "records", "popup", "sound", "display", "controls", "accessibility" };
 
@@ -86,6 +97,39 @@ public sealed class TextSizeLayoutTests : IDisposable
         run.Harness.Step(0.5f);
 
         AssertTextsFit(run.Harness.Runtime);
+    }
+
+    [Fact]
+    public void An_enemy_s_damage_number_never_meets_its_health_at_150_percent()
+    {
+        var run = new MainSceneRun(screenWidth: Width, screenHeight: Height, preferences: Largest);
+        run.Harness.Step(0.5f);
+        run.Map.CanMove = false;
+        BaseEnemy enemy = run.Map.mapList.SelectMany(m => m.obstacleArr).First(e => e.GameObject.ActiveInHierarchy);
+        // Brought near, where its labels are largest on screen.
+        enemy.Transform.Position = enemy.Transform.Position with { Z = run.Player.Transform.Position.Z + 8f };
+        enemy.HP = 1e9f;
+        run.Harness.Step(DamagePopupManagerRecipe.DamageWindow);
+
+        enemy.TakeDamage(123456f, BulletType.Arrow);
+        var list = new UiDrawList();
+        int compared = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            run.Harness.Frame();
+            run.Harness.Runtime.UI.BuildDrawList(list);
+            RectF? health = null, number = null;
+            foreach (UiDrawCommand c in list.Items)
+            {
+                if (c.Kind != UiDrawKind.Text) continue;
+                if (c.Text!.Plain == enemy.hpTxt!.Text) health = c.Rect;
+                if (c.Text!.Plain == "-123456") number = c.Rect;
+            }
+            if (health is not { } h || number is not { } n) continue;
+            compared++;
+            Assert.False(Overlap(h, n), $"frame {frame}: the number {Describe(n)} meets the health {Describe(h)}");
+        }
+        Assert.True(compared > 10, $"the number and the health were both shown on {compared} frames");
     }
 
     // A text that a panel or a dim drawn after it covers is out of sight (a popup's texts lie over the

@@ -11,33 +11,38 @@ namespace Quiverline.Game.Content.Art.Icons;
 /// <summary>Draws the award icons: weapons per family and star, the other awards, the final-boss awards and the pets.</summary>
 internal static class AwardIcons
 {
-    public static Sprite Arrow(ColourFamily family, int star)
+    /// <summary>An arrow award in the default palette or the colour-blind friendly one, with the family's badge.</summary>
+    public static Sprite Arrow(ColourFamily family, int star, bool friendly)
     {
         var p = new IconPainter();
-        W.Tones t = W.Tones.Of(family);
+        W.Tones t = W.Tones.Of(family, friendly);
         Tile(p, t.Base);
         // Star 0 is the bow itself (the colour pick); each star after shows one more arrow.
         if (star == 0)
         {
-            using (p.In(0.5f, 0.5f, Inner, -45f)) W.Bow(p, t, W.Tones.OnTile(family));
+            using (p.In(0.5f, 0.5f, Inner, -45f)) W.Bow(p, t, W.Tones.OnTile(family, friendly));
         }
         else
         {
-            using (p.In(0.5f, 0.5f, Inner)) W.ArrowFan(p, W.Tones.OnTile(family), star + 1);
+            using (p.In(0.5f, 0.5f, Inner)) W.ArrowFan(p, W.Tones.OnTile(family, friendly), star + 1);
         }
-        return p.ToSprite($"Icon/Award/Arrow/{family}/{star}");
+        FamilyBadge.Draw(p, family);
+        return p.ToSprite($"Icon/Award/Arrow/{family}/{star}{Suffix(friendly)}");
     }
 
-    public static Sprite Sword(ColourFamily family, int star)
+    public static Sprite Sword(ColourFamily family, int star, bool friendly)
     {
         var p = new IconPainter();
-        W.Tones t = W.Tones.Of(family);
+        W.Tones t = W.Tones.Of(family, friendly);
         Tile(p, Darker(t.Base, 0.05f));
         int level = Math.Min(star + 1, 4);
         int count = star >= 3 ? star - 1 : 1;
         using (p.In(0.5f, 0.52f, Inner, count == 1 ? 35f : 0f)) W.SwordFan(p, t, level, count);
-        return p.ToSprite($"Icon/Award/Sword/{family}/{star}");
+        FamilyBadge.Draw(p, family);
+        return p.ToSprite($"Icon/Award/Sword/{family}/{star}{Suffix(friendly)}");
     }
+
+    private static string Suffix(bool friendly) => friendly ? "/Friendly" : "";
 
     /// <summary>The bow before any colour is chosen (a build line that has not turned yet).</summary>
     public static Sprite PlainBow()

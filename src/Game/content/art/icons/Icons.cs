@@ -23,8 +23,9 @@ public static class Icons
     /// <summary>Build lines, by the value of the build entry type (0 bow to 23 double enemy).</summary>
     public const int BuildEntryCount = 24;
 
-    private static readonly Sprite[,] arrowAwards = ByFamilyAndStar(AwardIcons.Arrow);
-    private static readonly Sprite[,] swordAwards = ByFamilyAndStar(AwardIcons.Sword);
+    // By palette (0 default, 1 colour-blind friendly), family and star.
+    private static readonly Sprite[][,] arrowAwards = [ByFamilyAndStar(AwardIcons.Arrow, false), ByFamilyAndStar(AwardIcons.Arrow, true)];
+    private static readonly Sprite[][,] swordAwards = [ByFamilyAndStar(AwardIcons.Sword, false), ByFamilyAndStar(AwardIcons.Sword, true)];
     private static readonly Sprite[] otherAwards = Make(Enum.GetValues<AwardIcon>().Length, i => AwardIcons.Other((AwardIcon)i));
     private static readonly Sprite[] finalAwards = Make(Enum.GetValues<FinalAwardIcon>().Length, i => AwardIcons.Final((FinalAwardIcon)i));
     private static readonly Sprite[] dogs = Make(PetStarCount, i => AwardIcons.Dog(i + 1));
@@ -35,7 +36,7 @@ public static class Icons
     private static readonly Sprite[] achievements = Make(AchievementIds.Count, HomeIcons.Achievement);
     private static readonly Sprite[] tabs = Make(TabCount, UiIcons.Tab);
     private static readonly Sprite[] buttons = Make(Enum.GetValues<ButtonIcon>().Length, i => UiIcons.Button((ButtonIcon)i));
-    private static readonly Sprite[] buildEntries = BuildEntries();
+    private static readonly Sprite[][] buildEntries = [BuildEntries(false), BuildEntries(true)];
 
     public static Sprite Gold { get; } = UiIcons.Gold();
 
@@ -61,10 +62,10 @@ public static class Icons
     public static IReadOnlyList<Sprite> Achievements => achievements;
 
     /// <summary>The arrow award of a family at a star (0 to 4): star 0 is the bow of the colour pick, later stars show more arrows.</summary>
-    public static Sprite ArrowAward(ColourFamily family, int star) => arrowAwards[(int)family, CheckStar(star)];
+    public static Sprite ArrowAward(ColourFamily family, int star) => arrowAwards[PaletteIndex][(int)family, CheckStar(star)];
 
     /// <summary>The sword award of a family at a star (0 to 4): the blade grows, then multiplies.</summary>
-    public static Sprite SwordAward(ColourFamily family, int star) => swordAwards[(int)family, CheckStar(star)];
+    public static Sprite SwordAward(ColourFamily family, int star) => swordAwards[PaletteIndex][(int)family, CheckStar(star)];
 
     public static Sprite Award(AwardIcon icon) => otherAwards[(int)icon];
 
@@ -84,27 +85,41 @@ public static class Icons
     public static Sprite Button(ButtonIcon button) => buttons[(int)button];
 
     /// <summary>The icon of a build line by the value of its entry type; coloured lines share the award icons.</summary>
-    public static Sprite BuildEntry(int type) => buildEntries[Check(type, BuildEntryCount, "Build entry types")];
+    public static Sprite BuildEntry(int type) => buildEntries[PaletteIndex][Check(type, BuildEntryCount, "Build entry types")];
+
+    // A family's icons come in the palette the models wear (the "colour_blind" setting).
+    private static int PaletteIndex => Palette.IsFriendly ? 1 : 0;
 
     /// <summary>Every distinct icon, for the gallery and the checks.</summary>
     public static IReadOnlyList<Sprite> All { get; } = Everything();
 
-    private static Sprite[] BuildEntries() =>
-    [
-        plainBow, ArrowAward(ColourFamily.Blue, 0), ArrowAward(ColourFamily.Red, 0), ArrowAward(ColourFamily.Violet, 0),
-        plainSword, SwordAward(ColourFamily.Blue, 0), SwordAward(ColourFamily.Red, 0), SwordAward(ColourFamily.Violet, 0),
-        Award(AwardIcon.Crit), Award(AwardIcon.SpeedyCape), Award(AwardIcon.ImpactBelt), Award(AwardIcon.Lifesteal),
-        Award(AwardIcon.Piercing), Award(AwardIcon.Dragon), Award(AwardIcon.Dog),
-        FinalAward(FinalAwardIcon.SwordDamage), FinalAward(FinalAwardIcon.SwordCount), FinalAward(FinalAwardIcon.ArrowDamage),
-        FinalAward(FinalAwardIcon.ArrowCount), FinalAward(FinalAwardIcon.Health), FinalAward(FinalAwardIcon.PetCount),
-        FinalAward(FinalAwardIcon.Gold), Award(AwardIcon.Health), Award(AwardIcon.DoubleEnemy),
-    ];
+    private static Sprite[] BuildEntries(bool friendly)
+    {
+        Sprite[,] arrows = arrowAwards[friendly ? 1 : 0], swords = swordAwards[friendly ? 1 : 0];
+        int blue = (int)ColourFamily.Blue, red = (int)ColourFamily.Red, violet = (int)ColourFamily.Violet;
+        return
+        [
+            plainBow, arrows[blue, 0], arrows[red, 0], arrows[violet, 0],
+            plainSword, swords[blue, 0], swords[red, 0], swords[violet, 0],
+            Award(AwardIcon.Crit), Award(AwardIcon.SpeedyCape), Award(AwardIcon.ImpactBelt), Award(AwardIcon.Lifesteal),
+            Award(AwardIcon.Piercing), Award(AwardIcon.Dragon), Award(AwardIcon.Dog),
+            FinalAward(FinalAwardIcon.SwordDamage), FinalAward(FinalAwardIcon.SwordCount), FinalAward(FinalAwardIcon.ArrowDamage),
+            FinalAward(FinalAwardIcon.ArrowCount), FinalAward(FinalAwardIcon.Health), FinalAward(FinalAwardIcon.PetCount),
+            FinalAward(FinalAwardIcon.Gold), Award(AwardIcon.Health), Award(AwardIcon.DoubleEnemy),
+        ];
+    }
 
     private static Sprite[] Everything()
     {
         var all = new List<Sprite>(200);
-        foreach (Sprite s in arrowAwards) all.Add(s);
-        foreach (Sprite s in swordAwards) all.Add(s);
+        foreach (Sprite[,] set in arrowAwards)
+        {
+            foreach (Sprite s in set) all.Add(s);
+        }
+        foreach (Sprite[,] set in swordAwards)
+        {
+            foreach (Sprite s in set) all.Add(s);
+        }
         all.AddRange(otherAwards);
         all.AddRange(finalAwards);
         all.AddRange(dogs);
@@ -119,12 +134,12 @@ public static class Icons
         return all.ToArray();
     }
 
-    private static Sprite[,] ByFamilyAndStar(Func<ColourFamily, int, Sprite> make)
+    private static Sprite[,] ByFamilyAndStar(Func<ColourFamily, int, bool, Sprite> make, bool friendly)
     {
         var sprites = new Sprite[Palette.Families.Count, AwardStarCount];
         for (int f = 0; f < sprites.GetLength(0); f++)
         {
-            for (int s = 0; s < AwardStarCount; s++) sprites[f, s] = make((ColourFamily)f, s);
+            for (int s = 0; s < AwardStarCount; s++) sprites[f, s] = make((ColourFamily)f, s, friendly);
         }
         return sprites;
     }

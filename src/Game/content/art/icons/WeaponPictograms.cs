@@ -13,16 +13,16 @@ internal static class WeaponPictograms
     {
         public static readonly Tones Plain = new(C.Wood, C.Steel, C.White);
 
-        public static Tones Of(ColourFamily f)
+        public static Tones Of(ColourFamily f, bool friendly = false)
         {
-            FamilyTones t = FamilyTones.Of(f);
+            FamilyTones t = FamilyTones.Of(f, friendly);
             return new Tones(t.Base, t.Light, t.Glow);
         }
 
         /// <summary>Lighter tones of a family, for weapons drawn on a tile of the family's own colour.</summary>
-        public static Tones OnTile(ColourFamily f)
+        public static Tones OnTile(ColourFamily f, bool friendly = false)
         {
-            FamilyTones t = FamilyTones.Of(f);
+            FamilyTones t = FamilyTones.Of(f, friendly);
             return new Tones(t.Light, C.White, t.Glow);
         }
     }

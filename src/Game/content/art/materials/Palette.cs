@@ -17,11 +17,24 @@ public static class Palette
 
     public static FamilyMaterials Family(ColourFamily family) => families[(int)family];
 
+    /// <summary>The colour-blind friendly palette is in use: icons of a family are handed out in it too.</summary>
+    public static bool IsFriendly { get; private set; }
+
     /// <summary>The families in the default palette or the colour-blind friendly one (the "colour_blind" setting), for every model at once.</summary>
     public static void UseFriendlyColours(bool friendly)
     {
+        IsFriendly = friendly;
         for (int f = 0; f < families.Length; f++) families[f].Use(FamilyTones.Of((ColourFamily)f, friendly));
     }
+
+    /// <summary>
+    /// The hit puff at full strength or, for reduced motion (the "reduced_motion" setting), a faint one, so
+    /// a stream of hits no longer blinks white; for every live and pooled puff at once.
+    /// </summary>
+    public static void UseSoftFlashes(bool soft) => HitFlash.Color = HitFlash.Color.WithAlpha(soft ? SoftFlashAlpha : FlashAlpha);
+
+    private const float FlashAlpha = 0.8f;
+    private const float SoftFlashAlpha = 0.2f;
 
     /// <summary>The steel set weapons wear before a colour family is chosen; recolours like a family.</summary>
     public static readonly FamilyMaterials Plain = new("Plain", FamilyTones.Plain);
@@ -107,7 +120,7 @@ public static class Palette
     public static readonly Material DarkFlame = Unlit("DarkFlame", "#9B3BFF", 0.75f);
     public static readonly Material DarkFlameCore = Unlit("DarkFlameCore", "#F3D1FF");
     public static readonly Material Spark = Unlit("Spark", "#FFF7C2");
-    public static readonly Material HitFlash = Unlit("HitFlash", "#FFFFFF", 0.8f);
+    public static readonly Material HitFlash = Unlit("HitFlash", "#FFFFFF", FlashAlpha);
     public static readonly Material LevelUp = Unlit("LevelUp", "#FFE15A", 0.8f);
     public static readonly Material LevelUpRing = Unlit("LevelUpRing", "#7CFFB2", 0.6f);
     public static readonly Material Shield = Unlit("Shield", "#7FD8FF", 0.3f);

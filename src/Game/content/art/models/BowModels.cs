@@ -10,7 +10,7 @@ namespace Quiverline.Game.Content.Art.Models;
 /// The archer's bows, held flat so their curve reads from the camera above: level 0 is the plain
 /// wooden bow every run starts with, levels 1 to 5 grow longer and richer in one colour family.
 /// A bow lies in its x-z plane with the grip at its origin, the limbs bending towards -z and the
-/// "String" part between the tips.
+/// "String" part between the tips; a coloured bow's tips and gem wear its family's shape ("Marks").
 /// </summary>
 public static class BowModels
 {
@@ -46,11 +46,6 @@ public static class BowModels
             bow.Ball(Palette.WoodDark, thick * 1.5f, tipL);
             bow.Ball(Palette.WoodDark, thick * 1.5f, tipR);
         }
-        else
-        {
-            bow.Ball(fm.Light, thick * 1.8f, tipL);
-            bow.Ball(fm.Light, thick * 1.8f, tipR);
-        }
         if (level >= 2)
         {
             // A light inner stripe reads as a recurve laminate.
@@ -61,12 +56,10 @@ public static class BowModels
         }
         if (level >= 3)
         {
-            // Tips curl forward, and a gem sits above the grip.
+            // Tips curl forward.
             Vector3 curl = V(0.07f, 0, 0.1f);
             bow.Beam(fm.Light, tipL, tipL + curl with { X = -curl.X }, thick * 0.9f);
             bow.Beam(fm.Light, tipR, tipR + curl, thick * 0.9f);
-            bow.Ball(fm.Glow, 0.15f, V(0, thick * 1.1f, 0.02f));
-            bow.Ball(fm.Light, 0.09f, V(0, thick * 1.1f, 0.02f));
         }
         if (level >= 4)
         {
@@ -75,7 +68,6 @@ public static class BowModels
             {
                 Vector3 a = arc[side < 0 ? 2 : arc.Length - 3];
                 bow.Box(fm.Light, V(0.3f, 0.03f, 0.13f), a + V(side * 0.02f, 0, 0.1f), V(0, side * 25f, 0));
-                bow.Ball(fm.Glow, 0.16f, side < 0 ? tipL : tipR);
             }
         }
         if (level >= 5)
@@ -87,7 +79,6 @@ public static class BowModels
                 if (i == wing.Length / 2 - 1 || i == wing.Length / 2) continue;
                 bow.Beam(fm.Glow, wing[i] + V(0, 0, 0.08f), wing[i + 1] + V(0, 0, 0.08f), thick * 1.1f);
             }
-            bow.Ball(fm.Glow, 0.26f, V(0, thick * 1.1f, 0.02f));
             for (int side = -1; side <= 1; side += 2)
             {
                 Vector3 tip = side < 0 ? tipL : tipR;
@@ -95,10 +86,40 @@ public static class BowModels
                     bow.Box(fm.Glow, V(0.3f - 0.06f * i, 0.03f, 0.08f), tip + V(side * (0.14f - 0.03f * i), 0, 0.06f * i), V(0, side * (15f + 25f * i), 0));
             }
         }
+        if (!plain) AddMarks(bow, level, family, fm, thick, tipL, tipR);
 
         GameObject str = Part("String", bow, V(0, 0, tipL.Z));
         str.Beam(Palette.String, tipL with { Z = 0 }, tipR with { Z = 0 }, 0.018f);
         return bow;
+    }
+
+    /// <summary>
+    /// The tips and gems in the shape of each family ("Marks", one child per family by its value, the
+    /// one of <paramref name="family"/> shown): the bow changes family by recolouring, so it carries all
+    /// three shapes and shows the one of its colour.
+    /// </summary>
+    private static void AddMarks(GameObject bow, int level, ColourFamily family, FamilyMaterials fm, float thick, Vector3 tipL, Vector3 tipR)
+    {
+        GameObject marks = Part("Marks", bow, Vector3.Zero);
+        var gem = V(0, thick * 1.1f, 0.02f);
+        for (int f = 0; f < Palette.Families.Count; f++)
+        {
+            FamilyShape shape = FamilyShapes.Of((ColourFamily)f);
+            GameObject mark = Part("Mark" + (ColourFamily)f, marks, Vector3.Zero);
+            FamilyMarks.Add(mark, shape, fm.Light, thick * 2.2f, tipL, FamilyMarks.Left);
+            FamilyMarks.Add(mark, shape, fm.Light, thick * 2.2f, tipR, FamilyMarks.Right);
+            if (level >= 3)
+            {
+                FamilyMarks.Add(mark, shape, fm.Glow, level >= 5 ? 0.26f : 0.15f, gem, FamilyMarks.Ahead);
+                FamilyMarks.Add(mark, shape, fm.Light, 0.09f, gem, FamilyMarks.Ahead);
+            }
+            if (level >= 4)
+            {
+                FamilyMarks.Add(mark, shape, fm.Glow, 0.16f, tipL, FamilyMarks.Left);
+                FamilyMarks.Add(mark, shape, fm.Glow, 0.16f, tipR, FamilyMarks.Right);
+            }
+        }
+        ShowOnly(marks.Transform, (int)family);
     }
 
     /// <summary>Points along the bow's arc from its left tip to its right tip; the grip is at the origin.</summary>

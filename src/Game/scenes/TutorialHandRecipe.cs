@@ -1,8 +1,10 @@
 using System.Numerics;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Content.Art.Icons;
+using Quiverline.Game.UI;
+using Quiverline.Game.UI.Home;
 
-namespace Quiverline.Game.UI.Home;
+namespace Quiverline.Game.Scenes;
 
 /// <summary>
 /// Builds the tutorial hand service once: its own canvas above the screens (below open dropdown lists),
