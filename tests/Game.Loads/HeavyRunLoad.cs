@@ -54,9 +54,10 @@ public static class HeavyRunLoad
         map.CanMove = false;
         runtime.Tweens.SetCapacity(TweenRoom, 0);
         var sections = new List<Enviroment>(map.mapList);
+        var chance = new RunChance(runtime.Random);
         for (int i = sections.Count; i < MainSceneConfig.Sections * scale; i++)
         {
-            Enviroment extra = MainSceneSections.Build(i, game, map);
+            Enviroment extra = MainSceneSections.Build(i, game, map, chance);
             extra.ResetWave(game.CurrentWaveLoadEnviroment, false);
             sections.Add(extra);
         }

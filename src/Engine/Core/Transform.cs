@@ -51,6 +51,9 @@ public partial class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for this many children at once, so a node that takes children only in play (a dog's place, a number's anchor) allocates nothing when it does.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>
     /// Moves on whenever this node's world pose may have changed: its own or an ancestor's local
     /// values, or its parent. Whoever caches something derived from the pose compares it. Reading

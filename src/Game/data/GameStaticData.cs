@@ -1,3 +1,4 @@
+using Quiverline.Engine;
 using Quiverline.Game.Toolkit;
 
 namespace Quiverline.Game.Data;
@@ -25,10 +26,10 @@ public sealed class GameStaticData : Singleton<GameStaticData>
         isForceOpenUpgradeStore = false;
     }
 
-    public DataChoiceElement RandomDataChoices() => DataChoices.DataChoice[GameObject.Runtime.Random.Range(0, DrawnChoiceRows)];
+    public DataChoiceElement RandomDataChoices(Rng random) => DataChoices.DataChoice[random.Range(0, DrawnChoiceRows)];
 
-    public FirstChessDataElement RandomDataFirstChoices() =>
-        FirstChessData.FirstChessDataList[GameObject.Runtime.Random.Range(0, DrawnChoiceRows)];
+    public FirstChessDataElement RandomDataFirstChoices(Rng random) =>
+        FirstChessData.FirstChessDataList[random.Range(0, DrawnChoiceRows)];
 
     public string PickDragonInfoWithLevel(int level) => BossChessData.Dragon[level - 1].textValue;
 

@@ -23,14 +23,15 @@ public static class PersistentServices
 
     public static void Ensure(GameOptions options)
     {
+        Runtime runtime = Runtime.Current;
         GameDataManager data = PlayerDataRecipe.Ensure();
         // The mediation runs a consent flow of its own only when the game is set to rely on it.
-        if (!HasBroker) SDKCallerRecipe.CreateForGame(data, options.AdsFill, mediationConsent: ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP);
-        if (!AudioManager.HasInstance) AudioManagerRecipe.Create(options.Sounds ?? LoadSoundBank(), data);
+        if (!HasBroker) SDKCallerRecipe.CreateForGame(runtime, data, options.AdsFill, mediationConsent: ConsentSettings.LoadForGame().Flow == PrivacyFlow.CMP);
+        if (!AudioManager.HasInstance) AudioManagerRecipe.Create(runtime, options.Sounds ?? LoadSoundBank(), data);
         // A bad stored setting is dropped with its log line at start, not whenever a screen first reads it.
-        var settings = new PlayerSettings(Runtime.Current.Preferences);
+        var settings = new PlayerSettings(runtime.Preferences);
         settings.CheckAll();
-        Runtime.Current.UI.TextScale = settings.Share(PlayerSettings.TextScale);
+        runtime.UI.TextScale = settings.Share(PlayerSettings.TextScale);
     }
 
     /// <summary>

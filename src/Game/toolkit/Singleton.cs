@@ -11,12 +11,14 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     // Per thread, as the runtime is: games run side by side on their own threads (the soak test) keep their own services.
     [ThreadStatic] private static T? instance;
 
+    private static readonly string ServiceName = typeof(T).Name;
+
     /// <summary>The live instance. Never cleared: a destroyed instance reads as no instance to the next object.</summary>
     public static T? Instance
     {
         get
         {
-            StaticServices.Reached(typeof(T).Name);
+            StaticServices.Reached(ServiceName);
             return instance;
         }
     }

@@ -11,11 +11,13 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     // Per thread, as the runtime is: games played side by side on worker threads keep their own services.
     [ThreadStatic] private static T? instance;
 
+    private static readonly string ServiceName = typeof(T).Name;
+
     public static T? I
     {
         get
         {
-            Quiverline.Game.Toolkit.StaticServices.Reached(typeof(T).Name);
+            Quiverline.Game.Toolkit.StaticServices.Reached(ServiceName);
             return instance;
         }
     }

@@ -289,10 +289,12 @@ public sealed class RunFixture : IDisposable
         Game.poolContainer = new GameObject("PoolContainer").Transform;
         Game.recordManager = Record;
         Player.dragonManager = Dragons;
+        // The pool and the sections draw from the engine's source, so a test's seed decides everything in one order.
         Pool = new GameObject("ItemManager").AddComponent<Quiverline.Game.Core.Rewards.ItemManager>(m =>
         {
             m.GameManager = Game;
             m.services = Game.services;
+            m.offerRandom = Harness.Runtime.Random;
             m.arrowBlueIcon = Sprites("ArrowBlue", 5);
             m.arrowVioletIcon = Sprites("ArrowViolet", 5);
             m.arrowRedIcon = Sprites("ArrowRed", 5);
@@ -329,6 +331,7 @@ public sealed class RunFixture : IDisposable
         var section = root.AddComponent<Enviroment>();
         section.GameManager = Game;
         section.services = Game.services;
+        section.waveRandom = Harness.Runtime.Random;
         section.mapManager = Map;
         section.leftHorizontalPos = -1.5f;
         section.rightHorizontalPos = 1.5f;

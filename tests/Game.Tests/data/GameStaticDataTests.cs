@@ -43,11 +43,12 @@ public class GameStaticDataTests
         });
         var boosters = new HashSet<int>();
         var firstBoosters = new HashSet<int>();
+        var random = new Quiverline.Engine.Rng(1);
 
         for (int draw = 0; draw < 1000; draw++)
         {
-            boosters.Add(data.RandomDataChoices().ID);
-            firstBoosters.Add(data.RandomDataFirstChoices().ID);
+            boosters.Add(data.RandomDataChoices(random).ID);
+            firstBoosters.Add(data.RandomDataFirstChoices(random).ID);
         }
 
         Assert.Equal(Enumerable.Range(0, 10), boosters.Order());

@@ -32,7 +32,7 @@ public class BrokerLifetimeTests
         harness.Runtime.Scenes.Register("Loading", _ =>
         {
             new GameObject("UILoading").AddComponent<LoadingScreen>();
-            SDKCallerRecipe.Create(config, new BrokerServices
+            SDKCallerRecipe.Create(harness.Runtime, config, new BrokerServices
             {
                 Analytics = new RecordingAnalyticsService(),
                 RemoteConfig = new FileRemoteConfigService(Path.GetTempPath(), 0, time),

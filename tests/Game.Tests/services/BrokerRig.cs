@@ -38,7 +38,7 @@ internal sealed class BrokerRig : IDisposable
             Mediation = Ads,
             Attribution = Attribution,
         };
-        Harness.Build(() => Broker = SDKCallerRecipe.Create(Config, services, Data));
+        Harness.Build(() => Broker = SDKCallerRecipe.Create(Harness.Runtime, Config, services, Data));
         Harness.Frame();
     }
 

@@ -38,7 +38,7 @@ public sealed class GameDataAdsPlayerDataTests : IDisposable
                     m.UpgradesData = ShippedTables.Tables.UpgradesData;
                     m.AchievementData = ShippedTables.Tables.AchievementData;
                 });
-                broker = SDKCallerRecipe.Create(config, new BrokerServices
+                broker = SDKCallerRecipe.Create(Harness.Runtime, config, new BrokerServices
                 {
                     Analytics = Analytics,
                     RemoteConfig = new FileRemoteConfigService(Path.GetTempPath(), 0, Time),

@@ -16,7 +16,7 @@ public class HouseAdViewTests
     {
         Quiverline.Game.Content.GameContent.LoadTexts(harness.Runtime.Localization);
         ads = new HouseAdMediation(harness.Runtime, new AdStandInSettings { LoadDelaySeconds = 1, ConsentFlow = true }, time);
-        view = HouseAdView.Create(ads);
+        view = HouseAdView.Create(harness.Runtime, ads);
         harness.Build(() => new GameObject("Driver").AddComponent<StandInDriver>(d => d.mediation = ads));
     }
 

@@ -21,6 +21,9 @@ public sealed partial class ItemManager : Component
 
     /// <summary>The run's services, handed over by whoever makes this component.</summary>
     public RunServices services = null!;
+
+    /// <summary>The run's stream for the offers (<see cref="RunChance.Offers"/>), handed over with the services.</summary>
+    public Rng offerRandom = null!;
     public List<BossItemInfo> ItemList = new();
     public List<BossItemInfo> RandomItemList = new(OfferSize);
     public List<BossE1ItemInfo> bossE1ItemInfos = new();
@@ -91,7 +94,7 @@ public sealed partial class ItemManager : Component
             RandomItemList.Add(FirstBow(2, IconAt(arrowRedIcon, 0), 9));
             return RandomItemList;
         }
-        Rng random = GameObject.Runtime.Random;
+        Rng random = offerRandom;
         while (RandomItemList.Count < OfferSize)
         {
             BossItemInfo item = ItemList[random.Range(0, ItemList.Count)];
@@ -107,7 +110,7 @@ public sealed partial class ItemManager : Component
     {
         EnsureCreated();
         randomE1Item.Clear();
-        Rng random = GameObject.Runtime.Random;
+        Rng random = offerRandom;
         while (randomE1Item.Count < OfferSize)
         {
             BossE1ItemInfo item = bossE1ItemInfos[random.Range(0, bossE1ItemInfos.Count)];

@@ -40,17 +40,17 @@ public sealed partial class Enviroment
     public void RandomDataForBooster(Booster booster)
     {
         GameStaticData tables = services.Tables;
-        Rng random = GameObject.Runtime.Random;
+        Rng random = waveRandom;
         if (waveID == 1)
         {
-            FirstChessDataElement first = tables.RandomDataFirstChoices();
+            FirstChessDataElement first = tables.RandomDataFirstChoices(random);
             bool bonus = services.Progress.IsBonusFirstChoice;
             bool rare = bonus || random.Value < FirstWaveRareRate;
             booster.LoadInfo("", rare ? "Red" : first.textColor, first.ID, rare ? first.threeStarValue : first.twoStarValue);
             return;
         }
         float u = random.Value;
-        DataChoiceElement row = tables.RandomDataChoices();
+        DataChoiceElement row = tables.RandomDataChoices(random);
         booster.LoadInfo("", row.TextColor, row.ID, u < FirstWaveRareRate ? row.TwoStarValue : row.OneStarValue);
     }
 

@@ -19,6 +19,9 @@ public sealed partial class Enviroment : Component
 
     /// <summary>The run's services, handed over by whoever makes this component.</summary>
     public RunServices services = null!;
+
+    /// <summary>The run's stream for the waves (<see cref="RunChance.Waves"/>): enemy places and gate offers.</summary>
+    public Rng waveRandom = null!;
     public MapManager mapManager = null!;
     public BaseEnemy[] obstacleArr = [];
 
@@ -99,7 +102,7 @@ public sealed partial class Enviroment : Component
     /// <summary>Puts the enemy on a free spawn point, on one of the two lanes.</summary>
     public void EnemySelectPos(BaseEnemy enemy)
     {
-        Rng random = GameObject.Runtime.Random;
+        Rng random = waveRandom;
         AddScoreTrigger point;
         do point = enemySpawnPointArr[random.Range(0, enemySpawnPointArr.Length)];
         while (point.isContainsEnemy);

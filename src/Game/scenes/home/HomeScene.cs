@@ -32,6 +32,10 @@ public static class HomeScene
     public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
+        // First of all: the models and icons built below take the palette and the flashes in force.
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
         ScreenServices screens = ScreenServicesRecipe.For(runtime, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
@@ -56,9 +60,6 @@ public static class HomeScene
         UIMenuHomeControl menu = HomeSceneMenu.Build(canvas.Transform, home, screens, tabViews);
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);
-        var look = new PlayerSettings(runtime.Preferences);
-        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
-        Palette.UseSoftFlashes(look.IsMotionReduced);
         UISettingsScreen settings = SettingsScreen.Build(new PlayerSettings(runtime.Preferences), new ControlBindings(runtime.Preferences));
         home.HomeTab._menuSetting = HomeSceneSettings.Build(settings, screens).GameObject;
         if (options.Autopilot) AutopilotPress.Attach(home.HomeTab._btnPlay!);

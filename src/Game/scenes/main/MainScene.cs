@@ -32,6 +32,12 @@ public static class MainScene
     public static void Build(Scene scene, GameOptions options)
     {
         Runtime runtime = Runtime.Current;
+        // Drawn before anything the save decides draws, so every save played on one seed gets the same streams.
+        var chance = new RunChance(runtime.Random);
+        // The models and icons built below take the palette and the flashes in force.
+        var look = new PlayerSettings(runtime.Preferences);
+        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
+        Palette.UseSoftFlashes(look.IsMotionReduced);
         RunLayers.Define();
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
@@ -58,9 +64,6 @@ public static class MainScene
             g.controls = new ControlBindings(runtime.Preferences);
             g.services = services;
         });
-        var look = new PlayerSettings(runtime.Preferences);
-        Palette.UseFriendlyColours(look.IsOn(PlayerSettings.ColourBlind));
-        Palette.UseSoftFlashes(look.IsMotionReduced);
         var map = new GameObject("MapManager").AddComponent<MapManager>();
         game.camController = rig.AddComponent<CameraController>(c =>
         {
@@ -79,7 +82,7 @@ public static class MainScene
         game.recordManager = record;
         game.MapManager = map;
         game.uiManager = Hud(game, screens);
-        game.ItemManager = MainSceneAwards.Pool(game);
+        game.ItemManager = MainSceneAwards.Pool(game, chance);
         record.buildSummary = game.uiManager.UIGamePlay.itemBuildController;
         PlayerInfo player = MainScenePlayer.Build(game, camera);
         game.playerInfo = player;
@@ -100,7 +103,7 @@ public static class MainScene
         map.skyView = new SkyView(camera, runtime.Rendering.Settings, light);
         map.skyLooks = [.. SkyLooks.All];
         map.noSkyLook = SkyLooks.Vault;
-        for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map));
+        for (int i = 0; i < Sections; i++) map.mapList.Add(MainSceneSections.Build(i, game, map, chance));
 
         if (options.DebugKeys)
             game.GameObject.AddComponent<RunDebugKeys>(d =>

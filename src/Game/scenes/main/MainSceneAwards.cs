@@ -29,11 +29,12 @@ public static class MainSceneAwards
 
     private const float BuildCell = 112f;
 
-    public static ItemManager Pool(GameManager game) =>
+    public static ItemManager Pool(GameManager game, RunChance chance) =>
         new GameObject("ItemManager").AddComponent<ItemManager>(m =>
         {
             m.GameManager = game;
             m.services = game.services;
+            m.offerRandom = chance.Offers;
             m.arrowBlueIcon = Stars(s => Icons.ArrowAward(ColourFamily.Blue, s));
             m.arrowVioletIcon = Stars(s => Icons.ArrowAward(ColourFamily.Violet, s));
             m.arrowRedIcon = Stars(s => Icons.ArrowAward(ColourFamily.Red, s));

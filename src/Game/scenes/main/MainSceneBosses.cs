@@ -126,11 +126,13 @@ public static class MainSceneBosses
         {
             slots[k] = GameObject.Create("DogSlot" + k, host.Transform).Transform;
             slots[k].LocalPosition = new Vector3(-1f + k, 0f, -1f);
+            slots[k].ReserveChildren(MainSceneConfig.PlayReservedChildren);
         }
         boss.dogContains = slots;
         float top = host.Transform.InverseTransformPoint(ModelKit.Find(model, "HpAnchor").Position).Y;
         GameObject numbers = GameObject.Create("DamageAnchor", host.Transform);
         numbers.Transform.LocalPosition = new Vector3(0f, top, 0f);
+        numbers.Transform.ReserveChildren(MainSceneConfig.PlayReservedChildren);
         boss.damageUIContainer = [numbers.Transform];
         GameObject health = GameObject.Create("HP", host.Transform);
         health.Transform.LocalPosition = new Vector3(0f, top + 0.2f, 0f);

@@ -75,10 +75,13 @@ public static class MainSceneConfig
     public const int StarLevels = 5;
     public const float DogReachHalfDepth = 4f;
 
+    /// <summary>Room made at build time on the nodes that take children only in play (dogs' places, number anchors).</summary>
+    public const int PlayReservedChildren = 4;
+
     /// <summary>Damage of one pet per star, from star 1.</summary>
     public static readonly int[] DogDamage = [8, 20, 45, 90, 180];
 
-    public static readonly int[] DragonDamage = [30, 80, 180, 360, 720];
+    public static readonly int[] DragonDamage = [60, 160, 360, 720, 1440];
 
     /// <summary>Pets' hits grow by this factor every wave, as the enemies' health does (the wave table's growth), so a pet's share holds over the run.</summary>
     public const float PetDamageGrowthPerWave = 1.03f;

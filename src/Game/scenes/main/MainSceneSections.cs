@@ -19,13 +19,14 @@ public static class MainSceneSections
         new(1f, 0.86f, 0.25f), new(0.35f, 0.65f, 1f), new(0.4f, 0.9f, 0.45f), new(1f, 0.35f, 0.3f),
     ];
 
-    public static Enviroment Build(int index, GameManager game, MapManager map)
+    public static Enviroment Build(int index, GameManager game, MapManager map, RunChance chance)
     {
         var root = new GameObject("Enviroment" + index);
         root.Transform.Position = new Vector3(0f, 0f, index * SlotLength);
         var section = root.AddComponent<Enviroment>();
         section.GameManager = game;
         section.services = game.services;
+        section.waveRandom = chance.Waves;
         section.mapManager = map;
         section.leftHorizontalPos = -LaneX;
         section.rightHorizontalPos = LaneX;
@@ -87,9 +88,11 @@ public static class MainSceneSections
         {
             slots[k] = GameObject.Create("DogSlot" + k, enemy.Transform).Transform;
             slots[k].LocalPosition = new Vector3(-0.6f + 0.6f * k, 0f, -0.7f);
+            slots[k].ReserveChildren(PlayReservedChildren);
         }
         GameObject numbers = GameObject.Create("DamageAnchor", enemy.Transform);
         numbers.Transform.LocalPosition = new Vector3(0f, 2.4f, 0f);
+        numbers.Transform.ReserveChildren(PlayReservedChildren);
         GameObject health = GameObject.Create("HP", enemy.Transform);
         health.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         WorldLabel label = TrackLabel(health, 34f, 2f);

@@ -20,19 +20,18 @@ public static class SDKCallerRecipe
     /// the player data service, with the house-ad view on its own kept canvas. The mediation asks for
     /// consent itself only with <paramref name="mediationConsent"/>, when the game has no popup of its own.
     /// </summary>
-    public static SDKCaller CreateForGame(GameDataManager playerData, float? fillRate, bool mediationConsent)
+    public static SDKCaller CreateForGame(Runtime runtime, GameDataManager playerData, float? fillRate, bool mediationConsent)
     {
         ServicesConfig config = ServicesConfigFile.LoadForGame();
         if (fillRate is float rate) config.HouseAds.FillRate = rate;
         config.HouseAds.ConsentFlow = mediationConsent;
-        BrokerServices services = BrokerServices.LocalStandIns(Runtime.Current, config, Engine.Storage.DataFolder.Path);
-        HouseAdView.Create((HouseAdMediation)services.Mediation);
-        return Create(config, services, new GameDataAdsPlayerData(playerData));
+        BrokerServices services = BrokerServices.LocalStandIns(runtime, config, Engine.Storage.DataFolder.Path);
+        HouseAdView.Create(runtime, (HouseAdMediation)services.Mediation);
+        return Create(runtime, config, services, new GameDataAdsPlayerData(playerData));
     }
 
-    public static SDKCaller Create(ServicesConfig config, BrokerServices services, IAdsPlayerData playerData)
+    public static SDKCaller Create(Runtime runtime, ServicesConfig config, BrokerServices services, IAdsPlayerData playerData)
     {
-        Runtime runtime = Runtime.Current;
         runtime.BeginBuild();
         try
         {

@@ -14,19 +14,18 @@ public static class AudioManagerRecipe
     public const string ObjectName = "AudioManager";
 
     /// <param name="playerData">The player data whose settings the service follows; without it every setting is on.</param>
-    public static AudioManager Create(SoundBank bank, GameDataManager? playerData = null)
+    public static AudioManager Create(Runtime runtime, SoundBank bank, GameDataManager? playerData = null)
     {
         ArgumentNullException.ThrowIfNull(bank);
         var effects = new AudioClip[Enum.GetValues<SoundFX>().Length];
         for (int i = 0; i < effects.Length; i++) effects[i] = bank.Get((SoundFX)i);
         var music = new AudioClip[SoundBank.MusicCount];
         for (int i = 0; i < music.Length; i++) music[i] = bank.Music(i);
-        return Create(effects, music, playerData);
+        return Create(runtime, effects, music, playerData);
     }
 
-    public static AudioManager Create(AudioClip[] sfxClips, AudioClip[] musicClips, GameDataManager? playerData = null)
+    public static AudioManager Create(Runtime runtime, AudioClip[] sfxClips, AudioClip[] musicClips, GameDataManager? playerData = null)
     {
-        Runtime runtime = Runtime.Current;
         runtime.BeginBuild();
         try
         {

@@ -34,9 +34,8 @@ public sealed class HouseAdView : Component, ILateUpdatable
     private int shownCountdown = -1;
 
     /// <summary>Builds the view's canvas for <paramref name="mediation"/>, kept across scene loads.</summary>
-    public static HouseAdView Create(HouseAdMediation mediation)
+    public static HouseAdView Create(Runtime runtime, HouseAdMediation mediation)
     {
-        Runtime runtime = Runtime.Current;
         runtime.BeginBuild();
         try
         {

@@ -1,4 +1,5 @@
 using Quiverline.Engine;
+using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Services.Popups;
 using static Quiverline.Game.Tests.Content.Art.ColourVision;
@@ -27,6 +28,16 @@ public sealed class ColourBlindPaletteTests
         Assert.True(ClosestPair(Bodies(true), vision) >= Apart, $"family bodies {ClosestPair(Bodies(true), vision):0.0}");
         Assert.True(ClosestPair(Glows(true), vision) >= Apart, $"family glows {ClosestPair(Glows(true), vision):0.0}");
         Assert.True(ClosestPair(Numbers(true), vision) >= Apart, $"damage numbers {ClosestPair(Numbers(true), vision):0.0}");
+    }
+
+    // The cues beside colour keep their own colours in both palettes: a pet's number has a light rim where
+    // every other has a black one, and a family's badge is white on a dark rim, whatever the tile under it.
+    [Theory]
+    [MemberData(nameof(Visions))]
+    public void The_rim_of_a_pet_s_number_and_the_family_badge_stand_apart_under_every_colour_vision(Vision vision)
+    {
+        Assert.True(ClosestPair([DamagePopupTemplates.PetOutline, Color.Black], vision) >= Apart);
+        Assert.True(ClosestPair([IconColours.White, IconPainter.Ink], vision) >= Apart);
     }
 
     // Where the default palette holds up: everything for normal vision, the families under tritanopia and

@@ -5,6 +5,7 @@ using Quiverline.Game.Content.Art.Icons;
 using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Content.Art.Models;
 using Quiverline.Game.Core.Weapons;
+using Quiverline.Game.UI.Run;
 
 namespace Quiverline.Game.Tests.Content.Art;
 
@@ -33,10 +34,20 @@ public sealed class FamilyShapeTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(5)]
-    public void The_three_families_arrows_and_bows_of_a_level_differ_in_shape(int level)
+    public void The_three_families_arrows_bows_and_swords_of_a_level_differ_in_shape(int level)
     {
         Assert.Equal(3, Families.Select(f => OutlineOf(() => ArrowModels.Build(null, level, f))).Distinct().Count());
         Assert.Equal(3, Families.Select(f => OutlineOf(() => BowModels.Build(null, level, f))).Distinct().Count());
+        int mesh = Math.Min(level, FlyingSwordModels.MeshLevelCount - 1);
+        Assert.Equal(3, Families.Select(f => OutlineOf(() => FlyingSwordModels.Build(null, mesh, f))).Distinct().Count());
+        // A sword awarded another family changes its shape with its colour.
+        string recoloured = OutlineOf(() =>
+        {
+            GameObject sword = FlyingSwordModels.Build(null, mesh, ColourFamily.Blue);
+            FlyingSwordModels.SetLook(sword, mesh, ColourFamily.Red);
+            return sword;
+        });
+        Assert.Equal(OutlineOf(() => FlyingSwordModels.Build(null, mesh, ColourFamily.Red)), recoloured);
     }
 
     [Theory]
@@ -54,6 +65,26 @@ public sealed class FamilyShapeTests
 
         Transform marks = attack.currentBow!.familyMarks!;
         Assert.Equal([shown], Enumerable.Range(0, marks.ChildCount).Select(marks.GetChild).Where(t => t.GameObject.ActiveSelf).Select(t => t.Name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_home_screen_s_records_show_the_family_icons_in_the_palette_in_force(bool friendly)
+    {
+        using var env = new TestEnvironment();
+        var run = new UI.Home.HomeSceneRun(d =>
+        {
+            Engine.Runtime.Current.Preferences.SetInt(Game.Data.PlayerSettings.ColourBlind.Key, friendly ? 1 : 0);
+            d.GameData.PlayerData.RecordList.Add(new TarnCore.Game.Model.Record { Score = 100, Time = "01/01/2027" });
+        });
+        run.Harness.Step(0.2f);
+        run.Select(Game.UI.Home.ETabSelectType.LEADERBOARD);
+        run.Harness.Step(0.5f);
+        RecordUIElement row = GameObject.Find("Record")!.GetComponent<RecordUIElement>()!;
+
+        Assert.All(row.arrowIcon.Concat(row.swordIcon), icon => Assert.Equal(friendly, icon.Name.EndsWith("/Friendly", StringComparison.Ordinal)));
+        Palette.UseFriendlyColours(false);
     }
 
     [Fact]

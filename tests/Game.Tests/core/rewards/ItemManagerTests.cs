@@ -1,3 +1,4 @@
+using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Rewards;
 using Quiverline.Game.Core.Weapons;
 
@@ -48,6 +49,30 @@ public sealed class ItemManagerTests : IDisposable
             Assert.Equal(3, offer.Distinct().Count());
             Assert.All(offer, a => Assert.Contains(a, pool.ItemList));
         }
+    }
+
+    // The offers of one seed, with the fight drawing from the engine's source between them as crits and pets do.
+    private static List<ItemType> OffersOfSeed(int seed, int fightDrawsBetween)
+    {
+        using var run = new RunFixture(seed);
+        run.Pool.offerRandom = new RunChance(run.Harness.Runtime.Random).Offers;
+        run.Frame();
+        var kinds = new List<ItemType>();
+        for (int offer = 0; offer < 12; offer++)
+        {
+            for (int draw = 0; draw < fightDrawsBetween; draw++) run.Harness.Runtime.Random.Range(0, 100);
+            kinds.AddRange(run.Pool.RandomItem().Select(a => a.itemType));
+        }
+        return kinds;
+    }
+
+    [Fact]
+    public void The_offers_of_a_seed_stay_the_same_however_much_chance_the_fights_use()
+    {
+        List<ItemType> quiet = OffersOfSeed(7, 0);
+
+        Assert.Equal(quiet, OffersOfSeed(7, 37));
+        Assert.NotEqual(quiet, OffersOfSeed(8, 0));
     }
 
     [Theory]

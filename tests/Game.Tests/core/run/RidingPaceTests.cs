@@ -19,7 +19,7 @@ public sealed class RidingPaceTests : IDisposable
     [InlineData(true, 8f, false, 1f)]
     public void The_track_runs_slower_only_for_a_rider_with_a_living_boss_close_ahead(bool riding, float bossAhead, bool bossAlive, float pace)
     {
-        var run = new MainSceneRun(seed: 4, startWave: 15);
+        var run = new MainSceneRun(seed: 4, startWave: 21);
         run.Harness.Frame();
         if (riding) run.Player.TakeSwordFly();
         else run.Player.swordFly.SetActive(false);

@@ -119,7 +119,7 @@ public sealed class AudioManagerTests
         first.PlayOneHit(SoundFX.Award);
 
         AudioManager copy = null!;
-        rig.Harness.Build(() => copy = AudioManagerRecipe.Create(AudioRig.Clips("sfx", 18), AudioRig.Clips("music", 4)));
+        rig.Harness.Build(() => copy = AudioManagerRecipe.Create(rig.Harness.Runtime, AudioRig.Clips("sfx", 18), AudioRig.Clips("music", 4)));
 
         Assert.Same(first, AudioManager.Instance);
         Assert.False(EngineObject.IsAlive(copy.GameObject));

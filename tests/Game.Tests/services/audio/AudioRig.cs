@@ -25,7 +25,7 @@ public sealed class AudioRig : IDisposable
                 m.AchievementData = ShippedTables.Tables.AchievementData;
             });
             setting?.Invoke(data.GameData.PlayerData.GameSetting);
-            Manager = AudioManagerRecipe.Create(Clips("sfx", Enum.GetValues<SoundFX>().Length), Clips("music", 4), data);
+            Manager = AudioManagerRecipe.Create(Harness.Runtime, Clips("sfx", Enum.GetValues<SoundFX>().Length), Clips("music", 4), data);
         });
         Harness.Frame(); // the service's first update reads the settings
     }

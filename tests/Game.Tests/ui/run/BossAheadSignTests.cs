@@ -20,7 +20,7 @@ public sealed class BossAheadSignTests : IDisposable
         BossAheadSign freshSign = GameObject.FindObjectOfType<BossAheadSign>()!;
         Assert.False(freshSign.sign.GameObject.ActiveSelf);
 
-        var run = new MainSceneRun(startWave: 15);
+        var run = new MainSceneRun(startWave: 21);
         run.Harness.Step(0.2f);
         BossAheadSign sign = GameObject.FindObjectOfType<BossAheadSign>()!;
         BaseBoss boss = run.Map.mapList.SelectMany(s => s.bossArr).Single(b => b.GameObject.ActiveInHierarchy && b.BossType != BossType.BOSSE1);
@@ -38,7 +38,7 @@ public sealed class BossAheadSignTests : IDisposable
     [Fact]
     public void The_sign_comes_up_while_the_boss_is_still_far_up_the_track()
     {
-        var run = new MainSceneRun(startWave: 11);
+        var run = new MainSceneRun(startWave: 23);
         BossAheadSign sign = GameObject.FindObjectOfType<BossAheadSign>()!;
         float firstSeenAt = -1f;
         for (int i = 0; i < 600 && firstSeenAt < 0f; i++)

@@ -41,7 +41,7 @@ public sealed class OfferAdvertisementTests : IDisposable
                 Mediation = ads,
                 Attribution = new LoggedAttributionService(),
             };
-            harness.Build(() => broker = SDKCallerRecipe.Create(config, services, new FakeAdsPlayerData()));
+            harness.Build(() => broker = SDKCallerRecipe.Create(harness.Runtime, config, services, new FakeAdsPlayerData()));
         });
         run.Harness.Frame();
         broker.InitAdsSDK();

@@ -8,7 +8,8 @@ namespace Quiverline.Game.Content.Art.Models;
 /// <summary>
 /// The flying swords that hover around the archer, pointing along +z (the way they fly). Under the
 /// root, "BladePivot" holds one child per mesh level ("Mesh0" to "Mesh4", one shown); from level 2
-/// each mesh has a "Glow" halo. Colours come from a family, or plain steel before one is chosen.
+/// each mesh has a "Glow" halo. Colours come from a family, or plain steel before one is chosen; a
+/// family's sword also wears its shape on the pommel ("Pommels", see <see cref="FamilyShape"/>).
 /// </summary>
 public static class FlyingSwordModels
 {
@@ -38,6 +39,20 @@ public static class FlyingSwordModels
         Transform mesh = pivot.GetChild(level);
         Transform? glow = mesh.Find("Glow");
         glow?.GameObject.SetActive(family is not null);
+        ShowOnly(mesh.Find("Pommels")!, family is ColourFamily f ? 1 + (int)f : 0);
+    }
+
+    // "Pommels": the plain ball, then one in each family's shape (by its value, after the plain one), so a
+    // sword that changes family by recolouring shows the shape of its colour too.
+    private static void Pommels(GameObject mesh, int level, FamilyMaterials set)
+    {
+        GameObject pommels = Part("Pommels", mesh, V(0, 0, -0.23f));
+        Part("Plain", pommels, V(0, 0, 0)).Ball(level == 0 ? Palette.SteelDark : set.Light, 0.09f, V(0, 0, 0));
+        for (int f = 0; f < Palette.Families.Count; f++)
+        {
+            GameObject pommel = Part("Pommel" + (ColourFamily)f, pommels, V(0, 0, 0));
+            FamilyMarks.Add(pommel, FamilyShapes.Of((ColourFamily)f), set.Light, 0.15f, V(0, 0, -0.03f), V(-90f, 0, 0));
+        }
     }
 
     private static void Mesh(GameObject pivot, int level, FamilyMaterials set)
@@ -52,7 +67,7 @@ public static class FlyingSwordModels
         mesh.Box(set.Light, V(width * 0.72f, 0.035f, width * 0.72f), V(0, 0, length), V(0, 45f, 0));
         mesh.Box(level == 0 ? Palette.SteelDark : Palette.Gold, V(guard, 0.07f, 0.07f), V(0, 0, 0));
         mesh.Beam(Palette.LeatherDark, V(0, 0, -0.02f), V(0, 0, -0.2f), 0.06f, Shape.Cylinder);
-        mesh.Ball(level == 0 ? Palette.SteelDark : set.Light, 0.09f, V(0, 0, -0.23f));
+        Pommels(mesh, level, set);
         if (level >= 2)
         {
             mesh.Ball(set.Glow, 0.1f, V(0, 0, 0.02f));
