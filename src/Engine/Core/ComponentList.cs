@@ -6,18 +6,25 @@ namespace Quiverline.Engine;
 /// </summary>
 internal sealed class ComponentList<T> where T : class
 {
-    private readonly List<Component> items = new(256);
+    /// <summary>A member and its creation number, kept side by side so ordering never visits the component.</summary>
+    private readonly struct Entry(Component component)
+    {
+        public readonly Component Component = component;
+        public readonly long Sequence = component.Sequence;
+    }
+
+    private Entry[] items = new Entry[256];
+    private int count;
     private readonly List<Component> pending = new(64);
     private readonly byte flag;
     private bool leaving;
     private static readonly Comparison<Component> CompareSequence = (a, b) => a.Sequence.CompareTo(b.Sequence);
-    private static readonly IComparer<Component> BySequence = Comparer<Component>.Create(CompareSequence);
 
     public ComponentList(byte flag) => this.flag = flag;
 
-    public int Count => items.Count;
+    public int Count => count;
 
-    public Component this[int index] => items[index];
+    public Component this[int index] => items[index].Component;
 
     public void Add(Component component)
     {
@@ -35,46 +42,47 @@ internal sealed class ComponentList<T> where T : class
         if (pending.Count > 0) AddPending();
     }
 
-    // PERF: only after a component left, so a frame in which none did visits no component here; slots
-    // are only written from the first removal on, since each write of a reference into the list costs a type check.
+    // PERF: only after a component left, so a frame in which none did visits no component here.
     private void RemoveLeavers()
     {
         leaving = false;
         int write = 0;
-        for (int read = 0; read < items.Count; read++)
+        for (int read = 0; read < count; read++)
         {
-            Component c = items[read];
+            Component c = items[read].Component;
             if (c.IsActiveAndEnabled && c.EnabledCalled)
             {
-                if (write != read) items[write] = c;
+                if (write != read) items[write] = items[read];
                 write++;
             }
             else c.ListFlags &= (byte)~flag;
         }
-        if (write < items.Count) items.RemoveRange(write, items.Count - write);
+        Array.Clear(items, write, count - write);
+        count = write;
     }
 
     private void AddPending()
     {
-        // PERF: sorting with an IComparer wraps its Compare in a new delegate on every call; a Comparison does not.
-        pending.Sort(CompareSequence);
-        bool appendOnly = items.Count == 0 || items[^1].Sequence < pending[0].Sequence;
+        int joining = 0;
         for (int i = 0; i < pending.Count; i++)
         {
             Component c = pending[i];
-            if (!c.IsActiveAndEnabled || !c.EnabledCalled)
-            {
-                c.ListFlags &= (byte)~flag;
-                continue;
-            }
-            if (appendOnly)
-            {
-                items.Add(c);
-                continue;
-            }
-            // Re-enabled components take their creation-order place again.
-            int at = items.BinarySearch(c, BySequence);
-            items.Insert(at < 0 ? ~at : at, c);
+            if (c.IsActiveAndEnabled && c.EnabledCalled) pending[joining++] = c;
+            else c.ListFlags &= (byte)~flag;
+        }
+        pending.RemoveRange(joining, pending.Count - joining);
+        // PERF: sorting with an IComparer wraps its Compare in a new delegate on every call; a Comparison does not.
+        pending.Sort(CompareSequence);
+        if (items.Length < count + pending.Count) Array.Resize(ref items, Math.Max(count + pending.Count, items.Length * 2));
+        // Re-enabled components (a pool's copies come back every step) take their creation-order place
+        // again. PERF: merged in from the back in one pass, so only the members after the first newcomer
+        // move, once each; inserting them one by one moved the tail of the list once per newcomer.
+        int kept = count - 1, joined = pending.Count - 1;
+        count += pending.Count;
+        for (int at = count - 1; joined >= 0; at--)
+        {
+            if (kept >= 0 && items[kept].Sequence > pending[joined].Sequence) items[at] = items[kept--];
+            else items[at] = new Entry(pending[joined--]);
         }
         pending.Clear();
     }

@@ -4,22 +4,31 @@ namespace Quiverline.Engine.Tests.Core;
 
 public class ComponentListTests
 {
+    /// <summary>Which ticker of the frame ticked last; the toggler, made last, starts each frame afresh.</summary>
+    private sealed class Turn
+    {
+        public int Last = -1;
+    }
+
     private sealed class Ticker : Component, IUpdatable
     {
-        public Ticker? Previous;
+        public Turn Turn = null!;
+        public int Index;
         public int Ticks;
         public bool InOrder = true;
 
-        /// <summary>Every frame while enabled: notes whether the ticker made before it has already ticked.</summary>
+        /// <summary>Every frame while enabled: notes whether a ticker made after it has already ticked.</summary>
         public void Update()
         {
             Ticks++;
-            if (Previous is not null && Previous.Ticks != Ticks) InOrder = false;
+            if (Turn.Last > Index) InOrder = false;
+            Turn.Last = Index;
         }
     }
 
     private sealed class Toggler : Component, IUpdatable
     {
+        public Turn Turn = null!;
         public Ticker[] Targets = [];
 
         private bool on = true;
@@ -27,31 +36,37 @@ public class ComponentListTests
         /// <summary>Every frame: switches the targets off, or on again, so each return waits to be put back in order.</summary>
         public void Update()
         {
+            Turn.Last = -1;
             on = !on;
             for (int i = Targets.Length - 1; i >= 0; i--) Targets[i].Enabled = on;
         }
     }
 
-    private static (Harness Harness, Ticker[] Tickers) Build()
+    /// <summary>Six tickers in a row and a toggler of every <paramref name="toggledEvery"/>-th, so the returning ones land between kept ones.</summary>
+    private static (Harness Harness, Ticker[] Tickers) Build(int toggledEvery)
     {
         var h = new Harness();
         var tickers = new Ticker[6];
+        var turn = new Turn();
         h.Build(() =>
         {
             for (int i = 0; i < tickers.Length; i++)
             {
-                Ticker? previous = i > 0 ? tickers[i - 1] : null;
-                tickers[i] = new GameObject("ticker").AddComponent<Ticker>(t => t.Previous = previous);
+                int index = i;
+                tickers[i] = new GameObject("ticker").AddComponent<Ticker>(t => (t.Turn, t.Index) = (turn, index));
             }
-            new GameObject("toggler").AddComponent<Toggler>(t => t.Targets = tickers);
+            Ticker[] toggled = tickers.Where((_, i) => i % toggledEvery == 0).ToArray();
+            new GameObject("toggler").AddComponent<Toggler>(t => (t.Turn, t.Targets) = (turn, toggled));
         });
         return (h, tickers);
     }
 
-    [Fact]
-    public void Components_enabled_again_keep_ticking_in_creation_order_without_allocating()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Components_enabled_again_keep_ticking_in_creation_order_without_allocating(int toggledEvery)
     {
-        (Harness h, Ticker[] tickers) = Build();
+        (Harness h, Ticker[] tickers) = Build(toggledEvery);
         h.Step(0.5f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
