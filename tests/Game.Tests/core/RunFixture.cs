@@ -8,9 +8,9 @@ using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
+using Quiverline.Game.Scenes;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Toolkit;
-using Quiverline.Game.UI;
 using Quiverline.Game.UI.Run;
 using Record = TarnCore.Game.Model.Record;
 
@@ -143,7 +143,7 @@ public sealed class RunFixture : IDisposable
         {
             h.progessImg = bar.AddComponent<Image>();
             h.iconMe = marker.RectTransform;
-            h.services = new ScreenServices(Data, null, null, null, null, null);
+            h.services = ScreenServicesRecipe.For(LiveServices.None, Data);
         });
         Hud = ui;
         var uiManager = canvas.AddComponent<UIManager>(u =>

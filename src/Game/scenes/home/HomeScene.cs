@@ -38,7 +38,8 @@ public static class HomeScene
         Palette.UseSoftFlashes(look.IsMotionReduced);
         if (runtime.Localization.Languages.Count == 0) GameContent.LoadTexts(runtime.Localization);
         GameDataManager data = PlayerDataRecipe.Ensure();
-        ScreenServices screens = ScreenServicesRecipe.For(runtime, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
+        LiveServices live = LiveServices.Find(runtime);
+        ScreenServices screens = ScreenServicesRecipe.For(live, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera eye = camera.AddComponent<Camera>(c => c.BackgroundColor = Backdrop);
@@ -56,7 +57,7 @@ public static class HomeScene
         tabViews[(int)ETabSelectType.SHOP] = ComingSoon(views);
         home.AchievementTab = HomeSceneAchievements.Build(views, screens, home, out tabViews[(int)ETabSelectType.ACHIVEMENT]);
         tabViews[(int)ETabSelectType.LEADERBOARD] = HomeSceneRecords.Build(views, data);
-        home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData, screens.Events);
+        home.CurrencyControl = HomeSceneCurrency.BuildDisplay(UiFactory.Fill("TopBar", canvas.Transform), data.GameData, live.Events);
         UIMenuHomeControl menu = HomeSceneMenu.Build(canvas.Transform, home, screens, tabViews);
         NavigationScope keys = canvas.GameObject.AddComponent<NavigationScope>(n => n.FirstSelected = home.HomeTab._btnPlay);
         keys.OnCancel.AddListener(menu.GoBack);

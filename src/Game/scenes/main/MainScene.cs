@@ -43,8 +43,9 @@ public static class MainScene
         GameDataManager data = PlayerDataRecipe.Ensure();
         DamagePopupManager popups = DamagePopupManagerRecipe.Create(runtime, data);
         // The end screen points the guide's hand at the upgrades and flies the advertisement's gold in.
-        ScreenServices screens = ScreenServicesRecipe.For(runtime, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
-        RunServices services = RunServicesRecipe.For(screens, popups, TablesService());
+        LiveServices live = LiveServices.Find(runtime);
+        ScreenServices screens = ScreenServicesRecipe.For(live, data, HomeSceneCurrency.BuildPool(), TutorialHandRecipe.Ensure());
+        RunServices services = RunServicesRecipe.For(live, data, popups, TablesService());
 
         var rig = new GameObject("CameraRig");
         rig.Transform.SetPositionAndRotation(CameraRigPosition, Rotation.Euler(CameraRigEuler));

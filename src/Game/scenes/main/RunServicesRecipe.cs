@@ -3,17 +3,16 @@ using Quiverline.Game.Data;
 using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 using Quiverline.Game.Services.Popups;
-using Quiverline.Game.UI;
 
 namespace Quiverline.Game.Scenes;
 
-/// <summary>Assembles the run's services once, from the services the scene's screens are handed, for the main scene's builder to hand out.</summary>
+/// <summary>Assembles the run's services once, from the live services, for the main scene's builder to hand out; a missing service gets its stand-in.</summary>
 public static class RunServicesRecipe
 {
-    public static RunServices For(ScreenServices screens, DamagePopupManager popups, GameStaticData tables)
+    public static RunServices For(LiveServices live, GameDataManager data, DamagePopupManager popups, GameStaticData tables)
     {
-        IRunAnalytics analytics = screens.Broker is { } broker ? new BrokerAnalytics(broker) : new NoRunAnalytics();
-        IRunSounds sounds = screens.Audio is { } audio ? audio : new NoRunSounds();
-        return new RunServices(new PlayerProgress(screens.Data, screens.Events), analytics, new RunFeedback(popups, sounds), tables);
+        IRunAnalytics analytics = live.Broker is { } broker ? new BrokerAnalytics(broker) : new NoRunAnalytics();
+        IRunSounds sounds = live.Audio ?? (IRunSounds)new NoRunSounds();
+        return new RunServices(new PlayerProgress(data, live.Events), analytics, new RunFeedback(popups, sounds), tables);
     }
 }

@@ -9,7 +9,7 @@ namespace Quiverline.Game.Services.Ads;
 /// for advertisements. Owns the pacing counters (game time since the last advertisement closed) and
 /// delegates to the three adapters beside it on its persistent object.
 /// </summary>
-public sealed class SDKCaller : TarnCore.System.Singleton<SDKCaller>, IUpdatable, IApplicationListener
+public sealed class SDKCaller : TarnCore.System.Singleton<SDKCaller>, IUpdatable, IApplicationListener, IScreenBroker
 {
     public const string FirstPlayPreference = "firstplay";
 
@@ -105,6 +105,9 @@ public sealed class SDKCaller : TarnCore.System.Singleton<SDKCaller>, IUpdatable
 
     /// <summary>Step 2: the callback runs when the advertisement reports the reward earned.</summary>
     public void RewardSubcribe(Action callback) => _adNetwork.RewardSubcribe(callback);
+
+    /// <summary>Takes back a callback not yet paid, so one advertisement pays it once however often it was asked for.</summary>
+    public void RewardUnsubcribe(Action callback) => _adNetwork.RewardUnsubcribe(callback);
 
     /// <summary>Step 3; step 4 is the caller's own "ad_reward_" event.</summary>
     public void ShowRewardAds() => _adNetwork.ShowRewardAd();

@@ -12,7 +12,7 @@ namespace Quiverline.Game.Services.Audio;
 /// scene can start its own track. The two sword effects, triggered many times a second, are rate-limited here
 /// on game time.
 /// </summary>
-public sealed class AudioManager : Component, IUpdatable, IRunSounds, IApplicationListener
+public sealed class AudioManager : Component, IUpdatable, IRunSounds, IScreenSounds, IApplicationListener
 {
     public const string SETTING_MUSIC_KEY = "SETTING_MUSIC_KEY";
     public const string SETTING_SFX_KEY = "SETTING_SFX_KEY";

@@ -11,7 +11,7 @@ namespace Quiverline.Game.UI.Home;
 /// The pointing hand and the cut-out overlay of guided steps. It outlives scene loads, and every
 /// load clears whatever it shows, so a guide never lingers on the next screen.
 /// </summary>
-public sealed class TutorialHand : Singleton<TutorialHand>
+public sealed class TutorialHand : Singleton<TutorialHand>, IGuideHand
 {
     public const float BobSeconds = 0.5f;
 
@@ -20,6 +20,8 @@ public sealed class TutorialHand : Singleton<TutorialHand>
     public CutoutOverlay _maskTut = null!;
 
     private Action<Scene, LoadSceneMode>? onSceneLoaded;
+
+    public bool CanGuide => true;
 
     /// <summary>Runs before the first update: from now on every scene load cancels the guide.</summary>
     protected override void Start()

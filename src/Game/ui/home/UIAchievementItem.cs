@@ -57,12 +57,9 @@ public sealed class UIAchievementItem : Component
         data.AddPlayerGold(row.GoldRewardAmount);
         data.SaveData();
         ClaimedState();
-        if (Services.Pool is { } pool)
-        {
-            pool.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, Math.Min(row.GoldRewardAmount, MostIcons), _iconGold.Transform.Position,
-                _tab.home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, IconSpread);
-        }
-        Services.RaiseGoldUpdate();
+        Services.Pool.FlyGold(Math.Min(row.GoldRewardAmount, MostIcons), _iconGold.Transform.Position,
+            _tab.home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, IconSpread);
+        Services.Events.RaiseGoldUpdate();
         PlayerAchievement saved = Data.PlayerData.Achievement;
         if (saved.AchievementClaimed.Count >= saved.AchievementUnlocked.Count)
             _tab.home.MenuHomeControl.ShowDotOnTab(ETabSelectType.ACHIVEMENT, false);

@@ -3,6 +3,7 @@ using Quiverline.Engine.UI;
 using Quiverline.Game.Content;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Data;
+using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.UI.Home;
 
@@ -53,14 +54,15 @@ public sealed class UIHomeTab : Component
     public void LoadGameScene()
     {
         GameObject.Runtime.Scenes.LoadScene(SceneIds.Main);
-        services.Broker?.LogEvent(StartGameEvent);
+        services.Broker.LogEvent(StartGameEvent);
     }
 
     public void OpenMenuSetting() => _menuSetting?.SetActive(true);
 
     public void AdsBonusFirstChoice()
     {
-        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
+        IScreenBroker sdk = services.Broker;
+        if (!sdk.CheckRewardState()) return;
         sdk.RewardSubcribe(SetBonusFirstChoice);
         sdk.ShowRewardAds();
         sdk.LogEvent(BonusChoiceRewardEvent);

@@ -28,7 +28,7 @@ public sealed partial class UIMenuHomeControl
     public bool TutorialDue([NotNullWhen(true)] out Stack<int>? waiting)
     {
         waiting = null;
-        if (services.Hand is null || Data.IsHealthUpgradedLvlTwo()) return false;
+        if (!services.Hand.CanGuide || Data.IsHealthUpgradedLvlTwo()) return false;
         List<AchievementDataElement> rows = services.Data.AchievementData.AchievementDataList;
         int gold = 0;
         var ids = new Stack<int>();
@@ -45,7 +45,7 @@ public sealed partial class UIMenuHomeControl
 
     public IEnumerator<object?> CheckShowTutForceUpdataHealth(Stack<int> archievementID)
     {
-        TutorialHand hand = services.Hand!;
+        IGuideHand hand = services.Hand;
         if (archievementID.Count > 0)
         {
             UIMenuHomeSelect tab = FindTab(ETabSelectType.ACHIVEMENT)!;
@@ -87,7 +87,7 @@ public sealed partial class UIMenuHomeControl
         hand.ShowTutorialHand(HandRotate.DOWN, Above(_uiHome.HomeTab.btPlayRect, HandAbovePlay), Scaled(HandBob));
     }
 
-    private void PointAt(TutorialHand hand, RectTransform target)
+    private void PointAt(IGuideHand hand, RectTransform target)
     {
         hand.ShowMaskTutorial(target);
         hand.ShowTutorialHand(HandRotate.DOWN, Above(target, HandAbove), Scaled(HandBob));

@@ -26,7 +26,7 @@ public sealed partial class UIMenuHomeControl : Component
     protected override void Start()
     {
         StartRoutine(IEStartGame());
-        services.Audio?.PlayMusicBackGroundLobby();
+        services.Audio.PlayMusicBackGroundLobby();
     }
 
     public void OnTabSelect(UIMenuHomeSelect selectTab)

@@ -63,13 +63,13 @@ public sealed class UISettingPopup : Component
     public void ApplyToggleSoundSetting()
     {
         Setting.SoundOn = ToggleSound._toggle.IsOn;
-        services.Audio?.CheckSound();
+        services.Audio.CheckSound();
     }
 
     public void ApplyToggleMusicSetting()
     {
         Setting.MusicOn = ToggleMusic._toggle.IsOn;
-        services.Audio?.CheckMusic();
+        services.Audio.CheckMusic();
     }
 
     public void ApplyToggleDamageDisplaySetting()

@@ -93,7 +93,7 @@ public sealed class UIUpgradeItem : Component
         UpgradeDataElement row = _dataElement!;
         if (!data.CheckPlayerGold(row.Price))
         {
-            Services.Pool?.UINotiEvent.NotiNotEnoughGold();
+            Services.Pool.NotiNotEnoughGold();
             return;
         }
         if (Data.GetUpgradeLevel(row.ID) >= data.UpgradesData.UpgradeDataList[row.ID].MaxLevel) return;
@@ -104,10 +104,10 @@ public sealed class UIUpgradeItem : Component
         CheckUpgradeableState();
         int level = Data.GetUpgradeLevel(row.ID);
         _starList[level - 1].Sprite = data.GameResources._StarFillSprite;
-        Services.RaiseGoldUpdate();
+        Services.Events.RaiseGoldUpdate();
         _tab.home.ShowUpgradeModel(row.ID);
         _tab.home.MenuHomeControl.ShowDotOnTab(ETabSelectType.UPGRADE, _tab.CheckAllUpgradeState());
-        Services.Broker?.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
+        Services.Broker.LogEvent(string.Format(CultureInfo.InvariantCulture, UnlockUpgradeEvent, row.ID, level));
         Data.CheckUnlockAllStoreItemArchievemnt();
     }
 

@@ -1,6 +1,7 @@
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Data;
+using Quiverline.Game.Services.Ads;
 
 namespace Quiverline.Game.UI.Home;
 
@@ -57,9 +58,10 @@ public sealed class UIUpgradeTab : Component
 
     public void OnClickAdsGetGold()
     {
-        if (services.Broker is not { } sdk || !sdk._adNetwork.IsRewardReady()) return;
-        sdk._adNetwork.RewardSubcribe(GetAdsGold);
-        sdk._adNetwork.ShowRewardAd();
+        IScreenBroker sdk = services.Broker;
+        if (!sdk.CheckRewardState()) return;
+        sdk.RewardSubcribe(GetAdsGold);
+        sdk.ShowRewardAds();
         sdk.LogEvent(AdsGoldEvent);
     }
 
@@ -68,12 +70,9 @@ public sealed class UIUpgradeTab : Component
         GameDataManager data = services.Data;
         data.AddPlayerGold(AdsGold);
         data.SaveData();
-        services.RaiseGoldUpdate();
-        if (services.Pool is { } pool && _btnAdsGetGold is not null)
-        {
-            pool.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, AdsGold, _btnAdsGetGold.Transform.Position,
-                home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, AdsGoldSpread);
-        }
+        services.Events.RaiseGoldUpdate();
+        if (_btnAdsGetGold is not null)
+            services.Pool.FlyGold(AdsGold, _btnAdsGetGold.Transform.Position, home.CurrencyControl.UIGoldInfo.Icon.Transform.Position, AdsGoldSpread);
         CheckAllUpgradeState();
     }
 }

@@ -117,11 +117,10 @@ public sealed class UIEndGame : Component, IUpdatable
         // Both the panel and the overlay are centred on the screen, so the button keeps its place.
         upgradeBtn.Transform.SetParent(tutContainer.Transform, false);
         tutContainer.SetActive(true);
-        if (services.Hand is not { } hand) return;
         // World positions of the interface are screen pixels; the distances are canvas units.
         float scale = GameObject.Runtime.UI.ScaleFactor;
         Vector3 below = upgradeBtn.Transform.Position - new Vector3(0f, HandBelowButton * scale, 0f);
-        hand.ShowTutorialHand(HandRotate.UP, below, HandBob * scale);
+        services.Hand.ShowTutorialHand(HandRotate.UP, below, HandBob * scale);
     }
 
     /// <summary>A player below health level 2 with 20 or more gold of achievements to claim is shown the upgrades.</summary>
@@ -163,7 +162,8 @@ public sealed class UIEndGame : Component, IUpdatable
 
     private void WatchAdForGold()
     {
-        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
+        IScreenBroker sdk = services.Broker;
+        if (!sdk.CheckRewardState()) return;
         // Spent at the press, even if the advertisement then pays nothing.
         adsGoldBtn.Interactable = false;
         sdk.RewardSubcribe(adGoldReward);
@@ -177,9 +177,9 @@ public sealed class UIEndGame : Component, IUpdatable
         data.AddPlayerGold(_adsRewardAmount);
         data.SaveData();
         CountGoldDisplay(_adsRewardAmount);
-        if (services.Pool is { } pool && goldDisplay is not null)
-            pool.UIIMGPool.CollectReousces((int)ImagePoolType.GOLD, FlyingGold, adsGoldBtn.Transform.Position, goldDisplay.Transform.Position, FlyingGoldSpread);
-        services.RaiseGoldUpdate();
+        if (goldDisplay is not null)
+            services.Pool.FlyGold(FlyingGold, adsGoldBtn.Transform.Position, goldDisplay.Transform.Position, FlyingGoldSpread);
+        services.Events.RaiseGoldUpdate();
     }
 
     private void CountGoldDisplay(int added)

@@ -7,6 +7,7 @@ using Quiverline.Game.Core.Run;
 using Quiverline.Game.Core.Weapons;
 using Quiverline.Game.Data;
 using Quiverline.Game.Data.Ids;
+using Quiverline.Game.Services.Ads;
 using Quiverline.Game.Services.Audio;
 
 namespace Quiverline.Game.UI.Run;
@@ -63,7 +64,7 @@ public sealed partial class UIGameplay : IUpdatable
         if (buttonReRoll is not null) buttonReRoll.Interactable = affordable;
         ShowPrice(price);
         if (!OfferOpen) Point(-1);
-        if (btnAdsGold is not null) btnAdsGold.Interactable = services.RewardReady;
+        if (btnAdsGold is not null) btnAdsGold.Interactable = services.Broker.CheckRewardState();
         UISelectBossAward!.SetActive(true);
         ItemManager pool = Game.ItemManager;
         if (isBossE1)
@@ -162,10 +163,11 @@ public sealed partial class UIGameplay : IUpdatable
     /// <summary>Watches a rewarded advertisement for 20 gold; the gold comes only if the advertisement reports it earned.</summary>
     public void OnPressButtonAdsGold()
     {
-        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
+        IScreenBroker sdk = services.Broker;
+        if (!sdk.CheckRewardState()) return;
         adReward ??= RewardAdGold;
         // One reward per advertisement, however often the button is pressed before it shows.
-        sdk._adNetwork.RewardUnsubcribe(adReward);
+        sdk.RewardUnsubcribe(adReward);
         sdk.RewardSubcribe(adReward);
         sdk.ShowRewardAds();
         sdk.LogEvent(AdRerollEvent);
@@ -201,7 +203,7 @@ public sealed partial class UIGameplay : IUpdatable
 
     private void RaiseGoldUpdate()
     {
-        services.RaiseGoldUpdate();
+        services.Events.RaiseGoldUpdate();
         ShowGold();
     }
 

@@ -47,7 +47,7 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
     {
         if (timeCount < 0f) return;
         // The advertisement needs its own seconds to pay; a countdown running under it would end the run first.
-        if (services.Broker?.IsRewardAdOpen() == true) return;
+        if (services.Broker.IsRewardAdOpen()) return;
         timeCount -= Time.DeltaTime;
         ShowCount();
     }
@@ -80,7 +80,8 @@ public sealed class UIRevive : Component, IUpdatable, IReviveCountdown, IApplica
 
     private void WatchAdToRevive()
     {
-        if (services.Broker is not { } sdk || !sdk.CheckRewardState()) return;
+        IScreenBroker sdk = services.Broker;
+        if (!sdk.CheckRewardState()) return;
         sdk.RewardSubcribe(reviveReward);
         sdk.ShowRewardAds();
         sdk.LogEvent(AnalyticsEvents.AdRewardRevive);
