@@ -3,6 +3,7 @@ using Quiverline.Engine.Rendering;
 using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Player;
 using Quiverline.Game.Core.Run;
+using Quiverline.Game.Scenes;
 
 namespace Quiverline.Game.Tests.Scenes;
 
@@ -44,5 +45,20 @@ public sealed class GateTextSizeTests : IDisposable
             }
         }
         Assert.True(checkedOffers > 0);
+    }
+
+    // The plate is see-through, so the worst case is the white track showing through it.
+    [Theory]
+    [InlineData("Yellow")]
+    [InlineData("Blue")]
+    [InlineData("Green")]
+    [InlineData("Red")]
+    public void An_offer_colour_reads_at_4_5_to_1_on_its_plate_over_a_white_track(string name)
+    {
+        Color plate = MainSceneConfig.LabelBacking;
+        Color behind = Color.Lerp(Color.White, plate with { A = 1f }, plate.A);
+        Color text = MainSceneSections.OfferColours[OfferColours.IndexOf(name)];
+
+        Assert.True(Color.ContrastRatio(text, behind) >= 4.5f, $"{name}: {Color.ContrastRatio(text, behind):0.00}:1");
     }
 }

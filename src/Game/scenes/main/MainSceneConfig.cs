@@ -68,8 +68,11 @@ public static class MainSceneConfig
     /// <summary>Gate offers keep their full size further out: the player picks a gate well before reaching it.</summary>
     public const float GateLabelFullSizeDepth = 26f;
 
-    /// <summary>The dark plate behind the labels that must read over anything (gates' glass, the sword swarm).</summary>
-    public static readonly Quiverline.Engine.Color LabelBacking = new(0.05f, 0.07f, 0.12f, 0.6f);
+    /// <summary>
+    /// The dark plate behind the labels that must read over anything (gates' glass, the sword swarm, the
+    /// white track): opaque enough that the offers' colours keep 4.5:1 on it over white.
+    /// </summary>
+    public static readonly Quiverline.Engine.Color LabelBacking = new(0.05f, 0.07f, 0.12f, 0.85f);
 
     public const float SwordRayLength = 10f;
     public const int StarLevels = 5;

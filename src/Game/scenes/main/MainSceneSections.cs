@@ -14,9 +14,10 @@ namespace Quiverline.Game.Scenes;
 /// <summary>Builds one track section: its four looks, markers, spawn points, enemies, booster gates and chests.</summary>
 public static class MainSceneSections
 {
+    /// <summary>Yellow, blue, green and the rare red of the offers, light enough to read 4.5:1 on the label plate over a white track.</summary>
     public static readonly Color[] OfferColours =
     [
-        new(1f, 0.86f, 0.25f), new(0.35f, 0.65f, 1f), new(0.4f, 0.9f, 0.45f), new(1f, 0.35f, 0.3f),
+        new(1f, 0.86f, 0.25f), new(0.45f, 0.72f, 1f), new(0.4f, 0.9f, 0.45f), new(1f, 0.45f, 0.4f),
     ];
 
     public static Enviroment Build(int index, GameManager game, MapManager map, RunChance chance)
@@ -168,6 +169,7 @@ public static class MainSceneSections
         GameObject text = GameObject.Create("Offer", chest.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         WorldLabel label = TrackLabel(text, 34f, 2f);
+        label.BackingColor = LabelBacking;
         label.Priority = OfferPriority;
         chest.SetActive(false);
         return chest.AddComponent<Chess>(c =>
