@@ -88,6 +88,29 @@ public sealed class FamilyShapeTests
     }
 
     [Fact]
+    public void The_achievements_tab_shows_the_family_bows_in_the_palette_in_force_even_after_a_change_in_the_settings()
+    {
+        using var env = new TestEnvironment();
+        var run = new UI.Home.HomeSceneRun();
+        run.Harness.Step(0.2f);
+        run.Select(Game.UI.Home.ETabSelectType.ACHIVEMENT);
+        run.Harness.Step(0.5f);
+        Game.UI.Home.UIAchievementTab tab = GameObject.FindObjectOfType<Game.UI.Home.UIAchievementTab>()!;
+        string[] FamilyIcons() => tab._achievementItemList
+            .Where(i => Families.Any(f => BowAchievement(f) == i._dataElement!.ID)).Select(i => i._icon.Sprite!.Name).ToArray();
+        Assert.Equal(3, FamilyIcons().Length);
+        Assert.All(FamilyIcons(), name => Assert.DoesNotContain("/Friendly", name));
+
+        run.Select(Game.UI.Home.ETabSelectType.HOME);
+        run.Harness.Step(0.5f);
+        Palette.UseFriendlyColours(true);
+        run.Select(Game.UI.Home.ETabSelectType.ACHIVEMENT);
+        run.Harness.Step(0.5f);
+        Assert.All(FamilyIcons(), name => Assert.EndsWith("/Friendly", name));
+        Palette.UseFriendlyColours(false);
+    }
+
+    [Fact]
     public void Every_weapon_icon_of_a_family_carries_its_badge_and_the_badges_differ()
     {
         // The badge is drawn last: its outline and its fill close each icon's shape list.
@@ -105,7 +128,16 @@ public sealed class FamilyShapeTests
                     Assert.Equal(badges[f], Badge(Icons.SwordAward(Families[f], star)));
                 }
             }
+            // The medals of a family's bow too.
+            for (int f = 0; f < Families.Length; f++) Assert.Equal(badges[f], Badge(Icons.Achievement(BowAchievement(Families[f]))));
         }
         Palette.UseFriendlyColours(false);
     }
+
+    private static int BowAchievement(ColourFamily family) => family switch
+    {
+        ColourFamily.Blue => Game.Data.Ids.AchievementIds.BlueBowArrows,
+        ColourFamily.Violet => Game.Data.Ids.AchievementIds.PurpleBowArrows,
+        _ => Game.Data.Ids.AchievementIds.RedBowArrows,
+    };
 }
