@@ -21,6 +21,7 @@ public class InputStateTests
             data.Add(device, ["1010", "", ""], ["DH", "U", "-"]); // two taps between the same frames count once
             data.Add(device, ["1", "01", "", "0"], ["DH", "U", "DH", "U"]); // let go and pressed again between frames
             data.Add(device, ["10", "1", "", "0"], ["DH", "U", "DH", "U"]); // a tap, then a new press before its up was seen
+            data.Add(device, ["1", "010", "", ""], ["DH", "U", "DH", "U"]); // let go and tapped again between frames
             data.Add(device, ["", "0", ""], ["-", "-", "-"]);
         }
         return data;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Testing;
@@ -132,6 +133,30 @@ public sealed class FamilyShapeTests
             for (int f = 0; f < Families.Length; f++) Assert.Equal(badges[f], Badge(Icons.Achievement(BowAchievement(Families[f]))));
         }
         Palette.UseFriendlyColours(false);
+    }
+
+    [Fact]
+    public void The_badges_stay_apart_at_the_size_of_a_records_build_cell()
+    {
+        // A build cell's icon is about 21 px at 540 x 960; the badge's white fill is the icon's last shape.
+        const float cell = 21f;
+        (float Width, float Height) Fill(ColourFamily family)
+        {
+            IconShape fill = Icons.ArrowAward(family, 0).Shapes[^1];
+            if (fill.Kind == IconShapeKind.Ellipse) return (2f * fill.B.X * cell, 2f * fill.B.Y * cell);
+            Vector2[] points = fill.Points!;
+            return ((points.Max(q => q.X) - points.Min(q => q.X)) * cell, (points.Max(q => q.Y) - points.Min(q => q.Y)) * cell);
+        }
+
+        foreach (ColourFamily family in Families)
+        {
+            (float width, float height) = Fill(family);
+            Assert.True(MathF.Max(width, height) >= 7f, $"{family}'s badge is {width:0.0} x {height:0.0} px");
+        }
+        // A diamond as wide as tall blurs into the circle at this size; a tall, narrow one stays apart.
+        (float w, float h) = Fill(ColourFamily.Violet);
+        Assert.True(h >= 1.4f * w, $"the diamond is {w:0.0} x {h:0.0} px");
+        Assert.Equal(Fill(ColourFamily.Blue).Width, Fill(ColourFamily.Blue).Height, 3);
     }
 
     private static int BowAchievement(ColourFamily family) => family switch
