@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quiverline.Desktop.Hosting;
 using Quiverline.Engine;
 using Quiverline.Engine.Input;
@@ -13,19 +14,20 @@ namespace Quiverline.Desktop.Platform;
 /// in game-area pixels (origin bottom left), once per frame. Mouse buttons and keys come from the
 /// window's event queue in the order they happened, so a click or a key tap shorter than a frame is
 /// fed as its press and its release; every key of the engine's key set is fed (F11 also toggles
-/// fullscreen in the host). The gamepad is read as it stands at each frame.
+/// fullscreen in the host). The gamepad is read as it stands at each frame, and a button tapped between
+/// two frames, which that never shows, comes from the device's own events (<see cref="GamepadEvents"/>).
 /// </summary>
 public sealed class InputFeeder : IInputSource
 {
-    /// <summary>The first gamepad's buttons and the engine buttons they feed.</summary>
-    private static readonly (PadButton Device, EngineButton Game)[] PadButtons =
+    /// <summary>The first gamepad's buttons, their codes in the device's own events, and the engine buttons they feed.</summary>
+    private static readonly (PadButton Device, ushort Code, EngineButton Game)[] PadButtons =
     [
-        (PadButton.LeftFaceUp, EngineButton.DPadUp), (PadButton.LeftFaceDown, EngineButton.DPadDown),
-        (PadButton.LeftFaceLeft, EngineButton.DPadLeft), (PadButton.LeftFaceRight, EngineButton.DPadRight),
-        (PadButton.RightFaceDown, EngineButton.South), (PadButton.RightFaceRight, EngineButton.East),
-        (PadButton.RightFaceLeft, EngineButton.West), (PadButton.RightFaceUp, EngineButton.North),
-        (PadButton.LeftTrigger1, EngineButton.LeftShoulder), (PadButton.RightTrigger1, EngineButton.RightShoulder),
-        (PadButton.MiddleLeft, EngineButton.Select), (PadButton.MiddleRight, EngineButton.Start),
+        (PadButton.LeftFaceUp, GamepadCodes.DPadUp, EngineButton.DPadUp), (PadButton.LeftFaceDown, GamepadCodes.DPadDown, EngineButton.DPadDown),
+        (PadButton.LeftFaceLeft, GamepadCodes.DPadLeft, EngineButton.DPadLeft), (PadButton.LeftFaceRight, GamepadCodes.DPadRight, EngineButton.DPadRight),
+        (PadButton.RightFaceDown, GamepadCodes.South, EngineButton.South), (PadButton.RightFaceRight, GamepadCodes.East, EngineButton.East),
+        (PadButton.RightFaceLeft, GamepadCodes.West, EngineButton.West), (PadButton.RightFaceUp, GamepadCodes.North, EngineButton.North),
+        (PadButton.LeftTrigger1, GamepadCodes.LeftShoulder, EngineButton.LeftShoulder), (PadButton.RightTrigger1, GamepadCodes.RightShoulder, EngineButton.RightShoulder),
+        (PadButton.MiddleLeft, GamepadCodes.Select, EngineButton.Select), (PadButton.MiddleRight, GamepadCodes.Start, EngineButton.Start),
     ];
 
     /// <summary>The left stick's directions, fed as buttons held while the stick leans past <see cref="StickThreshold"/>.</summary>
@@ -47,6 +49,10 @@ public sealed class InputFeeder : IInputSource
     private readonly bool[] keysHeld = new bool[Enum.GetValues<Key>().Length];
     private bool mouseHeld;
     private readonly bool[] padHeld = new bool[PadButtons.Length];
+    private readonly GamepadEvents padEvents = new();
+    private readonly GamepadEvent[] padQueue = new GamepadEvent[GamepadEvents.Capacity];
+    private readonly PolledButtonTaps padTaps = new(PadButtons.Length);
+    private bool padPresent;
     private readonly bool[] stickHeld = new bool[StickDirections.Length];
     private readonly TouchPoint[] touches = new TouchPoint[MaxTouches];
     private bool focused = true;
@@ -88,13 +94,7 @@ public sealed class InputFeeder : IInputSource
         for (int i = 0; i < DeviceKeys.All.Length; i++) FeedDeviceKey(i, Raylib.IsKeyDown(DeviceKeys.All[i].Device));
 
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
-        for (int i = 0; i < PadButtons.Length; i++)
-        {
-            bool held = pad && Raylib.IsGamepadButtonDown(Gamepad, PadButtons[i].Device);
-            if (held == padHeld[i]) continue;
-            padHeld[i] = held;
-            runtime.Input.SetGamepadButton(PadButtons[i].Game, held);
-        }
+        FeedGamepadButtons(pad);
         for (int i = 0; i < StickDirections.Length; i++)
         {
             bool held = pad && Raylib.GetGamepadAxisMovement(Gamepad, StickDirections[i].Axis) * StickDirections[i].Sign > StickThreshold;
@@ -117,6 +117,8 @@ public sealed class InputFeeder : IInputSource
         mouseHeld = false;
         events.Drain();
         Array.Clear(padHeld);
+        padEvents.Drain(padQueue);
+        padTaps.Clear();
         Array.Clear(stickHeld);
         SendReleaseAll();
     }
@@ -148,6 +150,44 @@ public sealed class InputFeeder : IInputSource
                 SendPointer(at, e.Held, area.Contains(at));
             }
         }
+    }
+
+    // The poll's states as they stand; a press the device sent and let go of between two polls, which the
+    // poll never showed, is fed as a tap after them.
+    private void FeedGamepadButtons(bool pad)
+    {
+        if (pad && !padPresent) padEvents.Bind(GamepadName());
+        padPresent = pad;
+        int count = padEvents.Drain(padQueue);
+        for (int e = 0; e < count; e++)
+        {
+            int i = PadButtonOf(padQueue[e].Code);
+            if (i >= 0) padTaps.DeviceEvent(i, padQueue[e].Held);
+        }
+        for (int i = 0; i < PadButtons.Length; i++)
+        {
+            bool held = pad && Raylib.IsGamepadButtonDown(Gamepad, PadButtons[i].Device);
+            bool missedTap = padTaps.MissedTap(i, held);
+            if (held != padHeld[i])
+            {
+                padHeld[i] = held;
+                runtime.Input.SetGamepadButton(PadButtons[i].Game, held);
+            }
+            if (!missedTap) continue;
+            runtime.Input.SetGamepadButton(PadButtons[i].Game, true);
+            runtime.Input.SetGamepadButton(PadButtons[i].Game, false);
+        }
+    }
+
+    private static unsafe string GamepadName() => Marshal.PtrToStringUTF8((nint)Raylib.GetGamepadName(Gamepad)) ?? "";
+
+    private static int PadButtonOf(ushort code)
+    {
+        for (int i = 0; i < PadButtons.Length; i++)
+        {
+            if (PadButtons[i].Code == code) return i;
+        }
+        return -1;
     }
 
     // An engine key fed by two window keys (both shifts) is held while either is.

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Quiverline.Desktop.Rendering;
 
 /// <summary>
-/// The shapes of one mesh gathered during a frame and drawn with one instanced call. Its GPU buffer
-/// only grows, so a steady frame allocates nothing.
+/// The copies of one mesh (a primitive, or a merged set of them) gathered during a frame and drawn
+/// with one instanced call. Its GPU buffer only grows, so a steady frame allocates nothing.
 /// </summary>
 public sealed unsafe class InstanceBatch : IDisposable
 {
@@ -13,15 +13,20 @@ public sealed unsafe class InstanceBatch : IDisposable
     public const int ColorLocation = 12;
     public const int EmissionLocation = 13;
 
-    private readonly Mesh mesh;
+    private readonly uint vertexArray;
+    private readonly int triangles;
     private ShapeInstance[] instances = new ShapeInstance[64];
     private float[] depths = new float[64];
     private uint buffer;
     private int bufferCapacity;
 
-    public InstanceBatch(in Mesh mesh)
+    public InstanceBatch(in Mesh mesh) : this(mesh.VaoId, mesh.TriangleCount) { }
+
+    /// <param name="vertexArray">The mesh's vertex array, its indices 16-bit.</param>
+    public InstanceBatch(uint vertexArray, int triangles)
     {
-        this.mesh = mesh;
+        this.vertexArray = vertexArray;
+        this.triangles = triangles;
         CreateBuffer(instances.Length);
     }
 
@@ -59,13 +64,13 @@ public sealed unsafe class InstanceBatch : IDisposable
     public void Draw(RenderStats stats)
     {
         if (Count == 0) return;
-        stats.Draw((long)mesh.TriangleCount * Count);
+        stats.Draw((long)triangles * Count);
         if (Count > bufferCapacity)
         {
             Rlgl.UnloadVertexBuffer(buffer);
             CreateBuffer(instances.Length);
         }
-        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexArray(vertexArray);
         fixed (ShapeInstance* data = instances) Rlgl.UpdateVertexBuffer(buffer, data, Count * ShapeInstance.Size, 0);
         // The attribute pointers live in the mesh's vertex array, which other batches of the same
         // mesh share, so they are pointed at this batch's buffer on every draw.
@@ -73,7 +78,7 @@ public sealed unsafe class InstanceBatch : IDisposable
         for (int column = 0; column < 4; column++) Attribute(ModelLocation + column, column * 16);
         Attribute(ColorLocation, 64);
         Attribute(EmissionLocation, 80);
-        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, Count);
+        Rlgl.DrawVertexArrayElementsInstanced(0, triangles * 3, null, Count);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
     }

@@ -9,7 +9,9 @@ namespace Quiverline.Desktop.Rendering;
 /// Draws the 3D view: every enabled <see cref="ShapeRenderer"/> with its object's world matrix
 /// times its local offset, lit by the scene's sun (or a default one), with ambient light and fog.
 /// Shapes outside the view are skipped, small ones use coarser meshes, and the rest are
-/// gathered per mesh and drawn instanced, opaque ones first, then see-through ones.
+/// gathered per mesh and drawn instanced, opaque ones first, then see-through ones. Merged looks
+/// (<see cref="MergedShapes"/>) are culled and given their detail as one, and drawn after the other
+/// opaque shapes: the track's ground they carry lies behind those, so its pixels hidden there are never shaded.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -19,14 +21,10 @@ public sealed class WorldRenderer : IDisposable
 
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.6f));
 
-    // Below these radii on screen the coarser meshes look the same and cost a fraction: under
-    // software GL the frame is bound by triangles, so every level counts.
-    private const float CoarseBelowPixels = 28f;
-    private const float TinyBelowPixels = 10f;
-
     private ViewFrustum frustum;
 
     private readonly MeshLibrary meshes = new();
+    private readonly MergedMeshes merged = new();
     private readonly WorldShader shader = new();
     private readonly InstanceBatch[] opaque;
     private readonly InstanceBatch[] translucent;
@@ -63,6 +61,8 @@ public sealed class WorldRenderer : IDisposable
         frustum = new ViewFrustum(camera, pixelHeight);
         IReadOnlyList<ShapeRenderer> shapes = registry.Shapes;
         for (int i = 0; i < shapes.Count; i++) Gather(shapes[i]);
+        IReadOnlyList<MergedShapes> looks = registry.Merged;
+        for (int i = 0; i < looks.Count; i++) Gather(looks[i]);
         ParticleFeed.Gather(registry, this);
 
         Matrix4x4 viewProjection = WorldProjection.View(camera)
@@ -75,11 +75,13 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         foreach (InstanceBatch batch in opaque) batch.Sort(nearestFirst: true);
         foreach (InstanceBatch batch in translucent) batch.Sort(nearestFirst: false);
+        merged.Sort();
         shader.Begin(viewProjection, Look(registry, camera));
         // PERF: opaque pixels replace what is behind them, so blending them would only read the
         // colour buffer back for nothing; under software GL that is a large share of the world's fill cost.
         Rlgl.DisableColorBlend();
         foreach (InstanceBatch batch in opaque) batch.Draw(stats);
+        merged.Draw(stats);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask(); // see-through shapes must not hide what lies behind them
         foreach (InstanceBatch batch in translucent) batch.Draw(stats);
@@ -89,6 +91,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
         foreach (InstanceBatch batch in opaque) batch.Clear();
         foreach (InstanceBatch batch in translucent) batch.Clear();
+        merged.Clear();
     }
 
     /// <summary>Adds one shape at a point to this frame, for effects without a scene object (particles).</summary>
@@ -105,19 +108,31 @@ public sealed class WorldRenderer : IDisposable
         Add(renderer.Shape, renderer.LocalOffset * renderer.Transform.WorldMatrix, renderer.EffectiveColor, emission, surface?.Unlit ?? false);
     }
 
+    private void Gather(MergedShapes look)
+    {
+        ShapeSet set = look.Shapes;
+        if (set.Pieces.Length == 0) return;
+        Matrix4x4 world = look.Transform.WorldMatrix;
+        float scale = ViewFrustum.LargestScale(world);
+        float radius = set.Radius * scale;
+        if (!frustum.Sees(Vector3.Transform(set.Centre, world), radius, out float depth, out _)) return;
+        // The detail follows the set's nearest point, so no piece in it is coarser than it would be alone.
+        ref ShapeInstance instance = ref merged.For(set).For(frustum.PixelsPerUnit(depth - radius) * scale).Add(depth);
+        instance.World = world;
+        instance.Color = Vector4.One;
+        instance.Emission = Vector4.Zero;
+    }
+
     private void Add(Shape shape, in Matrix4x4 world, EngineColor color, Vector3 emission, bool unlit)
     {
         if (color.A <= 0f || !frustum.Sees(shape, world, out float depth, out float pixelRadius)) return;
-        int slot = MeshLibrary.Slot(shape, DetailFor(pixelRadius));
+        int slot = MeshLibrary.Slot(shape, DetailLevels.For(pixelRadius));
         InstanceBatch batch = color.A < 1f ? translucent[slot] : opaque[slot];
         ref ShapeInstance instance = ref batch.Add(depth);
         instance.World = world;
         instance.Color = new Vector4(color.R, color.G, color.B, color.A);
         instance.Emission = new Vector4(emission, unlit ? 1f : 0f);
     }
-
-    private static MeshDetail DetailFor(float pixelRadius) =>
-        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny : pixelRadius < CoarseBelowPixels ? MeshDetail.Low : MeshDetail.High;
 
     private static SceneLook Look(RenderRegistry registry, Camera camera)
     {
@@ -133,6 +148,7 @@ public sealed class WorldRenderer : IDisposable
     {
         foreach (InstanceBatch batch in opaque) batch.Dispose();
         foreach (InstanceBatch batch in translucent) batch.Dispose();
+        merged.Dispose();
         shader.Dispose();
         meshes.Dispose();
     }

@@ -6,7 +6,9 @@ namespace Quiverline.Desktop.Rendering;
 /// <summary>
 /// The world's one shader, drawn instanced: a directional light with ambient, emission added after
 /// lighting, and linear distance fog; unlit surfaces keep their flat colour. Each instance brings
-/// its world matrix, colour and emission (see <see cref="ShapeInstance"/>).
+/// its world matrix, colour and emission (see <see cref="ShapeInstance"/>); a merged look's vertices
+/// bring their piece's colour and glow too (see <see cref="MergedMesh"/>), which a primitive's lack,
+/// reading the white and no glow set in <see cref="Begin"/>.
 /// </summary>
 public sealed unsafe class WorldShader : IDisposable
 {
@@ -17,6 +19,8 @@ public sealed unsafe class WorldShader : IDisposable
         layout(location = 8) in mat4 instanceWorld;
         layout(location = 12) in vec4 instanceColor;
         layout(location = 13) in vec4 instanceEmission;
+        layout(location = 14) in vec4 vertexTint;
+        layout(location = 15) in vec4 vertexGlow;
         uniform mat4 viewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
@@ -31,8 +35,8 @@ public sealed unsafe class WorldShader : IDisposable
             mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             worldNormal = cofactor * vertexNormal * sign(dot(m[0], cofactor[0]));
             worldPosition = world.xyz;
-            color = instanceColor;
-            emission = instanceEmission;
+            color = instanceColor * vertexTint;
+            emission = vec4(instanceEmission.rgb + vertexGlow.rgb, max(instanceEmission.a, vertexGlow.a));
             gl_Position = viewProjection * world;
         }
         """;
@@ -99,6 +103,10 @@ public sealed unsafe class WorldShader : IDisposable
         Rlgl.SetUniform(eyeLoc, &eye, (int)ShaderUniformDataType.Vec3, 1);
         Rlgl.SetUniform(fogColorLoc, &fogColor, (int)ShaderUniformDataType.Vec4, 1);
         Rlgl.SetUniform(fogRangeLoc, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
+        // What the vertex arrays of primitives, which carry no colour or glow of their own, read instead.
+        Vector4 white = Vector4.One, none = Vector4.Zero;
+        Rlgl.SetVertexAttributeDefault(MergedMesh.ColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 4);
+        Rlgl.SetVertexAttributeDefault(MergedMesh.GlowLocation, &none, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
     public static void End() => Rlgl.DisableShader();

@@ -17,6 +17,9 @@ public abstract class Component : EngineObject
 
     internal long Sequence;
     internal bool Awoken;
+
+    // Added during a build: its hooks wait for the build's end.
+    internal bool AwakeDeferred;
     internal bool Started;
     internal bool EnabledCalled;
     internal byte ListFlags;

@@ -22,7 +22,6 @@ public sealed class GameObject : EngineObject
         Transform = rect ? new RectTransform(this) : new Transform(this);
         Scene = Runtime.Scenes.SceneForNewObjects;
         Scene.AddRoot(this);
-        Runtime.OnObjectCreated(this);
     }
 
     /// <summary>Creates an object with a <see cref="RectTransform"/>, for UI, optionally under a parent.</summary>
@@ -73,8 +72,6 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy { get; private set; } = true;
-
-    internal bool AwakePending { get; set; }
 
     public IReadOnlyList<Component> Components => components;
 

@@ -3,17 +3,12 @@ namespace Quiverline.Engine;
 /// <summary>Creation, activation and destruction hooks: how objects and components enter and leave the frame.</summary>
 public sealed partial class Runtime
 {
-    internal void OnObjectCreated(GameObject go)
-    {
-        if (buildDepth > 0) go.AwakePending = true;
-    }
-
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = ++nextSequence;
         if (buildDepth > 0)
         {
-            c.GameObject.AwakePending = true;
+            c.AwakeDeferred = true;
             pendingAwake.Add(c);
             return;
         }
@@ -22,11 +17,12 @@ public sealed partial class Runtime
 
     internal void OnActiveChanged(GameObject go)
     {
-        if (go.AwakePending) return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
+            // Those added in the build still going wait for its end; the object's older ones follow at once.
+            if (c.AwakeDeferred) continue;
             if (go.ActiveInHierarchy) Activate(c);
             else RefreshComponent(c);
         }
@@ -34,7 +30,7 @@ public sealed partial class Runtime
 
     internal void RefreshComponent(Component c)
     {
-        if (c.GameObject.AwakePending) return;
+        if (c.AwakeDeferred) return;
         bool wanted = c.Awoken && c.IsActiveAndEnabled;
         if (wanted && !c.EnabledCalled)
         {

@@ -110,7 +110,7 @@ public sealed partial class Runtime
         for (int i = 0; i < pendingAwake.Count; i++)
         {
             Component c = pendingAwake[i];
-            c.GameObject.AwakePending = false;
+            c.AwakeDeferred = false;
             Activate(c);
         }
         pendingAwake.Clear();

@@ -80,8 +80,8 @@ internal struct ButtonLatch
         if (!raw || releasedSince)
         {
             ReportUp();
-            // Released and pressed again before this frame: that press goes down next frame.
-            pressedSince = raw;
+            // Released and pressed again before this frame (still held, or tapped and let go): that press goes down next frame.
+            pressedSince |= raw;
             releasedSince = false;
         }
     }

@@ -6,12 +6,16 @@ public sealed class RenderRegistry
     private readonly List<Camera> cameras = new(2);
     private readonly SlotList<ShapeRenderer> shapes = new(1024);
     private readonly SlotList<ParticleEmitter> particles = new(64);
+    private readonly SlotList<MergedShapes> merged = new(64);
 
     internal RenderRegistry(Runtime runtime) { }
 
     public IReadOnlyList<ShapeRenderer> Shapes => shapes.Items;
 
     public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Enabled merged meshes; the renderers they took are not in <see cref="Shapes"/>.</summary>
+    public IReadOnlyList<MergedShapes> Merged => merged.Items;
 
     /// <summary>Enabled particle emitters; the host draws each one's live particles.</summary>
     public IReadOnlyList<ParticleEmitter> Particles => particles.Items;
@@ -36,6 +40,10 @@ public sealed class RenderRegistry
     internal void Add(ShapeRenderer r) => shapes.Add(r);
 
     internal void Remove(ShapeRenderer r) => shapes.Remove(r);
+
+    internal void Add(MergedShapes m) => merged.Add(m);
+
+    internal void Remove(MergedShapes m) => merged.Remove(m);
 
     internal void Add(ParticleEmitter e) => particles.Add(e);
 

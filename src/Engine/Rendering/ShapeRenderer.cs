@@ -36,7 +36,13 @@ public sealed class ShapeRenderer : Component, ISlotted
 
     public Color EffectiveColor => (Material?.Color ?? Color.White) * Tint;
 
-    protected internal override void OnEnable() => GameObject.Runtime.Rendering.Add(this);
+    /// <summary>The merged mesh that draws this shape, if one took it; it is then not drawn on its own.</summary>
+    public MergedShapes? MergedInto { get; internal set; }
+
+    protected internal override void OnEnable()
+    {
+        if (MergedInto is null) GameObject.Runtime.Rendering.Add(this);
+    }
 
     protected internal override void OnDisable() => GameObject.Runtime.Rendering.Remove(this);
 }

@@ -39,11 +39,19 @@ public readonly struct ViewFrustum
     {
         depth = pixelRadius = 0f;
         if ((uint)shape >= (uint)BoundingRadius.Length) return false;
-        float scale = MathF.Sqrt(MathF.Max(
-            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        return Sees(world.Translation, BoundingRadius[(int)shape] * scale, out depth, out pixelRadius);
+        return Sees(world.Translation, BoundingRadius[(int)shape] * LargestScale(world), out depth, out pixelRadius);
     }
+
+    /// <summary>Radius of the sphere around the unit <paramref name="shape"/>.</summary>
+    public static float RadiusOf(Shape shape) => (uint)shape < (uint)BoundingRadius.Length ? BoundingRadius[(int)shape] : 0f;
+
+    /// <summary>The longest of a matrix's three axes: how much it grows a sphere at most.</summary>
+    public static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    /// <summary>Pixels one unit spans on screen at <paramref name="depth"/> in front of the camera.</summary>
+    public float PixelsPerUnit(float depth) => pixelsPerUnitAtDepthOne / MathF.Max(depth, near);
 
     /// <summary>Whether a sphere at <paramref name="centre"/> (world) may show; on success it tells the depth of its centre and its radius on screen.</summary>
     public bool Sees(Vector3 centre, float radius, out float depth, out float pixelRadius)

@@ -39,9 +39,10 @@ internal sealed class UiDrawBuilder
 
     private void DrawWorldItems(in PassState state, UISystem ui, Camera? camera, RectF screen)
     {
+        SlotList<WorldLabel> labels = ui.WorldLabels;
+        for (int i = 0; i < labels.Count; i++) labels[i].ForgetDrawnBox();
         if (camera is null) return;
         worldItemCount = 0;
-        SlotList<WorldLabel> labels = ui.WorldLabels;
         float scale = ui.ScaleFactor;
         for (int i = 0; i < labels.Count; i++)
         {

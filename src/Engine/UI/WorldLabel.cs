@@ -20,6 +20,8 @@ public sealed class WorldLabel : Component, ISlotted
     private float measuredWidth;
     private float measuredTwoLineWidth;
     private int placedLines = 1;
+    private RectF drawnBox;
+    private bool drawn;
 
     private int slot = -1;
 
@@ -124,9 +126,25 @@ public sealed class WorldLabel : Component, ISlotted
         return true;
     }
 
+    /// <summary>
+    /// Whether the label, where it was drawn in the last frame the UI was drawn, overlaps <paramref name="screenRect"/>
+    /// (pixels, origin bottom left, as <see cref="RectTransform.WorldRect"/>): lets a canvas element make way for it.
+    /// </summary>
+    public bool DrawnOver(RectF screenRect)
+    {
+        if (!drawn || !IsActiveAndEnabled) return false;
+        float top = GameObject.Runtime.UI.ScreenHeight - screenRect.YMax;
+        return drawnBox.Overlaps(screenRect with { Y = top });
+    }
+
+    /// <summary>Called before each frame's labels are drawn: a label left out of this frame was drawn nowhere.</summary>
+    internal void ForgetDrawnBox() => drawn = false;
+
     /// <summary>Writes the plate and the text into <paramref name="box"/> found by <see cref="TryPlace"/> (perhaps moved since).</summary>
     internal void Draw(UiDrawList list, RectF box, float pixelSize)
     {
+        drawnBox = box;
+        drawn = true;
         // Everything scales with the drawn size, depth shrinking included.
         float outline = OutlineWidth * pixelSize / FontSize;
         float pad = 0f;

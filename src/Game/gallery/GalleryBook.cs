@@ -73,7 +73,7 @@ public sealed class GalleryBook : Component, IUpdatable
         }
         // A higher vantage sees the whole grid of a model page.
         Eye.Position = new Vector3(0f, 10f, -3f);
-        Eye.LookAt(new Vector3(0f, 0f, 3.9f));
+        Eye.LookAt(new Vector3(0f, 0f, 5f));
         GameObject.Runtime.BeginBuild();
         try
         {

@@ -37,7 +37,8 @@ public static class PlayerDataRecipe
     {
         var resources = new SOGameResources { Name = "GameResources" };
         resources._upgradeIconRescources.AddRange(Icons.Upgrades);
-        resources._achievementIconRescources.AddRange(Icons.Achievements);
+        resources._achievementIconRescources.AddRange(Icons.AchievementsIn(friendly: false));
+        resources.FriendlyAchievementIcons.AddRange(Icons.AchievementsIn(friendly: true));
         resources._StarFillSprite = Icons.StarFilled;
         resources._StarNoFillSprite = Icons.StarEmpty;
         return resources;

@@ -88,6 +88,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_running_component_follows_its_object_switched_off_and_on_in_a_build_that_gives_the_object_a_new_component()
+    {
+        var h = new Harness();
+        var log = new List<string>();
+        var old = Make(log, "O");
+        h.Frame();
+
+        log.Clear();
+        h.Build(() =>
+        {
+            old.GameObject.AddComponent<Probe>(p => (p.Log, p.Name) = (log, "N"));
+            old.GameObject.SetActive(false);
+        });
+        h.Frame();
+        Assert.Equal(new[] { "O.OnDisable" }, log);
+        Assert.False(old.Runs);
+
+        log.Clear();
+        h.Build(() =>
+        {
+            old.GameObject.AddComponent<Probe>(p => (p.Log, p.Name) = (log, "M"));
+            old.GameObject.SetActive(true);
+        });
+        h.Frame();
+        Assert.Equal(new[] { "O.OnEnable", "N.Awake", "N.OnEnable", "M.Awake", "M.OnEnable" }, log.GetRange(0, 5));
+        Assert.Contains("O.Update", log);
+    }
+
+    [Fact]
     public void Destroy_runs_disable_then_destroy_and_marks_the_object_dead()
     {
         var h = new Harness();

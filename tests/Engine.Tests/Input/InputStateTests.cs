@@ -6,7 +6,7 @@ namespace Quiverline.Engine.Tests.Input;
 
 public class InputStateTests
 {
-    public enum Device { Pointer, Key, Touch }
+    public enum Device { Pointer, Key, Touch, Gamepad }
 
     // Each frame lists what the host feeds before it ("1" held, "0" released, "10" pressed then
     // released within the frame, "" nothing new); expected holds the edges seen in that frame
@@ -18,8 +18,10 @@ public class InputStateTests
         {
             data.Add(device, ["1", "", "0", ""], ["DH", "H", "U", "-"]);
             data.Add(device, ["10", "", ""], ["DH", "U", "-"]); // a tap between two frames is never lost
+            data.Add(device, ["1010", "", ""], ["DH", "U", "-"]); // two taps between the same frames count once
             data.Add(device, ["1", "01", "", "0"], ["DH", "U", "DH", "U"]); // let go and pressed again between frames
             data.Add(device, ["10", "1", "", "0"], ["DH", "U", "DH", "U"]); // a tap, then a new press before its up was seen
+            data.Add(device, ["1", "010", "", ""], ["DH", "U", "DH", "U"]); // let go and tapped again between frames
             data.Add(device, ["", "0", ""], ["-", "-", "-"]);
         }
         return data;
@@ -130,12 +132,16 @@ public class InputStateTests
             case Device.Touch:
                 input.SetTouches(held ? [new TouchPoint(1, new Vector2(5, 5))] : []);
                 break;
+            case Device.Gamepad:
+                input.SetGamepadButton(GamepadButton.South, held);
+                break;
         }
     }
 
     private static (bool down, bool held, bool up) Read(InputState input, Device device) => device switch
     {
         Device.Key => (input.GetKeyDown(Key.A), input.GetKey(Key.A), input.GetKeyUp(Key.A)),
+        Device.Gamepad => (input.GetButtonDown(GamepadButton.South), input.GetButton(GamepadButton.South), input.GetButtonUp(GamepadButton.South)),
         _ => (input.PointerDown, input.PointerHeld, input.PointerUp),
     };
 }

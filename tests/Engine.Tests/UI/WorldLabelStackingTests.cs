@@ -55,6 +55,30 @@ public class WorldLabelStackingTests
         Assert.True(texts[1].Rect.YMax <= texts[2].Rect.Y && texts[0].Rect.YMax <= texts[1].Rect.Y);
     }
 
+    [Fact]
+    public void A_label_tells_whether_it_was_drawn_over_a_screen_rectangle_in_the_last_drawn_frame()
+    {
+        UiScene scene = Scene();
+        WorldLabel label = Label("offer", new Vector3(0, 0, 10), priority: 1);
+        // Screen rectangles with the origin at the bottom left: one on the label (the screen's middle), one in a corner.
+        var onIt = new RectF(260f, 470f, 20f, 20f);
+        var corner = new RectF(0f, 0f, 50f, 50f);
+        Assert.False(label.DrawnOver(onIt)); // not drawn yet
+
+        Texts(scene);
+        Assert.True(label.DrawnOver(onIt));
+        Assert.False(label.DrawnOver(corner));
+
+        label.Transform.Position = new Vector3(0, 0, -10); // behind the camera: left out of the next frame
+        Texts(scene);
+        Assert.False(label.DrawnOver(onIt));
+
+        label.Transform.Position = new Vector3(0, 0, 10);
+        Texts(scene);
+        label.GameObject.SetActive(false);
+        Assert.False(label.DrawnOver(onIt));
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(1.5f)]

@@ -92,7 +92,7 @@ public class SOGameDataTests
         var icons = new SOGameResources();
         for (int i = 0; i < 3; i++) icons._achievementIconRescources.Add(PlaceholderIcons.Numbered("a", i, Color.White));
 
-        Assert.Same(icons._achievementIconRescources[expected], icons.GetAchievementIcon(id));
+        Assert.Same(icons._achievementIconRescources[expected], icons.GetAchievementIcon(id, friendly: false));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Testing;
@@ -45,6 +46,34 @@ public sealed class GalleryModelPageTests : IDisposable
         {
             Assert.True(rect.X >= 0f && rect.XMax <= 540f && rect.Y >= 0f && rect.YMax <= 960f, $"{name} at {rect.X:0}..{rect.XMax:0}");
             Assert.DoesNotContain(shown, o => o.Name != name && o.Rect.Overlaps(rect));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ModelPages))]
+    public void No_model_on_a_model_page_reaches_under_the_page_bar_at_540_x_960(int page)
+    {
+        var h = new Harness(screenWidth: 540, screenHeight: 960);
+        h.Runtime.Scenes.Register("gallery", s => GalleryScene.Build(s, new GameOptions { GalleryPage = page }));
+        h.Runtime.Scenes.LoadImmediately(0);
+        h.Step(0.2f);
+        Camera camera = h.Runtime.Rendering.MainCamera!;
+        // Screen pixels with the origin at the bottom left, as the camera projects.
+        float barBottom = GameObject.Find("Page Bar")!.RectTransform.WorldRect.Y;
+
+        var renderers = new List<ShapeRenderer>();
+        GameObject.Find("Model Page")!.GetComponentsInChildren(renderers);
+        Assert.NotEmpty(renderers);
+        foreach (ShapeRenderer r in renderers)
+        {
+            Matrix4x4 m = r.LocalOffset * r.Transform.WorldMatrix;
+            float halfHeight = r.Shape == Shape.Capsule ? 1f : 0.5f;
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? -0.5f : 0.5f, (c & 2) == 0 ? -halfHeight : halfHeight, (c & 4) == 0 ? -0.5f : 0.5f);
+                float y = camera.WorldToScreenPoint(Vector3.Transform(corner, m)).Y;
+                Assert.True(y < barBottom, $"{r.Transform.Parent?.GameObject.Name} reaches {y:0} px up, the bar starts at {barBottom:0}");
+            }
         }
     }
 }

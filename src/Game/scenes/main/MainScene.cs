@@ -153,12 +153,14 @@ public static class MainScene
         sign.RaycastTarget = false;
         RectTransform caption = UiFactory.Rect("Caption", sign.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 80f));
         UiFactory.LocalizedText("Text", caption, LocaleTables.RunScreens, RunScreenEntries.BossAhead, UiTheme.BodySize);
+        CanvasGroup look = sign.GameObject.AddComponent<CanvasGroup>();
         sign.GameObject.SetActive(false);
         new GameObject("BossAheadSign").AddComponent<BossAheadSign>(s =>
         {
             s.map = game.MapManager;
             s.camera = game.camController.cam;
             s.sign = sign.RectTransform;
+            s.look = look;
         });
     }
 

@@ -118,6 +118,8 @@ public static class MainSceneSections
             GameObject look = SectionLooks.Build(root, type);
             // The art is drawn for a shorter section; stretch it over the whole slot.
             look.Transform.LocalScale = new Vector3(1f, 1f, SlotLength / SectionLooks.Length);
+            // The scenery never moves within its section.
+            SectionLooks.Merge(look);
             looks[MapManager.LookOf((MapType)type).Look] = look;
         }
         return looks;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quiverline.Engine;
 using Quiverline.Engine.UI;
+using Quiverline.Game.Content.Art.Materials;
 using Quiverline.Game.Data;
 using TarnCore.Game.Model;
 
@@ -41,10 +42,19 @@ public sealed class UIAchievementItem : Component
         _dataElement = dataElement;
         _desLocalize.Key = dataElement.ID.ToString(CultureInfo.InvariantCulture);
         _rewardAmount.Text = dataElement.GoldRewardAmount.ToString(CultureInfo.InvariantCulture);
-        _icon.Sprite = Services.Data.GameResources.GetAchievementIcon(dataElement.ID);
+        ShowIcon();
         if (!Data.CheckAchievementUnlock(dataElement.ID)) LockedState();
         else if (Data.CheckAchievementClaimed(dataElement.ID)) ClaimedState();
         else UnlockState();
+    }
+
+    /// <summary>Each time the tab shows: the icon takes the palette in force, which the settings may have changed meanwhile.</summary>
+    protected override void OnEnable() => ShowIcon();
+
+    /// <summary>Shows the achievement's icon in the palette in force (a family's bow follows the colour-blind setting).</summary>
+    public void ShowIcon()
+    {
+        if (_dataElement is { } row) _icon.Sprite = Services.Data.GameResources.GetAchievementIcon(row.ID, Palette.IsFriendly);
     }
 
     public void OnClaim()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiverline.Engine;
 using Quiverline.Engine.Rendering;
 using Quiverline.Engine.Testing;
@@ -88,6 +89,29 @@ public sealed class FamilyShapeTests
     }
 
     [Fact]
+    public void The_achievements_tab_shows_the_family_bows_in_the_palette_in_force_even_after_a_change_in_the_settings()
+    {
+        using var env = new TestEnvironment();
+        var run = new UI.Home.HomeSceneRun();
+        run.Harness.Step(0.2f);
+        run.Select(Game.UI.Home.ETabSelectType.ACHIVEMENT);
+        run.Harness.Step(0.5f);
+        Game.UI.Home.UIAchievementTab tab = GameObject.FindObjectOfType<Game.UI.Home.UIAchievementTab>()!;
+        string[] FamilyIcons() => tab._achievementItemList
+            .Where(i => Families.Any(f => BowAchievement(f) == i._dataElement!.ID)).Select(i => i._icon.Sprite!.Name).ToArray();
+        Assert.Equal(3, FamilyIcons().Length);
+        Assert.All(FamilyIcons(), name => Assert.DoesNotContain("/Friendly", name));
+
+        run.Select(Game.UI.Home.ETabSelectType.HOME);
+        run.Harness.Step(0.5f);
+        Palette.UseFriendlyColours(true);
+        run.Select(Game.UI.Home.ETabSelectType.ACHIVEMENT);
+        run.Harness.Step(0.5f);
+        Assert.All(FamilyIcons(), name => Assert.EndsWith("/Friendly", name));
+        Palette.UseFriendlyColours(false);
+    }
+
+    [Fact]
     public void Every_weapon_icon_of_a_family_carries_its_badge_and_the_badges_differ()
     {
         // The badge is drawn last: its outline and its fill close each icon's shape list.
@@ -105,7 +129,40 @@ public sealed class FamilyShapeTests
                     Assert.Equal(badges[f], Badge(Icons.SwordAward(Families[f], star)));
                 }
             }
+            // The medals of a family's bow too.
+            for (int f = 0; f < Families.Length; f++) Assert.Equal(badges[f], Badge(Icons.Achievement(BowAchievement(Families[f]))));
         }
         Palette.UseFriendlyColours(false);
     }
+
+    [Fact]
+    public void The_badges_stay_apart_at_the_size_of_a_records_build_cell()
+    {
+        // A build cell's icon is about 21 px at 540 x 960; the badge's white fill is the icon's last shape.
+        const float cell = 21f;
+        (float Width, float Height) Fill(ColourFamily family)
+        {
+            IconShape fill = Icons.ArrowAward(family, 0).Shapes[^1];
+            if (fill.Kind == IconShapeKind.Ellipse) return (2f * fill.B.X * cell, 2f * fill.B.Y * cell);
+            Vector2[] points = fill.Points!;
+            return ((points.Max(q => q.X) - points.Min(q => q.X)) * cell, (points.Max(q => q.Y) - points.Min(q => q.Y)) * cell);
+        }
+
+        foreach (ColourFamily family in Families)
+        {
+            (float width, float height) = Fill(family);
+            Assert.True(MathF.Max(width, height) >= 7f, $"{family}'s badge is {width:0.0} x {height:0.0} px");
+        }
+        // A diamond as wide as tall blurs into the circle at this size; a tall, narrow one stays apart.
+        (float w, float h) = Fill(ColourFamily.Violet);
+        Assert.True(h >= 1.4f * w, $"the diamond is {w:0.0} x {h:0.0} px");
+        Assert.Equal(Fill(ColourFamily.Blue).Width, Fill(ColourFamily.Blue).Height, 3);
+    }
+
+    private static int BowAchievement(ColourFamily family) => family switch
+    {
+        ColourFamily.Blue => Game.Data.Ids.AchievementIds.BlueBowArrows,
+        ColourFamily.Violet => Game.Data.Ids.AchievementIds.PurpleBowArrows,
+        _ => Game.Data.Ids.AchievementIds.RedBowArrows,
+    };
 }

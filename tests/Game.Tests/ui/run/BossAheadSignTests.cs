@@ -1,4 +1,6 @@
 using Quiverline.Engine;
+using Quiverline.Engine.Rendering;
+using Quiverline.Engine.UI;
 using Quiverline.Game.Core.Enemies;
 using Quiverline.Game.Data.Ids;
 using Quiverline.Game.Tests.Scenes;
@@ -50,5 +52,35 @@ public sealed class BossAheadSignTests : IDisposable
         }
 
         Assert.True(firstSeenAt > 40f, $"the sign came up with the boss {firstSeenAt:0.0} ahead");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(506, 900)]
+    public void The_sign_fades_while_a_gate_offer_lies_under_it_and_comes_back_after(int width, int height)
+    {
+        // Wave 3: the gates of two sections pass under the sign while the boss of wave 4 stands ahead.
+        var run = new MainSceneRun(startWave: 3, screenWidth: width, screenHeight: height);
+        BossAheadSign sign = GameObject.FindObjectOfType<BossAheadSign>()!;
+        var list = new UiDrawList();
+        WorldLabel[] offers = run.Map.mapList.SelectMany(s => s.boosterArr).Select(b => b.txtInfo).ToArray();
+        float coveredFor = 0f, worstShown = 0f;
+        bool faded = false, cameBack = false;
+        for (int i = 0; i < 300; i++)
+        {
+            run.Harness.Frame();
+            run.Harness.Runtime.UI.BuildDrawList(list);
+            if (!sign.sign.GameObject.ActiveInHierarchy) continue;
+            bool covered = offers.Any(o => o.DrawnOver(sign.sign.WorldRect));
+            coveredFor = covered ? coveredFor + 1f / 60f : 0f;
+            // A frame to see the offer, a few to fade.
+            if (coveredFor > 0.2f) worstShown = MathF.Max(worstShown, sign.look.Alpha);
+            faded |= sign.look.Alpha <= sign.coveredAlpha;
+            cameBack |= faded && sign.look.Alpha == 1f;
+        }
+
+        Assert.True(faded, "no offer came under the sign");
+        Assert.True(worstShown <= sign.coveredAlpha, $"the sign stood at {worstShown:0.00} over an offer");
+        Assert.True(cameBack, "the sign never came back");
     }
 }

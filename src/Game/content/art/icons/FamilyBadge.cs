@@ -10,8 +10,11 @@ namespace Quiverline.Game.Content.Art.Icons;
 /// </summary>
 internal static class FamilyBadge
 {
-    // Large enough that the three shapes still read on the records' small build cells.
-    private const float X = 0.25f, Y = 0.26f, R = 0.15f, Rim = 1.4f;
+    // Large enough that the three shapes still read on the records' small build cells (about 20 px).
+    private const float X = 0.27f, Y = 0.28f, R = 0.18f, Rim = 1.3f;
+
+    // The diamond is much taller than wide with sharp points: a square one blurs into the circle at small sizes.
+    private const float DiamondHeight = 1.15f, DiamondWidth = 0.74f;
 
     public static void Draw(IconPainter p, ColourFamily family)
     {
@@ -27,7 +30,7 @@ internal static class FamilyBadge
                 p.Circle(c, X, Y, r, outline: false);
                 break;
             case FamilyShape.Diamond:
-                p.Polygon(c, false, P(X, Y - r * 1.15f), P(X + r, Y), P(X, Y + r * 1.15f), P(X - r, Y));
+                p.Polygon(c, false, P(X, Y - r * DiamondHeight), P(X + r * DiamondWidth, Y), P(X, Y + r * DiamondHeight), P(X - r * DiamondWidth, Y));
                 break;
             default:
                 p.Polygon(c, false, P(X, Y - r * 1.15f), P(X + r * 1.15f, Y + r * 0.9f), P(X - r * 1.15f, Y + r * 0.9f));

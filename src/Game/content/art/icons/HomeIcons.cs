@@ -62,17 +62,36 @@ internal static class HomeIcons
         }
     }
 
-    public static Sprite Achievement(int id)
+    /// <summary>The medal of an achievement; one that shows a family's bow wears the family's badge, in the palette asked for.</summary>
+    public static Sprite Achievement(int id, bool friendly)
     {
         if ((uint)id >= AchievementIds.Count)
             throw new ArgumentOutOfRangeException(nameof(id), id, $"Achievement ids are 0 to {AchievementIds.Count - 1}.");
         var p = new IconPainter();
         (int tier, int pips) = Tier(id);
         Medal(p, C.Tiers[tier]);
-        using (p.In(0.5f, 0.43f, 0.44f)) AchievementPictogram(p, id);
+        ColourFamily? family = BowFamily(id);
+        using (p.In(0.5f, 0.43f, 0.44f))
+        {
+            if (family is { } f)
+            {
+                using (p.In(0.5f, 0.5f, 1f, -45f)) W.Bow(p, W.Tones.Of(f, friendly), W.Tones.Of(f, friendly));
+            }
+            else AchievementPictogram(p, id);
+        }
         if (pips > 0) Pips(p, pips, 0.68f, C.Tiers[tier]);
-        return p.ToSprite($"Icon/Achievement/{id}");
+        if (family is { } badge) FamilyBadge.Draw(p, badge);
+        return p.ToSprite($"Icon/Achievement/{id}{(family is not null && friendly ? "/Friendly" : "")}");
     }
+
+    /// <summary>The family whose bow an achievement shows, or null for the others.</summary>
+    public static ColourFamily? BowFamily(int id) => id switch
+    {
+        AchievementIds.RedBowArrows => ColourFamily.Red,
+        AchievementIds.BlueBowArrows => ColourFamily.Blue,
+        AchievementIds.PurpleBowArrows => ColourFamily.Violet,
+        _ => null,
+    };
 
     /// <summary>The medal tier and the number of pips: goals of one kind climb in tier and count.</summary>
     private static (int Tier, int Pips) Tier(int id) => id switch
@@ -102,10 +121,6 @@ internal static class HomeIcons
                 break;
             case AchievementIds.ThreeStarDog: case AchievementIds.PackOfDogs: CreaturePictograms.DogHead(p, C.Wood, C.WoodDark, crown: id == AchievementIds.PackOfDogs); break;
             case AchievementIds.ThreeStarDragon: case AchievementIds.FlightOfDragons: CreaturePictograms.DragonHead(p, Lighter(C.Green, 0.15f), C.Bone, crown: id == AchievementIds.FlightOfDragons); break;
-            case AchievementIds.RedBowArrows: case AchievementIds.BlueBowArrows: case AchievementIds.PurpleBowArrows:
-                ColourFamily family = id == AchievementIds.RedBowArrows ? ColourFamily.Red : id == AchievementIds.BlueBowArrows ? ColourFamily.Blue : ColourFamily.Violet;
-                using (p.In(0.5f, 0.5f, 1f, -45f)) W.Bow(p, W.Tones.Of(family), W.Tones.Of(family));
-                break;
             case AchievementIds.TenThousandHealth:
                 GearPictograms.Heart(p, C.Red);
                 using (p.In(0.74f, 0.72f, 0.4f)) GearPictograms.Plus(p, C.Gold);

@@ -33,7 +33,8 @@ public static class Icons
     private static readonly Sprite plainBow = AwardIcons.PlainBow();
     private static readonly Sprite plainSword = AwardIcons.PlainSword();
     private static readonly Sprite[] upgrades = Make(UpgradeCount, HomeIcons.Upgrade);
-    private static readonly Sprite[] achievements = Make(AchievementIds.Count, HomeIcons.Achievement);
+    // By palette; only the medals of a family's bow differ between the two.
+    private static readonly Sprite[][] achievements = Achievements();
     private static readonly Sprite[] tabs = Make(TabCount, UiIcons.Tab);
     private static readonly Sprite[] buttons = Make(Enum.GetValues<ButtonIcon>().Length, i => UiIcons.Button((ButtonIcon)i));
     private static readonly Sprite[][] buildEntries = [BuildEntries(false), BuildEntries(true)];
@@ -58,8 +59,8 @@ public static class Icons
     /// <summary>Upgrade icons indexed by upgrade id.</summary>
     public static IReadOnlyList<Sprite> Upgrades => upgrades;
 
-    /// <summary>Achievement icons indexed by achievement id.</summary>
-    public static IReadOnlyList<Sprite> Achievements => achievements;
+    /// <summary>Achievement icons indexed by achievement id, in the default palette or the colour-blind friendly one.</summary>
+    public static IReadOnlyList<Sprite> AchievementsIn(bool friendly) => achievements[friendly ? 1 : 0];
 
     /// <summary>The arrow award of a family at a star (0 to 4): star 0 is the bow of the colour pick, later stars show more arrows.</summary>
     public static Sprite ArrowAward(ColourFamily family, int star) => arrowAwards[PaletteIndex][(int)family, CheckStar(star)];
@@ -77,7 +78,7 @@ public static class Icons
 
     public static Sprite Upgrade(int id) => upgrades[Check(id, UpgradeCount, "Upgrade ids")];
 
-    public static Sprite Achievement(int id) => achievements[Check(id, AchievementIds.Count, "Achievement ids")];
+    public static Sprite Achievement(int id) => achievements[PaletteIndex][Check(id, AchievementIds.Count, "Achievement ids")];
 
     /// <summary>A home tab by the tab's value: 0 home, 1 upgrades, 2 shop, 3 achievements, 4 leaderboard.</summary>
     public static Sprite Tab(int tab) => tabs[Check(tab, TabCount, "Tabs")];
@@ -127,11 +128,22 @@ public static class Icons
         all.Add(plainBow);
         all.Add(plainSword);
         all.AddRange(upgrades);
-        all.AddRange(achievements);
+        all.AddRange(achievements[0]);
+        for (int id = 0; id < AchievementIds.Count; id++)
+        {
+            if (HomeIcons.BowFamily(id) is not null) all.Add(achievements[1][id]);
+        }
         all.AddRange([Gold, Diamond, StarFilled, StarEmpty, TutorialHand, Ring]);
         all.AddRange(tabs);
         all.AddRange(buttons);
         return all.ToArray();
+    }
+
+    private static Sprite[][] Achievements()
+    {
+        Sprite[] plain = Make(AchievementIds.Count, id => HomeIcons.Achievement(id, friendly: false));
+        Sprite[] friendly = Make(AchievementIds.Count, id => HomeIcons.BowFamily(id) is null ? plain[id] : HomeIcons.Achievement(id, friendly: true));
+        return [plain, friendly];
     }
 
     private static Sprite[,] ByFamilyAndStar(Func<ColourFamily, int, bool, Sprite> make, bool friendly)

@@ -46,6 +46,14 @@ public static class SectionLooks
         return Finish(root);
     }
 
+    /// <summary>
+    /// Makes a built look's ground and edges draw as one merged mesh, one draw for the look in every
+    /// section. The decorations stay single shapes: spread beside the whole track, they are culled and
+    /// given their detail piece by piece, and drawn instanced with every other shape of their kind.
+    /// For a look that stays as built, as every section's does.
+    /// </summary>
+    public static void Merge(GameObject look) => look.AddComponent<MergedShapes>(m => m.LeaveOut = Find(look, "Decorations"));
+
     private static void Sky(GameObject ground, GameObject edges, GameObject decor)
     {
         Track(ground, Palette.SkyTile, Palette.Cloud);
