@@ -184,12 +184,21 @@ public sealed class GameWindow : IDisposable
     public void Present()
     {
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(Color.Black);
+        // Without bars the game area covers the window, and clearing it first would only fill it twice.
+        if (Area.Width < windowWidth || Area.Height < windowHeight) Raylib.ClearBackground(Color.Black);
+        // The game texture is a finished picture: the alpha that see-through shapes and panels left in
+        // it is no wish to show the black behind, so it is copied, not blended. Blended, gates, shadows
+        // and panels came out darker in the window than in screenshots, and the whole window paid a
+        // read of what lay below every frame.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         sides.Draw(Area, windowWidth, windowHeight);
         // Render textures are stored bottom-up; the negative source height turns them upright.
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var dest = new Rectangle(Area.X, Area.Y, Area.Width, Area.Height);
         Raylib.DrawTexturePro(target.Texture, source, dest, default, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Saves the game area of the last drawn frame as a PNG.</summary>
@@ -203,6 +212,8 @@ public sealed class GameWindow : IDisposable
         try
         {
             Raylib.ImageFlipVertical(ref image);
+            // Opaque, as the window shows it (see Present).
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             int size = 0;
             fixed (byte* extension = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)extension, &size);
             if (png == null || size <= 0) throw new IOException($"Could not encode the screenshot \"{full}\".");

@@ -83,7 +83,11 @@ public sealed class SideFill : IDisposable
         Raylib.BeginTextureMode(into);
         var source = new Rectangle(0, 0, from.Width, from.Height);
         var dest = new Rectangle(0, 0, into.Texture.Width, into.Texture.Height);
+        // Copied, not blended over the copy of the frame before (see GameWindow.Present).
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(from, source, dest, default, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
     }
 }

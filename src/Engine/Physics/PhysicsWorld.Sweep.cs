@@ -154,20 +154,24 @@ public sealed partial class PhysicsWorld
         e.Measure(axis);
     }
 
-    // The order barely changes between steps, so this is close to linear.
+    /// <summary>Entries that go back at most this far are moved one by one: a block move costs a call.</summary>
+    private const int ShortMove = 8;
+
+    // The order barely changes between steps, so this is close to linear. PERF: an entry that goes
+    // further back is put in place with one block move; moved one by one, it paid a write barrier
+    // per reference of every entry it passed, and arrows overtaking each other pass many.
     private static void InsertionSort(Span<SweepEntry> entries)
     {
         for (int i = 1; i < entries.Length; i++)
         {
-            if (entries[i - 1].Min <= entries[i].Min) continue;
+            float min = entries[i].Min;
+            if (entries[i - 1].Min <= min) continue;
+            int at = i - 1;
+            while (at > 0 && entries[at - 1].Min > min) at--;
             SweepEntry e = entries[i];
-            int j = i - 1;
-            while (j >= 0 && entries[j].Min > e.Min)
-            {
-                entries[j + 1] = entries[j];
-                j--;
-            }
-            entries[j + 1] = e;
+            if (i - at > ShortMove) entries[at..i].CopyTo(entries[(at + 1)..]);
+            else for (int j = i; j > at; j--) entries[j] = entries[j - 1];
+            entries[at] = e;
         }
     }
 

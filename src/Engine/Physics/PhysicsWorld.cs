@@ -47,10 +47,14 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 0; i < bodies.Count; i++)
         {
-            // The body two strides ahead, and the transform of the one a stride ahead (its body is in by now).
+            // The body two strides ahead, and the transform and collider of the one a stride ahead (its body is in by now).
             if (i + 2 * PrefetchStride < bodies.Count) CachePrefetch.Object(bodies[i + 2 * PrefetchStride]);
-            if (i + PrefetchStride < bodies.Count) CachePrefetch.Object(bodies[i + PrefetchStride].Transform);
-            bodies[i].Integrate(dt, Gravity);
+            if (i + PrefetchStride < bodies.Count) PrefetchMoved(bodies[i + PrefetchStride]);
+            Rigidbody body = bodies[i];
+            // PERF: the shape of a collider on the body's object is brought up to date while the moved
+            // transform is still in the cache; the ordering pass below then finds it current and
+            // reads no more of the transform than its versions.
+            if (body.Integrate(dt, Gravity)) body.OwnCollider?.RefreshStepShape();
         }
         CompactWhenSparse();
         Order();
@@ -66,7 +70,7 @@ public sealed partial class PhysicsWorld
         colliders.Add(c);
         arrivals.Add(new SweepEntry(c));
         count++;
-        c.AttachedRigidbody = FindBody(c, exclude: null);
+        Attach(c, FindBody(c, exclude: null));
     }
 
     internal void Remove(Collider c)
@@ -75,7 +79,7 @@ public sealed partial class PhysicsWorld
         colliders[c.WorldIndex] = null;
         c.WorldIndex = -1;
         c.Stamp = 0;
-        c.AttachedRigidbody = null;
+        Attach(c, null);
         count--;
         holes++;
     }
@@ -90,7 +94,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < subtreeScratch.Count; i++)
         {
             Collider c = subtreeScratch[i];
-            if (c.WorldIndex >= 0) c.AttachedRigidbody = FindBody(c, exclude: null);
+            if (c.WorldIndex >= 0) Attach(c, FindBody(c, exclude: null));
         }
         subtreeScratch.Clear();
     }
@@ -106,9 +110,24 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < subtreeScratch.Count; i++)
         {
             Collider c = subtreeScratch[i];
-            if (c.WorldIndex >= 0 && c.AttachedRigidbody == body) c.AttachedRigidbody = FindBody(c, exclude: body);
+            if (c.WorldIndex >= 0 && c.AttachedRigidbody == body) Attach(c, FindBody(c, exclude: body));
         }
         subtreeScratch.Clear();
+    }
+
+    /// <summary>Makes <paramref name="body"/> the collider's body, and the body's own collider when they share an object and it has none yet.</summary>
+    private static void Attach(Collider c, Rigidbody? body)
+    {
+        Rigidbody? old = c.AttachedRigidbody;
+        if (old is not null && old.OwnCollider == c) old.OwnCollider = null;
+        c.AttachedRigidbody = body;
+        if (body is not null && body.OwnCollider is null && body.GameObject == c.GameObject) body.OwnCollider = c;
+    }
+
+    private static void PrefetchMoved(Rigidbody body)
+    {
+        CachePrefetch.Object(body.Transform);
+        if (body.OwnCollider is { } own) CachePrefetch.Object(own);
     }
 
     /// <summary>The nearest active, enabled body on the collider's object or an ancestor.</summary>

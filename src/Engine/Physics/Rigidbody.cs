@@ -35,18 +35,26 @@ public sealed class Rigidbody : Component, ISlotted
         hasPendingPosition = true;
     }
 
-    /// <summary>Runs in each fixed step, before contacts are evaluated.</summary>
-    internal void Integrate(float dt, Vector3 gravity)
+    /// <summary>
+    /// A collider on this body's own object (the first to join), kept by the world so the step can
+    /// refresh its shape right after the move; null when there is none.
+    /// </summary>
+    internal Collider? OwnCollider;
+
+    /// <summary>Runs in each fixed step, before contacts are evaluated; true when it moved the transform.</summary>
+    internal bool Integrate(float dt, Vector3 gravity)
     {
         if (hasPendingPosition)
         {
             hasPendingPosition = false;
             Transform.Position = pendingPosition;
-            return;
+            return true;
         }
-        if (IsKinematic) return;
+        if (IsKinematic) return false;
         if (UseGravity) Velocity += gravity * dt;
-        if (Velocity != Vector3.Zero) Transform.Position += Velocity * dt;
+        if (Velocity == Vector3.Zero) return false;
+        Transform.Position += Velocity * dt;
+        return true;
     }
 
     /// <summary>Joins the world when active and enabled; colliders below find it from then on.</summary>

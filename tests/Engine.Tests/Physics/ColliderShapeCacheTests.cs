@@ -48,4 +48,16 @@ public class ColliderShapeCacheTests
         h.Frame();
         Assert.Equal(new Bounds(new Vector3(-0.5f, -0.5f, 19.5f), new Vector3(0.5f, 0.5f, 20.5f)), ball.StepBounds);
     }
+
+    [Fact]
+    public void A_moving_body_carried_by_a_body_that_moves_after_it_in_the_step_has_both_moves_in_its_bounds()
+    {
+        // The carried body joins first, so it moves first and its shape is refreshed before the carrier moves.
+        var carrier = new GameObject("Carrier");
+        var ball = GameObject.Create("Ball", carrier.Transform).AddComponent<SphereCollider>();
+        ball.GameObject.AddComponent<Rigidbody>(b => b.Velocity = new Vector3(0, 0, 50)); // 1 unit per step
+        carrier.AddComponent<Rigidbody>(b => b.Velocity = new Vector3(50, 0, 0));
+        h.Frame();
+        Assert.Equal(new Bounds(new Vector3(0.5f, -0.5f, 0.5f), new Vector3(1.5f, 0.5f, 1.5f)), ball.StepBounds);
+    }
 }

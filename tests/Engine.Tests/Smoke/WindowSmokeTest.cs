@@ -41,6 +41,11 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage image = PngImage.Load(shot);
         AssertNotFlat(image);
+        // Opaque as the window shows it, see-through gates, shadows and panels included.
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++) Assert.True(image[x, y].A == 255, $"alpha {image[x, y].A} at ({x}, {y})");
+        }
     }
 
     [SkippableFact]

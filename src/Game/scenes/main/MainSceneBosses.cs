@@ -158,10 +158,14 @@ public static class MainSceneBosses
         return chest;
     }
 
+    // An offer like the gates' and chests': the same plate behind it, so it reads over the white track.
     private static WorldLabel ChestLabel(GameObject chest)
     {
         GameObject text = GameObject.Create("Offer", chest.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 1.9f, 0f);
-        return MainSceneSections.TrackLabel(text, 34f, 2f);
+        WorldLabel label = MainSceneSections.TrackLabel(text, 34f, 2f);
+        label.BackingColor = MainSceneConfig.LabelBacking;
+        label.Priority = MainSceneConfig.OfferPriority;
+        return label;
     }
 }
