@@ -47,6 +47,22 @@ public sealed class GateTextSizeTests : IDisposable
         Assert.True(checkedOffers > 0);
     }
 
+    [Fact]
+    public void Every_offer_on_the_track_has_the_plate_behind_it()
+    {
+        var run = new MainSceneRun();
+        var offers = new List<WorldLabel>();
+        foreach (Enviroment section in run.Map.mapList)
+        {
+            offers.AddRange(section.boosterArr.Select(b => b.txtInfo));
+            offers.AddRange(section.chessArr.Select(c => c.rewardText));
+            if (section.chessBoss?.label is { } boss) offers.Add(boss);
+        }
+
+        Assert.Contains(offers, o => o.Transform.Parent!.GameObject.GetComponent<ChessBoss>() is not null);
+        Assert.All(offers, o => Assert.Equal(MainSceneConfig.LabelBacking, o.BackingColor));
+    }
+
     // The plate is see-through, so the worst case is the white track showing through it.
     [Theory]
     [InlineData("Yellow")]
