@@ -37,6 +37,12 @@ public static class HeavyRunLoad
     /// </summary>
     private const int TweenRoom = 64;
 
+    /// <summary>
+    /// Hit effects made up front, for the same reason: with the enemies on the arrows' lines the
+    /// effects out at once creep to a new peak now and then (79 after 105 s at scale 4).
+    /// </summary>
+    private const int HitEffectRoom = 96;
+
     /// <summary>Sideways step between the extra fans of a scaled load, alternating right and left.</summary>
     private const float FanSpacing = 0.6f;
 
@@ -53,6 +59,7 @@ public static class HeavyRunLoad
         PlayerInfo player = game.playerInfo;
         map.CanMove = false;
         runtime.Tweens.SetCapacity(TweenRoom, 0);
+        runtime.Pool.Prewarm(MainSceneTemplates.HitEffect, HitEffectRoom);
         var sections = new List<Enviroment>(map.mapList);
         var chance = new RunChance(runtime.Random);
         for (int i = sections.Count; i < MainSceneConfig.Sections * scale; i++)

@@ -25,7 +25,7 @@ public static class WaveFormulas
     public const double HealthUnitAtStart = 3;
 
     /// <summary>Boss health as a multiple of an ordinary enemy's health in the same wave; the two standing bosses are weak, so a first run meets the sword and the bow colours.</summary>
-    public const double IdleBossFactor = 3, SwordBossFactor = 14, DragonBossFactor = 17, FinalBossFactor = 12;
+    public const double IdleBossFactor = 3, SwordBossFactor = 18, DragonBossFactor = 22, FinalBossFactor = 15;
 
     /// <summary>Gold at the end of wave w: a base, a steady wage per wave and a small bonus for long runs.</summary>
     public const double GoldBase = 10, GoldPerWave = 3.5, GoldPerWaveSquared = 0.004;
@@ -34,7 +34,7 @@ public static class WaveFormulas
     public const int FirstMobs = 3, WavesPerExtraMob = 25, MostMobs = 7;
 
     /// <summary>Enemies that escort a boss: the wave's count less this many, but at least one.</summary>
-    public const int MobsGivenWayToBoss = 3;
+    public const int MobsGivenWayToBoss = 1;
 
     /// <summary>Loop positions of the standing bosses: the sword-mounting chest, the bow-colour choice, then three award offers before the first dragon boss.</summary>
     public static readonly int[] FirstBossPositions = [4, 7, 9, 12, 18];

@@ -174,7 +174,9 @@ public sealed class GameWindow : IDisposable
         if (!resized && target.Id != 0) return;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(area.Width, area.Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        // PERF: shown pixel for pixel, so sampling it bilinearly would only cost (a third of a
+        // millisecond a frame under software GL) for the same picture; the bars' blur filters its own copy.
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
     }
 
     /// <summary>Keeps a blurred copy of the game texture as drawn so far for the bars; call outside any drawing.</summary>

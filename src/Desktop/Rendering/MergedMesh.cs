@@ -71,7 +71,13 @@ public sealed unsafe class MergedMesh : IDisposable
     {
         var vertices = new List<float>(4096);
         var indices = new List<ushort>(4096);
-        foreach (MergedPiece piece in set.Pieces)
+        // PERF: small pieces first. They lie on or in front of the large ones (stripes and tiles on the
+        // slab, kerbs beside it), so the depth test turns away the large ones' pixels beneath them
+        // before they are shaded, instead of shading them and then painting them over.
+        MergedPiece[] pieces = set.Pieces.ToArray();
+        float[] radii = Array.ConvertAll(pieces, p => p.Radius);
+        Array.Sort(radii, pieces);
+        foreach (MergedPiece piece in pieces)
         {
             MeshDetail detail = DetailLevels.For(piece.Radius * pixelsPerUnit);
             MeshBuilder mesh = primitives[MeshLibrary.Slot(piece.Shape, detail)] ??= MeshBuilder.For(piece.Shape, detail);

@@ -29,7 +29,10 @@ public sealed class SideFill : IDisposable
         if (!HasBars(area, windowWidth, windowHeight)) return;
         Ensure(ref half, Math.Max(1, game.Width / Step), Math.Max(1, game.Height / Step));
         Ensure(ref small, Math.Max(1, half.Texture.Width / Step), Math.Max(1, half.Texture.Height / Step));
+        // The game's picture is kept for pixel-for-pixel showing; the blur needs it filtered while it shrinks.
+        Raylib.SetTextureFilter(game, TextureFilter.Bilinear);
         Shrink(game, half);
+        Raylib.SetTextureFilter(game, TextureFilter.Point);
         Shrink(half.Texture, small);
     }
 

@@ -13,4 +13,7 @@ internal static class ChartColours
         [.. new[] { "#64748b", "#a16207", "#84cc16", "#f59e0b", "#ef4444", "#7c3aed", "#ec4899", "#94a3b8" }.Select(Color.FromHex)];
 
     public static Color OfSeries(int index) => Series[index % Series.Length];
+
+    /// <summary>Solid for the first round of colours, dashed once they repeat, so two series never look alike.</summary>
+    public static LinePattern PatternOfSeries(int index) => index / Series.Length % 2 == 0 ? LinePattern.Solid : LinePattern.Dashed;
 }

@@ -17,7 +17,7 @@ internal static class SummaryChart
     {
         RunFigures[] runs = save.Runs;
         var survival = new Plot();
-        SurvivalChart.AddCurve(survival, Deaths.Survival(runs), save.Save, ChartColours.Series[0]);
+        SurvivalChart.AddCurve(survival, Deaths.Survival(runs), save.Save, 0);
         SurvivalChart.Style(survival);
         var waves = new Plot();
         Histogram(waves, runs.Select(r => (double)r.Wave), "Wave reached", "wave");

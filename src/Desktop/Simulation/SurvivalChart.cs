@@ -7,13 +7,14 @@ internal static class SurvivalChart
 {
     public const string CompareFileName = "compare.png";
 
-    public static void AddCurve(Plot plot, double[] alive, string name, Color colour)
+    public static void AddCurve(Plot plot, double[] alive, string name, int series)
     {
         double[] waves = Enumerable.Range(0, alive.Length).Select(w => (double)w).ToArray();
         var line = plot.Add.ScatterLine(waves, alive.Select(a => a * 100).ToArray());
         line.ConnectStyle = ConnectStyle.StepHorizontal;
         line.LineWidth = 2;
-        line.Color = colour;
+        line.Color = ChartColours.OfSeries(series);
+        line.LinePattern = ChartColours.PatternOfSeries(series);
         line.LegendText = name;
     }
 
@@ -31,7 +32,7 @@ internal static class SurvivalChart
     public static void SaveCompare(IReadOnlyList<SaveRuns> saves, int seed, string path)
     {
         var plot = new Plot();
-        for (int i = 0; i < saves.Count; i++) AddCurve(plot, Deaths.Survival(saves[i].Runs), saves[i].Save, ChartColours.OfSeries(i));
+        for (int i = 0; i < saves.Count; i++) AddCurve(plot, Deaths.Survival(saves[i].Runs), saves[i].Save, i);
         Style(plot);
         int runs = saves.Count == 0 ? 0 : saves[0].Runs.Length;
         ChartSheet.Save([plot], columns: 1, 1100, 560, $"{saves.Count} saves · seed {seed} · {runs} runs each", path);

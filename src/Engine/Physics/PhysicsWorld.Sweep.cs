@@ -14,27 +14,32 @@ public sealed partial class PhysicsWorld
     /// A collider's place in the sweep order, with what the sweep needs to turn most candidates down.
     /// PERF: the sort and the sweep read these from one array instead of following a reference per
     /// collider, which stops paying off once thousands of colliders no longer fit the caches; only
-    /// pairs that may form a trigger pair and whose boxes meet look at the colliders themselves.
+    /// pairs that may form a trigger pair and whose boxes meet look at the colliders themselves. The
+    /// start and end along the sweep are the box's own x (no copies beside it) and the layer is a
+    /// byte, so an entry is 48 bytes, not 64: the ordering, the sort and the sweep move a quarter less.
     /// </summary>
     private struct SweepEntry(Collider collider)
     {
-        public float Min, Max;
+        /// <summary>The collider's box with the sweep axis turned into its x, so its start and end along the sweep are read first.</summary>
         public Bounds Box;
         public Rigidbody? Body;
-        public int Layer;
-        public bool IsTrigger;
-        public readonly int Stamp = collider.Stamp;
         public readonly Collider Collider = collider;
+        public readonly int Stamp = collider.Stamp;
+        public byte Layer;
+        public bool IsTrigger;
+
+        public readonly float Min => Box.Min.X;
+
+        public readonly float Max => Box.Max.X;
 
         /// <summary>False once the collider left the world (it may be back already, with a new stamp and entry).</summary>
         public readonly bool Current => Collider.Stamp == Stamp;
 
         public void Measure(int axis)
         {
-            Box = Collider.StepBounds;
-            Min = Along(Box.Min, axis);
-            Max = Along(Box.Max, axis);
-            Layer = Collider.ObjectLayer;
+            Bounds box = Collider.StepBounds;
+            Box = new Bounds(AxisFirst(box.Min, axis), AxisFirst(box.Max, axis));
+            Layer = (byte)Collider.ObjectLayer;
             Body = Collider.AttachedRigidbody;
             IsTrigger = Collider.IsTrigger;
         }
@@ -72,7 +77,8 @@ public sealed partial class PhysicsWorld
     private static int WidestAxis(Vector3 spread) =>
         spread.Z > spread.X ? (spread.Z > spread.Y ? 2 : 1) : (spread.X > spread.Y ? 0 : 1);
 
-    private static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+    // Swapping the sweep axis with x keeps every box test the same, as long as both boxes are swapped alike.
+    private static Vector3 AxisFirst(Vector3 v, int axis) => axis == 0 ? v : axis == 1 ? new Vector3(v.Y, v.X, v.Z) : new Vector3(v.Z, v.Y, v.X);
 
     /// <summary>
     /// Brings every collider's shape up to date and puts each layer's colliders in order along the

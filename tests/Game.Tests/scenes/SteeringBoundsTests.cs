@@ -43,7 +43,7 @@ public sealed class SteeringBoundsTests : IDisposable
             Assert.InRange(label - labelHalf, 0f, bar.X);
             Assert.InRange(label + labelHalf, 0f, bar.X);
             // Both booster gates stay within reach.
-            Assert.True(MathF.Abs(feet.X) >= MainSceneConfig.LaneX * 1.1f, $"the archer only reaches x {feet.X}");
+            Assert.True(MathF.Abs(feet.X) >= MainSceneConfig.GateX, $"the archer only reaches x {feet.X}");
         }
     }
 }

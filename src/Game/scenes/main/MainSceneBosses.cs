@@ -21,6 +21,7 @@ public static class MainSceneBosses
 {
     /// <summary>Local z of the standing bosses: past the first enemies, before the boosters.</summary>
     public const float BossZ = 3f;
+    public const float BossWidth = 2.6f;
 
     /// <summary>Health label of a boss: bigger than an enemy's, tinted by its kind.</summary>
     public const float BossLabelSize = 56f;
@@ -107,8 +108,9 @@ public static class MainSceneBosses
         animator = BossRig.Attach(model, type);
         boss.AddComponent<BoxCollider>(c =>
         {
-            // Between the lanes: an archer on either lane passes it.
-            c.Size = new Vector3(2f, 3.4f, 1.6f);
+            // Wide enough to take in the inner half of the enemies on the lanes, so an arrow through an
+            // escort goes on into the boss; an archer at the track's edge still passes it.
+            c.Size = new Vector3(BossWidth, 3.4f, 1.6f);
             c.Center = new Vector3(0f, 1.7f, 0f);
         });
         return boss;

@@ -26,15 +26,21 @@ public static class MainSceneConfig
     public const int SpawnPointsPerSection = 9;
 
     public const int ChestsPerSection = 4;
-    public const float LaneX = 1.6f;
+    /// <summary>The enemies' two lanes: near enough to the middle that an enemy before a boss stands on part of the boss's line, so a piercing arrow goes on into the boss.</summary>
+    public const float LaneX = 1.2f;
+
+    /// <summary>The booster gates' x, apart from the lanes so the two offers keep their room.</summary>
+    public const float GateX = 1.76f;
     public const float MinPosX = -2.6f;
     public const float MaxPosX = 2.6f;
 
     /// <summary>Local z of a section's wave marker (met first), boosters (met last) and the first spawn row.</summary>
     public const float WaveMarkerZ = -11f;
     public const float BoosterZ = 9.5f;
-    public const float FirstSpawnZ = -7.5f;
-    public const float SpawnSpacing = 2f;
+    public const float FirstSpawnZ = -9.5f;
+
+    /// <summary>Close enough that every spawn row lies before the standing boss: a boss's escort always stands in front of it.</summary>
+    public const float SpawnSpacing = 1.35f;
 
     public static readonly Vector3 CameraRigPosition = new(0f, 8.5f, 2.2f);
     public static readonly Vector3 CameraRigEuler = new(32f, 0f, 0f);

@@ -47,7 +47,7 @@ public static class MainSceneSections
         for (int i = 0; i < enemies.Length; i++) enemies[i] = Enemy(root.Transform, section, i);
         section.obstacleArr = enemies;
 
-        section.boosterArr = [Gate(root.Transform, section, -LaneX * 1.1f), Gate(root.Transform, section, LaneX * 1.1f)];
+        section.boosterArr = [Gate(root.Transform, section, -GateX), Gate(root.Transform, section, GateX)];
 
         var chests = new Chess[ChestsPerSection];
         for (int i = 0; i < chests.Length; i++) chests[i] = Chest(root.Transform, section, i);
