@@ -23,10 +23,13 @@ internal sealed class GamepadEvents
     private int count;
     private string? boundName;
 
+    // The device its thread reads now; cleared when that thread ends (the pad unplugged), so plugging it in again reads it anew.
+    private volatile FileStream? reading;
+
     /// <summary>Reads the input device named <paramref name="name"/> (the toolkit's name of the first gamepad), unless already reading it.</summary>
     public void Bind(string name)
     {
-        if (name == boundName) return;
+        if (name == boundName && reading is not null) return;
         boundName = name;
         if (!OperatingSystem.IsLinux() || FindDevice(name) is not { } path) return;
         FileStream device;
@@ -40,6 +43,7 @@ internal sealed class GamepadEvents
             return;
         }
         // A device read before stays with its thread, which ends when that device goes away.
+        reading = device;
         new Thread(() => Read(device)) { IsBackground = true, Name = "Gamepad events" }.Start();
     }
 
@@ -101,6 +105,7 @@ internal sealed class GamepadEvents
                 // Unplugged: the toolkit reports the pad gone as well.
             }
         }
+        Interlocked.CompareExchange(ref reading, null, device);
     }
 
     // A d-pad reported as a hat (-1, 0, 1 on each axis) becomes the presses and releases of its two buttons.

@@ -84,9 +84,9 @@ public sealed partial class Runtime
     // The lists it is in take it out at their next commit.
     private void NoteLeaving(Component c)
     {
-        if ((c.ListFlags & UpdateFlag) != 0) updatables.NoteLeaving();
-        if ((c.ListFlags & LateFlag) != 0) lateUpdatables.NoteLeaving();
-        if ((c.ListFlags & FixedFlag) != 0) fixedUpdatables.NoteLeaving();
+        if ((c.ListFlags & UpdateFlag) != 0) updatables.NoteLeaving(c);
+        if ((c.ListFlags & LateFlag) != 0) lateUpdatables.NoteLeaving(c);
+        if ((c.ListFlags & FixedFlag) != 0) fixedUpdatables.NoteLeaving(c);
     }
 
     private void Activate(Component c)

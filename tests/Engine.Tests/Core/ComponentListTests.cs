@@ -129,4 +129,75 @@ public class ComponentListTests
         h.Frame();
         Assert.Equal(updates + 1, visits.Updates);
     }
+
+    /// <summary>Switches its target's object through a script of states, all within one update.</summary>
+    private sealed class Flicker : Component, IUpdatable
+    {
+        public GameObject Target = null!;
+        public bool[] Script = [];
+
+        public void Update()
+        {
+            foreach (bool on in Script) Target.SetActive(on);
+            Script = [];
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { false, true }, true)]
+    [InlineData(new[] { false, true, false }, false)]
+    [InlineData(new[] { false, false, true, true }, true)]
+    public void A_component_switched_off_and_on_within_one_phase_is_visited_as_its_last_switch_left_it_and_its_neighbours_keep_theirs(bool[] script, bool visited)
+    {
+        var h = new Harness();
+        Flicker flicker = null!;
+        var row = new Visits[5];
+        h.Build(() =>
+        {
+            flicker = new GameObject("flicker").AddComponent<Flicker>();
+            for (int i = 0; i < row.Length; i++) row[i] = new GameObject("visited").AddComponent<Visits>();
+            flicker.Target = row[2].GameObject;
+        });
+        h.Step(0.1f);
+        flicker.Script = script;
+        h.Frame();
+
+        int[] updates = row.Select(v => v.Updates).ToArray(), lateUpdates = row.Select(v => v.LateUpdates).ToArray();
+        h.Frame();
+        h.Frame();
+        for (int i = 0; i < row.Length; i++)
+        {
+            int expected = i != 2 || visited ? 2 : 0;
+            Assert.Equal((expected, expected), (row[i].Updates - updates[i], row[i].LateUpdates - lateUpdates[i]));
+        }
+    }
+
+    [Fact]
+    public void Fixed_updates_switched_off_and_on_many_times_while_paused_follow_their_last_switch_after_the_pause()
+    {
+        var h = new Harness(frameTime: 0.02f); // one fixed step per frame while running
+        var row = new Visits[3];
+        h.Build(() =>
+        {
+            for (int i = 0; i < row.Length; i++) row[i] = new GameObject("visited").AddComponent<Visits>();
+        });
+        h.Step(0.1f);
+
+        // No fixed step runs while paused, so the list is not committed and more leave than it holds.
+        h.Runtime.Clock.TimeScale = 0f;
+        for (int i = 0; i < 100; i++)
+        {
+            row[1].GameObject.SetActive(false);
+            row[1].GameObject.SetActive(true);
+            row[2].GameObject.SetActive(false);
+        }
+        row[2].GameObject.SetActive(true);
+        row[1].GameObject.SetActive(false);
+        h.Step(0.1f);
+        h.Runtime.Clock.TimeScale = 1f;
+        int[] before = row.Select(v => v.FixedUpdates).ToArray();
+        h.Step(0.1f);
+
+        Assert.Equal([5, 0, 5], row.Select((v, i) => v.FixedUpdates - before[i]).ToArray());
+    }
 }

@@ -95,23 +95,23 @@ public class LifecycleTests
         var old = Make(log, "O");
         h.Frame();
 
-        log.Clear();
-        h.Build(() =>
+        // One build gives the object a new component and switches it; then a frame runs.
+        void AddAndSwitch(string added, bool active)
         {
-            old.GameObject.AddComponent<Probe>(p => (p.Log, p.Name) = (log, "N"));
-            old.GameObject.SetActive(false);
-        });
-        h.Frame();
+            log.Clear();
+            h.Build(() =>
+            {
+                old.GameObject.AddComponent<Probe>(p => (p.Log, p.Name) = (log, added));
+                old.GameObject.SetActive(active);
+            });
+            h.Frame();
+        }
+
+        AddAndSwitch("N", active: false);
         Assert.Equal(new[] { "O.OnDisable" }, log);
         Assert.False(old.Runs);
 
-        log.Clear();
-        h.Build(() =>
-        {
-            old.GameObject.AddComponent<Probe>(p => (p.Log, p.Name) = (log, "M"));
-            old.GameObject.SetActive(true);
-        });
-        h.Frame();
+        AddAndSwitch("M", active: true);
         Assert.Equal(new[] { "O.OnEnable", "N.Awake", "N.OnEnable", "M.Awake", "M.OnEnable" }, log.GetRange(0, 5));
         Assert.Contains("O.Update", log);
     }

@@ -22,14 +22,20 @@ public sealed class GalleryModelPageTests : IDisposable
         return pages;
     }
 
-    [Theory]
-    [MemberData(nameof(ModelPages))]
-    public void Every_name_on_a_model_page_is_whole_on_screen_and_clear_of_the_others_at_540_x_960(int page)
+    private static Harness OpenAt540x960(int page)
     {
         var h = new Harness(screenWidth: 540, screenHeight: 960);
         h.Runtime.Scenes.Register("gallery", s => GalleryScene.Build(s, new GameOptions { GalleryPage = page }));
         h.Runtime.Scenes.LoadImmediately(0);
         h.Step(0.2f);
+        return h;
+    }
+
+    [Theory]
+    [MemberData(nameof(ModelPages))]
+    public void Every_name_on_a_model_page_is_whole_on_screen_and_clear_of_the_others_at_540_x_960(int page)
+    {
+        Harness h = OpenAt540x960(page);
         var list = new UiDrawList();
         h.Runtime.UI.BuildDrawList(list);
 
@@ -53,10 +59,7 @@ public sealed class GalleryModelPageTests : IDisposable
     [MemberData(nameof(ModelPages))]
     public void No_model_on_a_model_page_reaches_under_the_page_bar_at_540_x_960(int page)
     {
-        var h = new Harness(screenWidth: 540, screenHeight: 960);
-        h.Runtime.Scenes.Register("gallery", s => GalleryScene.Build(s, new GameOptions { GalleryPage = page }));
-        h.Runtime.Scenes.LoadImmediately(0);
-        h.Step(0.2f);
+        Harness h = OpenAt540x960(page);
         Camera camera = h.Runtime.Rendering.MainCamera!;
         // Screen pixels with the origin at the bottom left, as the camera projects.
         float barBottom = GameObject.Find("Page Bar")!.RectTransform.WorldRect.Y;
