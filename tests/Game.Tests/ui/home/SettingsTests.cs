@@ -55,6 +55,9 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("es", run.Harness.Runtime.Preferences.GetString(LanguageChoice.LanguagePreference));
         Assert.Equal("JUGAR", playCaption.Text);
         run.Data.SaveData();
+        // A second game in this process does not know the first one's writer: its save is on disk before
+        // the restart, as quitting makes sure.
+        run.Data.WaitForPendingSave();
 
         var again = new HomeSceneRun();
         again.Harness.Runtime.Preferences.SetString(LanguageChoice.LanguagePreference, "es");
